@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Vorl.Engine;
+
+/// <summary>What a graphic draws with.</summary>
+/// <param name="Canvas">Already clipped, with no transformation: its unit is the pixel and its y runs downwards.</param>
+/// <param name="ToPixels">From the graphic's local space, y upwards, to the canvas.</param>
+/// <param name="Alpha">The product of the canvas groups above it.</param>
+public readonly record struct DrawContext(SKCanvas Canvas, Matrix3x2 ToPixels, float Alpha)
+{
+    /// <summary>Pixels per local unit along each axis.</summary>
+    public Vector2 Scale => new(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
+
+    /// <summary>Neither turned nor mirrored, so whole-pixel copies will do.</summary>
+    public bool IsUpright => ToPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+}

@@ -1,0 +1,7 @@
+namespace Vorl.Engine;
+
+public enum PointerButton
+{
+    Primary,
+    Secondary,
+}

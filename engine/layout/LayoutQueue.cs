@@ -1,0 +1,6 @@
+namespace Vorl.Engine;
+
+internal sealed class LayoutQueue
+{
+    public void Flush() { }
+}

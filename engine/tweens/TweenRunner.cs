@@ -1,0 +1,6 @@
+namespace Vorl.Engine;
+
+internal sealed class TweenRunner
+{
+    public void Advance(float seconds) { }
+}
