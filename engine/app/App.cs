@@ -95,7 +95,7 @@ public sealed class App : IDisposable
     }
 
     /// <summary>Newcomers start with their final size, and what they change is laid out before anything is drawn or hit.</summary>
-    private void Settle()
+    internal void Settle()
     {
         do Layout.Flush();
         while (Scene.StartNewComponents());
