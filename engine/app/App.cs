@@ -66,6 +66,7 @@ public sealed class App : IDisposable
         Routines.ResumeAtEndOfFrame();
         ReloadIfRequested();
         Settle();
+        Device.Preferences.Advance(seconds);
     }
 
     /// <summary>Runs the action at the start of the next frame; safe on any thread.</summary>
@@ -77,7 +78,11 @@ public sealed class App : IDisposable
         Scene.Report(Hook.ScreenResized);
     }
 
-    public void ReportPause(bool paused) => Scene.Report(paused ? Hook.Paused : Hook.Resumed);
+    public void ReportPause(bool paused)
+    {
+        Scene.Report(paused ? Hook.Paused : Hook.Resumed);
+        if (paused) Device.Preferences.Save();
+    }
 
     public void ReportFocus(bool focused) => Scene.Report(focused ? Hook.FocusGained : Hook.FocusLost);
 
@@ -90,6 +95,13 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Scene.Clear(includingKept: true);
+        Device.Preferences.Save();
+        Abandon();
+    }
+
+    /// <summary>Frees what the app holds without running any of the game's code.</summary>
+    internal void Abandon()
+    {
         Renderer.Dispose();
         current.Value = null;
     }

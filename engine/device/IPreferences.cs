@@ -21,6 +21,9 @@ public interface IPreferences
 
     void DeleteAll();
 
+    /// <summary>The app calls it every frame; starts a batch when one is due.</summary>
+    void Advance(double seconds);
+
     /// <summary>Writes what has changed and waits for the disk. A failure is logged and tried again with the next batch.</summary>
     void Save();
 }
