@@ -14,4 +14,8 @@ public interface ILayoutElement : ILayoutParticipant
 
 /// <summary>A wish along one axis; a negative value is no opinion.</summary>
 /// <param name="Flexible">Its share of the room that is left over.</param>
-public readonly record struct LayoutSize(float Min = -1, float Preferred = -1, float Flexible = -1);
+public readonly record struct LayoutSize(float Min = -1, float Preferred = -1, float Flexible = -1)
+{
+    /// <summary>No opinion at all, unlike the default value, which asks for a size of zero.</summary>
+    public static LayoutSize None => new(Min: -1);
+}

@@ -41,6 +41,9 @@ public abstract class Component
     /// <summary>The routines it started that may still run; made on first use.</summary>
     private List<Routine>? routines;
 
+    /// <summary>The scene to sign off from; another component's hook may have taken the object out of it by then.</summary>
+    private Scene? activeIn;
+
     public T? GetComponent<T>() where T : class => ViewObject.GetComponent<T>();
 
     /// <summary>
@@ -123,7 +126,8 @@ public abstract class Component
         if (active == IsActiveAndEnabled) return;
 
         IsActiveAndEnabled = active;
-        ViewObject.Scene?.Track(this);
+        if (active) activeIn = ViewObject.Scene;
+        activeIn?.Track(this);
         if (this is ILayoutParticipant) Layout.MarkDirty(ViewObject);
         Run(active ? Hook.Activated : Hook.Deactivated);
     }

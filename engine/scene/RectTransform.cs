@@ -138,6 +138,9 @@ public sealed class RectTransform
         if (size == Size) return;
 
         Size = size;
+
+        // A sibling's resize hook may have read positions under this rect while it still had its old size.
+        MarkWorldStale();
         for (var i = 0; i < ViewObject.Children.Count; i++) ViewObject.Children[i].RectTransform.RefreshSize();
         if (ViewObject.ActiveInHierarchy) ReportResize();
     }

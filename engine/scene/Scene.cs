@@ -20,6 +20,8 @@ public sealed class Scene
     /// <summary>Brings the object to life as the last root and returns it.</summary>
     public ViewObject Add(ViewObject root, bool keepOnReload = false)
     {
+        if (root.IsDestroyed) throw new InvalidOperationException($"{root} is destroyed and cannot be added to the scene.");
+
         root.SetParent(null);
         roots.Add(root);
         if (keepOnReload) keptOnReload.Add(root);

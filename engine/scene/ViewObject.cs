@@ -13,6 +13,7 @@ public sealed class ViewObject
     {
         Name = name;
         RectTransform = new RectTransform(this);
+        LayoutNode = new LayoutNode(this);
         foreach (var component in components) Add(component);
     }
 
@@ -48,12 +49,15 @@ public sealed class ViewObject
         }
     }
 
+    internal LayoutNode LayoutNode { get; }
+
     public T Add<T>(T component) where T : Component
     {
         if (component.ViewObject is not null) throw new InvalidOperationException($"{component} cannot also be added to {Path}.");
 
         component.ViewObject = this;
         components.Add(component);
+        if (IsDestroyed) component.Destroy();
         component.CreateIfDue();
         component.SyncActivation();
         return component;
@@ -78,10 +82,13 @@ public sealed class ViewObject
         return child;
     }
 
-    /// <summary>Makes it the last child of the parent, or inert when that is null.</summary>
+    /// <summary>Makes it the last child of the parent, or inert when that is null. Under a destroyed parent it is destroyed too.</summary>
     public void SetParent(ViewObject? parent, bool keepWorldPosition = false)
     {
         if (parent is not null && parent.IsWithin(this)) throw new InvalidOperationException($"{Path} cannot be put inside itself.");
+
+        if (parent is { IsDestroyed: true }) Destroy();
+        if (IsDestroyed) return;
 
         var position = keepWorldPosition ? RectTransform.WorldPosition : default;
         Unlink();
@@ -89,7 +96,7 @@ public sealed class ViewObject
         parent?.children.Add(this);
         RectTransform.OnParentChanged();
         if (keepWorldPosition) RectTransform.WorldPosition = position;
-        MoveTo(parent?.Scene);
+        FollowParent();
     }
 
     public void SetActive(bool active)
@@ -100,6 +107,13 @@ public sealed class ViewObject
         RefreshActivation();
     }
 
+    /// <summary>
+    /// An inert copy of the branch. Components take over their public settable properties (see <see cref="NotCopiedAttribute"/>)
+    /// and the contents of their lists; references into the branch point into the copy. Arrays, lists and
+    /// <see cref="ICopiedWithOwner"/> objects are copied, and everything else is shared.
+    /// </summary>
+    public ViewObject Copy() => TemplateCopier.Copy(this);
+
     /// <summary>Ends this object and everything under it at once.</summary>
     public void Destroy()
     {
@@ -108,7 +122,12 @@ public sealed class ViewObject
         IsDestroyed = true;
         RefreshActivation();
         foreach (var component in components.ToArray()) component.Destroy();
-        foreach (var child in children.ToArray()) child.Destroy();
+        foreach (var child in children.ToArray())
+        {
+            // A hook may have taken it elsewhere, such as back to its pool.
+            if (child.Parent == this) child.Destroy();
+        }
+
         Unlink();
         Parent = null;
         Scene = null;
@@ -123,11 +142,19 @@ public sealed class ViewObject
 
     internal void MoveTo(Scene? scene)
     {
-        // A branch that leaves is deactivated while its scene can still hear of it.
-        if (scene is null) RefreshActivation();
         if (scene != Scene) AssignScene(scene);
         RefreshActivation();
-        if (Parent is not null) Layout.MarkDirty(Parent);
+        Layout.MarkDirty(this);
+        Layout.MarkDirty(Parent);
+    }
+
+    private Scene? SceneOfItsPlace => Parent is not null ? Parent.Scene : Scene?.HasRoot(this) == true ? Scene : null;
+
+    private void FollowParent()
+    {
+        // A branch that leaves is deactivated while it still knows its scene; its hooks may move it once more.
+        if (SceneOfItsPlace is null) RefreshActivation();
+        MoveTo(SceneOfItsPlace);
     }
 
     private void Unlink()
@@ -157,7 +184,7 @@ public sealed class ViewObject
         // Hooks may change the tree, so they run over a list made beforehand.
         var affected = new List<Component>();
         SpreadActivation(affected);
-        if (Parent is not null) Layout.MarkDirty(Parent);
+        Layout.MarkDirty(Parent);
         foreach (var component in affected) component.CreateIfDue();
         foreach (var component in affected) component.SyncActivation();
     }
@@ -167,6 +194,7 @@ public sealed class ViewObject
         if (ShouldBeActive == ActiveInHierarchy) return;
 
         ActiveInHierarchy = !ActiveInHierarchy;
+        Layout.MarkDirty(this);
         affected.AddRange(components);
         foreach (var child in children) child.SpreadActivation(affected);
     }
