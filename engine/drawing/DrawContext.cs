@@ -11,6 +11,12 @@ public readonly record struct DrawContext(SKCanvas Canvas, Matrix3x2 ToPixels, f
     /// <summary>Pixels per local unit along each axis.</summary>
     public Vector2 Scale => new(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
 
+    /// <summary>
+    /// Its size, scale or rotation changes from frame to frame, so pixels made for this very size would not be used again.
+    /// It is drawn once more when it has come to rest.
+    /// </summary>
+    public bool IsAnimating { get; init; }
+
     /// <summary>Neither turned nor mirrored, so whole-pixel copies will do.</summary>
     public bool IsUpright => ToPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 }

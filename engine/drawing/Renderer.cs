@@ -9,6 +9,8 @@ public sealed class Renderer : IDisposable
 
     internal Renderer(App app) => this.app = app;
 
+    internal Painter Painter { get; } = new();
+
     /// <summary>
     /// Brings the window's BGRA surface, which still holds the previous frame, up to date.
     /// Returns the pixels it touched; empty when nothing changed.
@@ -29,7 +31,7 @@ public sealed class Renderer : IDisposable
     public Graphic? HitTest(Vector2 point) =>
         Graphics.LastOrDefault(graphic => graphic.RaycastTarget && graphic.RectTransform.WorldRect.Contains(point));
 
-    public void Dispose() { }
+    public void Dispose() => Painter.Dispose();
 
     private IEnumerable<Graphic> Graphics => app.Scene.FindAll<Graphic>().Where(graphic => graphic.IsActiveAndEnabled);
 }

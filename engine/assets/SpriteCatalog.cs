@@ -1,0 +1,99 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+
+namespace Vorl.Engine;
+
+/// <summary>Knows how to make each sprite that the resources define; <see cref="Sprites"/> tells the formats.</summary>
+internal sealed partial class SpriteCatalog
+{
+    private const int MaxVariantDepth = 16;
+
+    private readonly IResources resources;
+    private readonly Dictionary<string, Recipe> recipes = [];
+
+    public SpriteCatalog(IResources resources)
+    {
+        this.resources = resources;
+        foreach (var file in resources.List("")) AddFile(file);
+    }
+
+    public IEnumerable<string> Names => recipes.Keys;
+
+    /// <summary>Null when there is no such sprite, or when it is broken, which is logged.</summary>
+    public Sprite? Make(string name)
+    {
+        if (!recipes.TryGetValue(name, out var recipe)) return null;
+
+        try
+        {
+            return Make(name, recipe);
+        }
+        catch (Exception error) when (error is FormatException or XmlException)
+        {
+            Log.Error($"The sprite \"{name}\" of {recipe.DefinedIn} is broken: {error.Message}");
+            return null;
+        }
+    }
+
+    private Sprite Make(string name, Recipe recipe)
+    {
+        if (recipe is FileRecipe { File: var file } && Path.GetExtension(file) == ".png")
+        {
+            return new Sprite(name, Texture.Decode(Read(file)) ?? throw new FormatException("It is not a picture."));
+        }
+
+        var art = ReadArt(recipe, depth: 0);
+        return new Sprite(name, VectorTexture.Of(art), art.Border);
+    }
+
+    private SvgArt ReadArt(Recipe recipe, int depth)
+    {
+        if (recipe is not VariantRecipe variant) return new SvgArt(Read(((FileRecipe)recipe).File));
+        if (depth > MaxVariantDepth) throw new FormatException("It is a variant of itself.");
+
+        var basis = recipes.GetValueOrDefault(variant.Base) ?? throw new FormatException($"There is no sprite \"{variant.Base}\".");
+        var art = ReadArt(basis, depth + 1);
+        art.Apply(variant.Changes);
+        return art;
+    }
+
+    private byte[] Read(string file) => resources.ReadBytes(file) ?? throw new FormatException($"There is no file {file}.");
+
+    private void AddFile(string file)
+    {
+        switch (Path.GetExtension(file))
+        {
+            case ".svg" or ".png": Add(Path.GetFileNameWithoutExtension(file), new FileRecipe(file, file)); break;
+            case ".icons": AddTable(file, words => new FileRecipe(file, $"Icons/{words[0]}.icon")); break;
+            case ".variants": AddTable(file, words => new VariantRecipe(file, words[0], words[1..])); break;
+        }
+    }
+
+    private void AddTable(string file, Func<string[], Recipe> toRecipe)
+    {
+        var rows = Comment.Replace(resources.ReadText(file)!, "").Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        foreach (var row in rows)
+        {
+            if (row.Split('=', 2, StringSplitOptions.TrimEntries) is [not "" and var name, not "" and var value])
+            {
+                Add(name, toRecipe(value.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)));
+            }
+            else Log.Error($"\"{row}\" in {file} does not have the form \"SpriteName = ...\".");
+        }
+    }
+
+    private void Add(string name, Recipe recipe)
+    {
+        if (!recipes.TryAdd(name, recipe)) Log.Error($"The sprite \"{name}\" is defined in both {recipes[name].DefinedIn} and {recipe.DefinedIn}.");
+    }
+
+    /// <summary>A "#" starts a comment, except where it starts a colour inside a row.</summary>
+    [GeneratedRegex(@"^[ \t]*#.*|#(?![0-9a-fA-F]{3,8}\b).*", RegexOptions.Multiline)]
+    private static partial Regex Comment { get; }
+
+    private abstract record Recipe(string DefinedIn);
+
+    private sealed record FileRecipe(string DefinedIn, string File) : Recipe(DefinedIn);
+
+    private sealed record VariantRecipe(string DefinedIn, string Base, string[] Changes) : Recipe(DefinedIn);
+}
