@@ -66,6 +66,7 @@ public sealed class App : IDisposable
         Routines.ResumeAtEndOfFrame();
         ReloadIfRequested();
         Settle();
+        Audio.Advance(seconds);
         Device.Preferences.Advance(seconds);
     }
 
