@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Vorl.Engine;
+
+/// <summary>A label's text painted once at its size on screen, so that showing it again is a plain copy of pixels.</summary>
+internal sealed class TextRaster
+{
+    private const int MostPixels = 2_000_000;
+    private const int SpareWidth = 16;
+
+    private static readonly AppLocal<SKPaint> blending = new(() => new SKPaint());
+
+    private SKSurface? surface;
+    private SKImage? image;
+    private TextLook paintedLook;
+    private Vector2 paintedScale;
+    private Matrix3x2 rasterToLocal;
+    private SKRect used;
+    private Vector2 lastScale;
+    private long scaleChangedFrame = -2;
+    private bool isScaling;
+
+    /// <summary>What was drawn last is a stretched picture, to be drawn again once the scale is at rest.</summary>
+    public bool IsProvisional { get; private set; }
+
+    public void Invalidate()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    public void Release()
+    {
+        Invalidate();
+        surface?.Dispose();
+        surface = null;
+    }
+
+    public void Draw(in DrawContext context, TextLayout layout, in TextLook look)
+    {
+        IsProvisional = false;
+        var ink = look.Surround(layout.Ink);
+        if (ink.IsEmpty || context.Alpha <= 0 || !(context.Scale.X * context.Scale.Y > 0)) return;
+
+        var scale = ChooseScale(context.Scale);
+        IsProvisional = !AreAlike(scale, context.Scale);
+        if (ink.Width * scale.X * ink.Height * scale.Y > MostPixels)
+        {
+            TextPainter.Paint(context, layout, look);
+            return;
+        }
+
+        if (image is null || look != paintedLook || !AreAlike(scale, paintedScale)) Paint(layout, look, ink, scale);
+        Show(context);
+    }
+
+    private static bool AreAlike(Vector2 a, Vector2 b) => Vector2.LessThanOrEqualAll(Vector2.Abs(a - b), a * 1e-4f);
+
+    /// <summary>While the scale changes from frame to frame, a few fixed sizes are stretched; otherwise every frame would need new glyphs.</summary>
+    private Vector2 ChooseScale(Vector2 wanted)
+    {
+        var frame = Time.FrameCount;
+        if (!AreAlike(wanted, lastScale))
+        {
+            isScaling = frame - scaleChangedFrame <= 1;
+            (lastScale, scaleChangedFrame) = (wanted, frame);
+        }
+
+        if (!isScaling || frame != scaleChangedFrame) return wanted;
+
+        var largest = Math.Max(wanted.X, wanted.Y);
+        var stretch = largest / paintedScale.X;
+        return stretch is > 0.65f and < 1.1f ? paintedScale : new Vector2(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(largest)) / 2));
+    }
+
+    private void Paint(TextLayout layout, in TextLook look, Rect ink, Vector2 scale)
+    {
+        // Measured from the first baseline, so that the baseline is what snaps to the screen's pixels.
+        var toRaster = Matrix3x2.CreateTranslation(0, -layout.Characters[0].Baseline) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+        var area = ink.Transform(toRaster).Inflate(1);
+        var corner = Vector2.Round(area.Min, MidpointRounding.ToNegativeInfinity);
+        toRaster.Translation -= corner;
+        used = SKRect.Create(MathF.Ceiling(area.Right) - corner.X, MathF.Ceiling(area.Top) - corner.Y);
+
+        var target = BlankSurface((int)used.Width, (int)used.Height);
+        TextPainter.Paint(new DrawContext(target.Canvas, toRaster, 1), layout, look);
+        image = target.Snapshot();
+        (paintedLook, paintedScale) = (look, scale);
+        Matrix3x2.Invert(toRaster, out rasterToLocal);
+    }
+
+    private SKSurface BlankSurface(int width, int height)
+    {
+        // With its snapshot gone the surface is painted over in place.
+        Invalidate();
+        if (surface?.Canvas.DeviceClipBounds is not { } held || held.Width < width || held.Height < height)
+        {
+            surface?.Dispose();
+            surface = SKSurface.Create(new SKImageInfo(width + SpareWidth, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+
+        surface.Canvas.Clear();
+        return surface;
+    }
+
+    private void Show(in DrawContext context)
+    {
+        var paint = blending.Value;
+        paint.Color = Color.White.WithAlpha(context.Alpha).ToSkia();
+        var toPixels = rasterToLocal * context.ToPixels;
+        if (context.IsUpright && !IsProvisional)
+        {
+            var place = SKRect.Create(MathF.Floor(toPixels.M31 + 0.501f), MathF.Floor(toPixels.M32 + 0.501f), used.Width, used.Height);
+            context.Canvas.DrawImage(image, used, place, SKSamplingOptions.Default, paint);
+            return;
+        }
+
+        context.Canvas.Save();
+        context.Canvas.Concat(toPixels.ToSkia());
+        context.Canvas.DrawImage(image, used, used, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        context.Canvas.Restore();
+    }
+}
