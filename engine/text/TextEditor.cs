@@ -17,6 +17,9 @@ internal sealed class TextEditor
     /// <summary>The most text elements that typing and pasting may lead to; 0 for no limit.</summary>
     public int Limit { get; set; }
 
+    /// <summary>A secret counts as one word, so that moving through it gives nothing away.</summary>
+    public bool IsSecret { get; set; }
+
     public int SelectionStart => Math.Min(Caret, SelectionAnchor);
     public int SelectionEnd => Math.Max(Caret, SelectionAnchor);
     public bool HasSelection => Caret != SelectionAnchor;
@@ -86,7 +89,7 @@ internal sealed class TextEditor
         return boundary;
     }
 
-    private bool IsWordElement(int element) => char.IsLetterOrDigit(Text, starts[element]);
+    private bool IsWordElement(int element) => IsSecret || char.IsLetterOrDigit(Text, starts[element]);
 
     private void Store(string text, int caret)
     {
