@@ -12,7 +12,7 @@ internal static class InlineSprites
 
     private static readonly AppLocal<Dictionary<string, (Sprite? Sprite, Glyph Glyph)>> known = new(() => []);
 
-    /// <summary>A missing sprite takes no room and is logged once.</summary>
+    /// <summary>A missing sprite takes no room.</summary>
     public static TextCell Cell(ReadOnlySpan<char> name, int index, TextStyle style)
     {
         var byName = known.Value.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -22,12 +22,7 @@ internal static class InlineSprites
 
     private static (Sprite?, Glyph) Load(string name)
     {
-        if (name.Length == 0) return (null, Glyph.None);
-        if (Sprites.Load(name) is not { } sprite)
-        {
-            Log.Warning($"A text names the missing sprite \"{name}\".");
-            return (null, Glyph.None);
-        }
+        if (Sprites.Load(name) is not { } sprite) return (null, Glyph.None);
 
         var width = Height * sprite.Size.X / sprite.Size.Y;
         return (sprite, new Glyph(null, 0, width + 2 * Margin, new Rect(Margin, Bottom, width, Height)));
