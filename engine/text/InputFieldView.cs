@@ -54,7 +54,7 @@ public sealed class InputFieldView : Graphic
     {
         var pixels = area.Intersect(RectTransform.Rect).Transform(context.ToPixels);
         paint.Value.Color = color.WithAlpha(color.A * context.Alpha).ToSkia();
-        context.Canvas.DrawRect(pixels.X, pixels.Y, pixels.Width, pixels.Height, paint.Value);
+        context.Canvas.DrawRect(pixels.ToSkia(), paint.Value);
     }
 
     private void ScrollToCaret()

@@ -96,7 +96,7 @@ internal sealed class TextRaster
         if (surface?.Canvas.DeviceClipBounds is not { } held || held.Width < width || held.Height < height)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(width + SpareWidth, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(SkiaConversions.Bgra(width + SpareWidth, height));
         }
 
         surface.Canvas.Clear();
@@ -110,7 +110,7 @@ internal sealed class TextRaster
         var toPixels = rasterToLocal * context.ToPixels;
         if (context.IsUpright && !IsProvisional)
         {
-            var place = SKRect.Create(MathF.Floor(toPixels.M31 + 0.501f), MathF.Floor(toPixels.M32 + 0.501f), used.Width, used.Height);
+            var place = SKRect.Create(SkiaConversions.Snap(toPixels.M31), SkiaConversions.Snap(toPixels.M32), used.Width, used.Height);
             context.Canvas.DrawImage(image, used, place, SKSamplingOptions.Default, paint);
             return;
         }
