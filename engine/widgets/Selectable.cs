@@ -7,15 +7,17 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     public event Action<SelectableState>? StateChanged;
 
-    public bool Interactable
-    {
-        get;
-        set
-        {
-            field = value;
-            if (IsActiveAndEnabled) RefreshState();
-        }
-    } = true;
+    public bool Interactable { get; set => ChangeLook(ref field, value); } = true;
+
+    /// <summary>Shows the sprite of the current state, as long as there is a <see cref="NormalSprite"/>.</summary>
+    public Image? TargetImage { get; set => ChangeLook(ref field, value); }
+
+    /// <summary>Also stands in for every state that has no sprite of its own.</summary>
+    public Sprite? NormalSprite { get; set => ChangeLook(ref field, value); }
+
+    public Sprite? HoveredSprite { get; set => ChangeLook(ref field, value); }
+    public Sprite? PressedSprite { get; set => ChangeLook(ref field, value); }
+    public Sprite? DisabledSprite { get; set => ChangeLook(ref field, value); }
 
     /// <summary>It is <see cref="Interactable"/> and no canvas group on or above it is locked.</summary>
     public bool IsInteractable => Interactable && !IsLockedByGroup();
@@ -41,7 +43,21 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     protected bool IsOperatedBy(PointerEvent pointer) => pointer.IsPrimary && IsInteractable;
 
-    protected override void OnActivated() => RefreshState();
+    /// <summary>Stores a setting and shows it, unless the control is inactive: then that waits for its activation.</summary>
+    protected void ChangeLook<T>(ref T setting, T value)
+    {
+        setting = value;
+        if (IsActiveAndEnabled) Show();
+    }
+
+    /// <summary>Brings the control's parts in line with its settings.</summary>
+    protected virtual void Show()
+    {
+        RefreshState();
+        ShowSprite();
+    }
+
+    protected override void OnActivated() => Show();
 
     // A group above may be locked, or the control moved under another, at any time.
     protected override void OnFrame() => RefreshState();
@@ -65,7 +81,21 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
         if (state == State) return;
 
         State = state;
+        ShowSprite();
         StateChanged?.Invoke(state);
+    }
+
+    private void ShowSprite()
+    {
+        if (TargetImage is null || NormalSprite is null) return;
+
+        TargetImage.Sprite = State switch
+        {
+            SelectableState.Hovered => HoveredSprite,
+            SelectableState.Pressed => PressedSprite,
+            SelectableState.Disabled => DisabledSprite,
+            _ => null,
+        } ?? NormalSprite;
     }
 
     private SelectableState CurrentState()
