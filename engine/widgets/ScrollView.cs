@@ -8,6 +8,8 @@ namespace Vorl.Engine;
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPressInterceptor
 {
+    private const float RoundingError = 1e-6f;
+
     private readonly Glide glide = new();
     private Routine? following;
     private bool isDragged;
@@ -167,8 +169,10 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (Range > 0) requested = null;
         if (ScrollBar is null) return;
 
-        barValue = position;
         ScrollBar.Size = Range > 0 ? ViewLength / (ViewLength + Range) : 1;
+        if (Math.Abs(position - ScrollBar.Value) < RoundingError) return;
+
+        barValue = position;
 
         // A failing listener must not end the routine, and with it all scrolling.
         try { ScrollBar.Value = position; }
