@@ -5,7 +5,7 @@ public enum Key
 {
     /// <summary>The back key.</summary>
     Escape,
-    Enter, Tab, Space, Backspace, Delete, Left, Right, Up, Down, Home, End, Plus, Minus, KeypadPlus, KeypadMinus,
+    Enter, Tab, Shift, Space, Backspace, Delete, Left, Right, Up, Down, Home, End, Plus, Minus, KeypadPlus, KeypadMinus,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
 }
 

@@ -12,7 +12,6 @@ public static class Fonts
 
     private static readonly SKTypeface regular = Load("Nunito-SemiBold.ttf");
     private static readonly SKTypeface bold = Load("Nunito-ExtraBold.ttf");
-    private static readonly Lazy<SKTypeface[]> installed = new(LoadInstalled);
     private static readonly ConcurrentDictionary<(Rune, FontWeight), Glyph> glyphs = new();
 
     /// <summary>Whether the character is shown without help from the system's fonts, and so looks the same on every machine.</summary>
@@ -41,10 +40,8 @@ public static class Fonts
         _ => character,
     };
 
-    // Where the system cannot be asked for a match, as on Linux without fontconfig, its fonts are tried in turn.
     private static Glyph? FindInSystem(Rune character) =>
-        Find(SKFontManager.Default.MatchCharacter(character.Value), character)
-        ?? installed.Value.Select(typeface => Find(typeface, character)).FirstOrDefault(glyph => glyph is not null);
+        SystemFonts.CandidatesFor(character).Select(typeface => Find(typeface, character)).FirstOrDefault(glyph => glyph is not null);
 
     private static Glyph? Find(SKTypeface? typeface, Rune character)
     {
@@ -70,13 +67,4 @@ public static class Fonts
         using var data = SKData.Create(stream);
         return SKTypeface.FromData(data);
     }
-
-    private static SKTypeface[] LoadInstalled() =>
-    [
-        .. SKFontManager.Default.FontFamilies
-            .OrderByDescending(family => family.Contains("Sans"))
-            .ThenBy(family => family, StringComparer.Ordinal)
-            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .OfType<SKTypeface>(),
-    ];
 }

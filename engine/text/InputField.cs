@@ -78,7 +78,7 @@ public sealed class InputField : Selectable, IKeyboardTarget, IDragHandler
         var position = PositionAt(pointer.Position);
         if (pointer.ClickCount > 2) editor.SelectAll();
         else if (pointer.ClickCount == 2) editor.SelectWordAt(position);
-        else editor.MoveTo(position);
+        else editor.MoveTo(position, extend: Input.IsHeld(Key.Shift));
         Refresh();
     }
 
@@ -107,7 +107,7 @@ public sealed class InputField : Selectable, IKeyboardTarget, IDragHandler
     bool IKeyboardTarget.OnKey(Key key, KeyModifiers modifiers)
     {
         // While an input method composes, the keys are its own.
-        if (composition != "") return true;
+        if (composition != "") return key != Key.Shift;
 
         switch (key)
         {

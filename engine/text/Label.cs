@@ -121,11 +121,7 @@ public sealed class Label : Graphic, ILayoutElement
 
     public LayoutSize Measure(Axis axis) => new(Preferred: axis == Axis.Horizontal ? PreferredWidth() : PreferredHeight());
 
-    protected internal override void Draw(in DrawContext context)
-    {
-        raster.Draw(context with { Alpha = context.Alpha * Alpha }, Arranged, Look);
-        if (raster.IsProvisional) MarkForRedraw();
-    }
+    protected internal override void Draw(in DrawContext context) => raster.Draw(context with { Alpha = context.Alpha * Alpha }, Arranged, Look);
 
     protected override void OnDeactivated() => raster.Release();
 

@@ -47,8 +47,19 @@ internal sealed class TextParser
             }
 
             Rune.DecodeFromUtf16(text[index..], out var character, out length);
-            cells.Add(new TextCell(index, character.Value, Fonts.GlyphOf(character, style.Weight), style));
+            var glyph = TryJoinAccent(character, cells) ? Glyph.None : Fonts.GlyphOf(character, style.Weight);
+            cells.Add(new TextCell(index, character.Value, glyph, style));
         }
+    }
+
+    /// <summary>A combining accent sits well only as part of a ready-made letter, so the letter before it is swapped for that.</summary>
+    private static bool TryJoinAccent(Rune accent, List<TextCell> cells)
+    {
+        if (accent.Value is < 0x300 or > 0x36F || cells is not [.., var last] || !Rune.IsLetter(new Rune(last.CodePoint))) return false;
+        if ($"{new Rune(last.CodePoint)}{accent}".Normalize() is not [var joined]) return false;
+
+        cells[^1] = last with { Glyph = Fonts.GlyphOf(new Rune(joined), last.Style.Weight) };
+        return true;
     }
 
     private static int TagLength(ReadOnlySpan<char> text)

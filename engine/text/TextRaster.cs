@@ -16,12 +16,6 @@ internal sealed class TextRaster
     private Vector2 paintedScale;
     private Matrix3x2 rasterToLocal;
     private SKRect used;
-    private Vector2 lastScale;
-    private long scaleChangedFrame = -2;
-    private bool isScaling;
-
-    /// <summary>What was drawn last is a stretched picture, to be drawn again once the scale is at rest.</summary>
-    public bool IsProvisional { get; private set; }
 
     public void Invalidate()
     {
@@ -38,12 +32,10 @@ internal sealed class TextRaster
 
     public void Draw(in DrawContext context, TextLayout layout, in TextLook look)
     {
-        IsProvisional = false;
         var ink = look.Surround(layout.Ink);
         if (ink.IsEmpty || context.Alpha <= 0 || !(context.Scale.X * context.Scale.Y > 0)) return;
 
-        var scale = ChooseScale(context.Scale);
-        IsProvisional = !AreAlike(scale, context.Scale);
+        var scale = context.IsAnimating ? StepFor(context.Scale) : context.Scale;
         if (ink.Width * scale.X * ink.Height * scale.Y > MostPixels)
         {
             TextPainter.Paint(context, layout, look);
@@ -57,17 +49,8 @@ internal sealed class TextRaster
     private static bool AreAlike(Vector2 a, Vector2 b) => Vector2.LessThanOrEqualAll(Vector2.Abs(a - b), a * 1e-4f);
 
     /// <summary>While the scale changes from frame to frame, a few fixed sizes are stretched; otherwise every frame would need new glyphs.</summary>
-    private Vector2 ChooseScale(Vector2 wanted)
+    private Vector2 StepFor(Vector2 wanted)
     {
-        var frame = Time.FrameCount;
-        if (!AreAlike(wanted, lastScale))
-        {
-            isScaling = frame - scaleChangedFrame <= 1;
-            (lastScale, scaleChangedFrame) = (wanted, frame);
-        }
-
-        if (!isScaling || frame != scaleChangedFrame) return wanted;
-
         var largest = Math.Max(wanted.X, wanted.Y);
         var stretch = largest / paintedScale.X;
         return stretch is > 0.65f and < 1.1f ? paintedScale : new Vector2(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(largest)) / 2));
@@ -108,7 +91,7 @@ internal sealed class TextRaster
         var paint = blending.Value;
         paint.Color = Color.White.WithAlpha(context.Alpha).ToSkia();
         var toPixels = rasterToLocal * context.ToPixels;
-        if (context.IsUpright && !IsProvisional)
+        if (context.IsUpright && AreAlike(context.Scale, paintedScale))
         {
             var place = SKRect.Create(SkiaConversions.Snap(toPixels.M31), SkiaConversions.Snap(toPixels.M32), used.Width, used.Height);
             context.Canvas.DrawImage(image, used, place, SKSamplingOptions.Default, paint);

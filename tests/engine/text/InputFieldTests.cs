@@ -61,6 +61,10 @@ public sealed class InputFieldTests : IDisposable
         app.Drag(PointBefore(1), PointBefore(6));
         Assert.Equal("ne tw", CopySelection());
 
+        app.App.Input.PressKey(Key.Shift, KeyModifiers.Shift);
+        app.Click(PointBefore(9));
+        Assert.Equal("ne two t", CopySelection());
+
         app.Press(Key.End);
         app.Press(Key.Left, KeyModifiers.Shift | KeyModifiers.Shortcut);
         app.Press(Key.X, KeyModifiers.Shortcut);

@@ -5,7 +5,7 @@ namespace Zumbra.Tests;
 
 public sealed class LabelTests : IDisposable
 {
-    private readonly HeadlessApp app = HeadlessApp.Start();
+    private readonly HeadlessApp app = HeadlessApp.Start(device: new HeadlessDevice { Resources = new EmbeddedResources([typeof(LabelTests).Assembly]) });
 
     public void Dispose() => app.Dispose();
 
@@ -70,6 +70,16 @@ public sealed class LabelTests : IDisposable
 
         Assert.Equal(whole.Left, half.Left);
         Assert.InRange(half.Width, whole.Width * 0.4, whole.Width * 0.6);
+    }
+
+    [Fact]
+    public void An_inline_sprite_stands_in_the_line_in_its_own_colours()
+    {
+        var label = Show("<color=#0000FF><sprite name=\"TextRedBar\">20");
+        var sprite = RedArea();
+
+        Assert.Equal((new SKSizeI(88, 44), "20"), (sprite.Size, label.PlainText));
+        Assert.InRange(label.RectTransform.ToWorld(label.Characters[1].Box.Min).X - sprite.Right, 0, 4);
     }
 
     [Fact]
