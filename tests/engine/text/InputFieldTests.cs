@@ -120,6 +120,17 @@ public sealed class InputFieldTests : IDisposable
         Assert.True(code.HasFocus);
     }
 
+    [Fact]
+    public void A_copy_edits_its_own_text()
+    {
+        app.Type("a");
+        var copy = canvas.AddChild(name.ViewObject.Copy()).GetComponent<InputField>()!;
+        Input.SetFocus(copy);
+        app.Type("b");
+
+        Assert.Equal(("a", "ab"), (name.TextLabel.Text, copy.TextLabel.Text));
+    }
+
     private InputField AddField(string fieldName)
     {
         var field = InputField.Create(fieldName);

@@ -50,6 +50,19 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void The_layout_around_it_follows_every_new_text()
+    {
+        var label = Show("");
+        label.ViewObject.Add(new ContentFitter());
+        foreach (var (text, height) in new[] { ("a<br>b", 96), ("a", 48), ("a<br>b<br>c", 144) })
+        {
+            label.Text = text;
+            app.Step();
+            Assert.Equal(height, label.RectTransform.Size.Y, 0.01);
+        }
+    }
+
+    [Fact]
     public void Indent_holds_for_wrapped_lines_until_it_is_closed()
     {
         var label = Show("a: <indent=50%>first second</indent><br>b", 300, 400);
