@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
+namespace Vorl.Desktop;
+
+/// <summary>Runs a game in a desktop window, from its command line to its exit code.</summary>
+/// <param name="name">The game's name in messages, and that of its per-user data folder.</param>
+/// <param name="options">The game's own command-line options; their values are in <see cref="Launch.Arguments"/>.</param>
+public sealed class DesktopHost(string name, params Option[] options)
+{
+    private const string LogFileName = "log.txt";
+
+    // Read at once, because a game may switch its threads to the invariant culture.
+    private readonly CultureInfo userCulture = CultureInfo.CurrentUICulture;
+
+    /// <summary>Call on the main thread. The game is made only once its data folder is locked and its window exists.</summary>
+    public int Run(string[] args, Func<Launch, DesktopGame> createGame)
+    {
+        try
+        {
+            var commandLine = new CommandLine(name, options, args);
+            return commandLine.AnswerIfOnlyAsking() ?? (int)RunInDataFolder(commandLine, createGame);
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return (int)failure.ExitCode;
+        }
+    }
+
+    private ExitCode RunInDataFolder(CommandLine commandLine, Func<Launch, DesktopGame> createGame)
+    {
+        using var signals = new QuitSignals();
+        using var folder = DataFolderLock.Acquire(name, commandLine.DataFolder);
+        var logPath = Path.Combine(folder.Location, LogFileName);
+        using var logger = new FileLogger(logPath);
+        using var crashLog = new CrashLog(logger);
+        try
+        {
+            Play(new Launch(commandLine.Arguments, folder.Location, logger), createGame, signals);
+            return ExitCode.Success;
+        }
+        catch (Exception error)
+        {
+            logger.LogCritical(error, "The game had to stop.");
+            throw error as StartupException ?? new StartupException(ExitCode.Crashed, $"{name} had to stop because of an error, which is described in {logPath}.");
+        }
+    }
+
+    private void Play(Launch launch, Func<Launch, DesktopGame> createGame, QuitSignals signals)
+    {
+        Sprites.WarmUp();
+        using var window = GameWindow.Open(name);
+        var game = createGame(launch);
+        using var device = new DesktopDevice(launch, game, window, userCulture);
+        using var app = new App(game.Definition, device, window.PixelSize.Width, window.PixelSize.Height);
+        Log.Info($"{name} started on {device.System.OperatingSystem} with the {GameWindow.VideoDriver} video driver.");
+        using var audio = new AudioOutput(app.Audio, launch.Logger);
+        new FrameLoop(app, window, device.Display, signals).Run();
+    }
+}

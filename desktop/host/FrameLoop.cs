@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Vorl.Desktop;
+
+/// <summary>Feeds an app the window's events and the passing time, and shows its frames, until something ends it.</summary>
+internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay display, QuitSignals signals)
+{
+    private readonly Stopwatch clock = new();
+    private readonly FramePacer pacer = new(display);
+    private readonly InputRelay input = new(app, window);
+
+    // Assumed from the start: without a window manager the focus may never be announced.
+    private bool hasFocus = true;
+    private bool closeRequested;
+
+    private double Now => clock.Elapsed.TotalSeconds;
+
+    private bool ShouldEnd => closeRequested || signals.Received || app.QuitRequested;
+
+    public void Run()
+    {
+        ShowFirstFrame();
+        try
+        {
+            while (!ShouldEnd)
+            {
+                HandleEventsUntilFrameIsDue();
+                RunFrame(pacer.BeginFrame(Now));
+            }
+        }
+        finally
+        {
+            // Also when it is paused already: frames have gone on since then.
+            Pause("the game is ending");
+        }
+    }
+
+    private void ShowFirstFrame()
+    {
+        app.Start();
+        RunFrame(0);
+        window.Show(app.Definition);
+        Log.Info("The window is open.");
+        clock.Start();
+    }
+
+    private void RunFrame(double seconds)
+    {
+        app.Step(seconds);
+        display.UpdateTextInput(app.Viewport);
+        if (!window.IsMinimized) window.Surface.Draw(app.Renderer);
+    }
+
+    private unsafe void HandleEventsUntilFrameIsDue()
+    {
+        SDL_Event next;
+        do
+        {
+            var milliseconds = (int)Math.Ceiling(Math.Max(0, pacer.NextFrameAt - Now) * 1000);
+            if (SDL_WaitEventTimeout(&next, milliseconds)) Handle(next);
+            while (SDL_PollEvent(&next)) Handle(next);
+        }
+        while (Now < pacer.NextFrameAt && !ShouldEnd);
+    }
+
+    private void Handle(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED: closeRequested = true; break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: Resize(); break;
+            case SDL_EVENT_WINDOW_EXPOSED: window.Surface.PresentWholeNextTime(); break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED when !hasFocus: GainFocus(); break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST when hasFocus: LoseFocus(); break;
+            default:
+                if (input.Relay(next)) pacer.NoteInput(Now);
+                break;
+        }
+
+        pacer.InBackground = !hasFocus || window.IsMinimized;
+    }
+
+    private void Resize()
+    {
+        window.Surface.Discard();
+        app.Resize(window.PixelSize.Width, window.PixelSize.Height);
+        pacer.NoteInput(Now);
+    }
+
+    private void GainFocus()
+    {
+        hasFocus = true;
+        Log.Info("Resumed: the window has the focus again.");
+        app.ReportFocus(true);
+        app.ReportPause(false);
+    }
+
+    private void LoseFocus()
+    {
+        hasFocus = false;
+        app.Input.Cancel();
+        app.ReportFocus(false);
+        Pause("the window lost the focus");
+    }
+
+    private void Pause(string reason)
+    {
+        app.ReportPause(true);
+        app.Device.Preferences.Save();
+        Log.Info($"Paused: {reason}.");
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vorl.Desktop;
+
+/// <summary>Decides when the next frame is due. All times are seconds on one steady clock.</summary>
+internal sealed class FramePacer(IDisplay display)
+{
+    public const int DefaultFrameRate = 60;
+
+    private const int BackgroundFrameRate = 10;
+
+    /// <summary>How long input keeps an unfocused window at the full rate, so that hovering and scrolling stay smooth.</summary>
+    private const double AttentionSpan = 0.5;
+
+    /// <summary>After a stall the game moves on by no more than this, instead of leaping.</summary>
+    private const double LongestStep = 0.5;
+
+    private double lastDue;
+    private double lastStart;
+    private double lastInput = double.NegativeInfinity;
+
+    public bool InBackground { get; set; }
+
+    public double NextFrameAt => lastDue + Interval;
+
+    private double Interval => 1.0 / (InBackground && lastStart > lastInput + AttentionSpan ? BackgroundFrameRate : FullFrameRate);
+
+    private int FullFrameRate => display.TargetFrameRate > 0 ? Math.Max(display.TargetFrameRate, BackgroundFrameRate) : DefaultFrameRate;
+
+    public void NoteInput(double now) => lastInput = now;
+
+    /// <summary>Returns the seconds that the frame covers.</summary>
+    public double BeginFrame(double now)
+    {
+        // Keeping to the schedule evens out oversleeping, but frames that were missed are not made up for.
+        lastDue = now - NextFrameAt < Interval ? NextFrameAt : now;
+        var elapsed = Math.Min(now - lastStart, LongestStep);
+        lastStart = now;
+        return elapsed;
+    }
+}

@@ -1,0 +1,110 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vorl.Desktop;
+
+/// <summary>The system's window. It stays hidden until it has a frame to show.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfScreen = 0.92f;
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private static readonly Vector2 UsualSize = new(540, 960);
+    private static readonly Vector2 SmallestSize = new(270, 480);
+
+    private GameWindow(SDL_Window* handle)
+    {
+        Handle = handle;
+        Surface = new WindowSurface(handle);
+    }
+
+    public static string? VideoDriver => SDL_GetCurrentVideoDriver();
+
+    public SDL_Window* Handle { get; }
+    public WindowSurface Surface { get; }
+
+    public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels per unit of the positions that events carry.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    public static GameWindow Open(string appName)
+    {
+        StartVideo(appName);
+        var scale = SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()) is > 0 and var known ? known : 1;
+        var size = FitToScreen(UsualSize * scale);
+        var handle = SDL_CreateWindow(appName, (int)size.X, (int)size.Y, Flags);
+        if (handle is null) throw new StartupException(ExitCode.NoDisplay, $"{appName} could not open its window ({SDL_GetError()}).");
+
+        var smallest = Vector2.Min(SmallestSize * scale, size);
+        SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
+        return new GameWindow(handle);
+    }
+
+    public void Show(AppDefinition definition)
+    {
+        SDL_SetWindowTitle(Handle, definition.Name);
+        if (definition.Icon is { } icon) WindowIcon.Set(Handle, icon);
+        SDL_ShowWindow(Handle);
+        Surface.PresentWholeNextTime();
+    }
+
+    public void Dispose()
+    {
+        Surface.Discard();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo(string appName)
+    {
+        SetHints(appName);
+
+        // With no display SDL may fall back on a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || VideoDriver is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException(ExitCode.NoDisplay, $"{appName} found no display to open its window on.");
+        }
+
+        // Twice as fast as going through a texture, but only these two systems can take plain pixels.
+        if (VideoDriver is "x11" or "windows") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    private static void SetHints(string appName)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, appName);
+        SDL_SetHint(SDL_HINT_APP_ID, appName);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // With XInput2, clicks arrive twice under a window manager.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Looking for a Wayland display that is not there prints complaints.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
+
+    /// <summary>Shrinks the size, keeping its shape, until there is room for a title bar too.</summary>
+    private static Vector2 FitToScreen(Vector2 size)
+    {
+        SDL_Rect screen;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)) return size;
+
+        var room = new Vector2(screen.w, screen.h) * ShareOfScreen / size;
+        return Vector2.Round(size * Math.Min(1, Math.Min(room.X, room.Y)));
+    }
+}

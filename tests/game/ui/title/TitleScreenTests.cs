@@ -1,0 +1,19 @@
+namespace Zumbra.Tests;
+
+public sealed class TitleScreenTests
+{
+    [Fact]
+    public void The_logo_bounces_and_comes_to_rest_however_fast_it_is_clicked()
+    {
+        using var app = HeadlessApp.Start(ZumbraApp.Define());
+        var logo = app.Scene.Find("Logo")!.RectTransform;
+
+        app.Click("Logo");
+        app.Click("Logo");
+        Assert.NotEqual(Vector2.One, logo.LocalScale);
+
+        app.Run(1);
+        Assert.Equal(Vector2.One, logo.LocalScale);
+        Assert.Empty(Sprites.Missing);
+    }
+}
