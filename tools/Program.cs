@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Zumbra.Tools;
+
+var root = new RootCommand("The developers' console.")
+{
+    new BenchCommand(),
+};
+return root.Parse(args).Invoke();

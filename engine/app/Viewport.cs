@@ -1,8 +1,12 @@
+using SkiaSharp;
+
 namespace Vorl.Engine;
 
 /// <summary>Where the game's column stands in the window, in pixels from the window's top left corner.</summary>
 public readonly record struct Viewport(int Left, int Top, int Width, int Height)
 {
+    internal SKRectI Pixels => SKRectI.Create(Left, Top, Width, Height);
+
     /// <summary>The largest centred column whose width over height lies between the two ratios.</summary>
     public static Viewport Fit(int windowWidth, int windowHeight, float narrowest, float widest)
     {

@@ -3,7 +3,7 @@ namespace Vorl.Engine;
 /// <summary>
 /// A layer of the drawing. The canvases directly inside a canvas are drawn over its own graphics (under them with a
 /// negative order), by rising <see cref="SortingOrder"/> and then in tree order; so an order never reaches outside
-/// the canvas around it. A canvas with none above it covers the screen.
+/// the canvas around it. A canvas with none above it covers the screen. A disabled one hides all it holds.
 /// </summary>
 public sealed class Canvas : Component
 {

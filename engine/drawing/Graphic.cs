@@ -14,8 +14,16 @@ public abstract class Graphic : Component
     /// <summary>Rises whenever it would draw differently in the same place.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>What it may paint, in local space.</summary>
+    internal DrawHistory History { get; } = new();
+
+    /// <summary>What it may paint, in local space; anything further out is cut off.</summary>
     protected internal virtual Rect DrawBounds => RectTransform.Rect;
+
+    /// <summary>A part of <see cref="DrawBounds"/> that hides what lies behind it, provided the colour is opaque.</summary>
+    internal virtual Rect SolidBounds => default;
+
+    /// <summary>It has smoothed slanting edges, which come out a shade different when only a part of them is drawn.</summary>
+    internal virtual bool HasSlantingEdges => false;
 
     public void MarkForRedraw() => Version++;
 

@@ -47,6 +47,10 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
+    internal override Rect SolidBounds => Sprite is null && !Fill.IsPartial ? DrawBounds.Inflate(-Math.Max(0, CornerRadius)) : default;
+
+    internal override bool HasSlantingEdges => Fill.IsWedge;
+
     private Fill Fill => new(FillMethod, FillAmount, FillReversed);
 
     private Vector2 NaturalSize => Sprite switch

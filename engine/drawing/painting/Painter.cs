@@ -20,6 +20,9 @@ internal sealed class Painter : IDisposable
 
     public RasterCache Rasters { get; } = new(RasterBudget);
 
+    /// <summary>Lays a layer over the one below it only where that has pixels.</summary>
+    public SKPaint OnlyOverPixels { get; } = new() { BlendMode = SKBlendMode.SrcATop };
+
     public void DrawSlab(in PixelBox box, float cornerRadius, Color color)
     {
         if (box.IsEmpty) return;
@@ -44,6 +47,7 @@ internal sealed class Painter : IDisposable
     {
         spritePaint.Dispose();
         fillPaint.Dispose();
+        OnlyOverPixels.Dispose();
         filters.Dispose();
         Rasters.Dispose();
     }
