@@ -7,6 +7,7 @@ internal static class Slab
 {
     private const int LargestDisc = 128;
 
+    private static readonly int[] corners = [0, 2, 6, 8];
     private static readonly Lazy<SKImage>[] discs = [.. Enumerable.Range(0, LargestDisc + 1).Select(radius => new Lazy<SKImage>(() => MakeDisc(radius)))];
 
     public static void Draw(in PixelBox box, float radius, SKPaint paint)
@@ -23,7 +24,7 @@ internal static class Slab
     {
         var disc = new NineSlice(new Vector2(2 * radius), new Edges(radius));
         var slab = new NineSlice(box.Size, new Edges(radius));
-        foreach (var corner in (ReadOnlySpan<int>)[0, 2, 6, 8]) box.Canvas.DrawImage(discs[radius].Value, disc[corner], slab[corner], SKSamplingOptions.Default, paint);
+        foreach (var corner in corners) box.Canvas.DrawImage(discs[radius].Value, disc[corner], slab[corner], SKSamplingOptions.Default, paint);
 
         box.Canvas.DrawRect(slab[1], paint);
         box.Canvas.DrawRect(0, radius, box.Size.X, box.Size.Y - 2 * radius, paint);
