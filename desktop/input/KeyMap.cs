@@ -15,6 +15,7 @@ internal static class KeyMap
         SDLK_ESCAPE or SDLK_AC_BACK => Key.Escape,
         SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
         SDLK_TAB => Key.Tab,
+        SDLK_LSHIFT or SDLK_RSHIFT => Key.Shift,
         SDLK_SPACE => Key.Space,
         SDLK_BACKSPACE => Key.Backspace,
         SDLK_DELETE => Key.Delete,

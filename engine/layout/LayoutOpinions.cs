@@ -3,11 +3,11 @@ namespace Vorl.Engine;
 /// <summary>Makes one wish of what the layout elements on an object say.</summary>
 internal static class LayoutOpinions
 {
-    /// <param name="ownSize">The size its rect was given by hand; it stands in when no element names one.</param>
+    /// <param name="ownSize">The size its rect was given by hand; it counts unless an element other than a picture names one.</param>
     public static LayoutSize Combine(ViewObject view, Axis axis, float ownSize)
     {
         var (min, preferred, flexible) = Gather(view, axis);
-        if (!preferred.IsGiven && !min.IsGiven && ownSize > 0)
+        if (preferred.Priority < 0 && !min.IsGiven && ownSize > 0)
         {
             return flexible.Value > 0 ? new LayoutSize(0, ownSize, flexible.Value) : new LayoutSize(ownSize, ownSize, 0);
         }

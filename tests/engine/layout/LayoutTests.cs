@@ -20,6 +20,40 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void APictureKeepsASizeGivenByHandAndOtherwiseTakesItsSprites()
+    {
+        using var app = HeadlessApp.Start(new AppDefinition("Test", _ => { }) { Content = [typeof(LayoutTests).Assembly] });
+        var row = Root(app, 300, 100, new RowLayout());
+        var natural = Child(row, new Image { Sprite = Sprites.Load("TextRedBar") });
+        var sized = Child(row, new Image { Sprite = Sprites.Load("TextRedBar") });
+        sized.RectTransform.SetSize(new Vector2(64, 48));
+        app.Step();
+
+        Assert.Equal((new Vector2(20, 10), new Vector2(64, 48)), (Box(natural).Size, Box(sized).Size));
+    }
+
+    [Fact]
+    public void AScrollViewFollowsTheLabelsInItsColumn()
+    {
+        using var app = HeadlessApp.Start();
+        var view = new ScrollView();
+        var viewport = Root(app, 200, 100, new RectClip(), view);
+        var content = Child(viewport, new ColumnLayout(), new ContentFitter());
+        content.RectTransform.Stretch();
+        view.Content = content.RectTransform;
+        var label = new Label { Text = string.Concat(Enumerable.Repeat("many words ", 20)) };
+        Child(content, label);
+        view.NormalizedPosition = 0;
+        app.Step();
+        Assert.True(label.Fits && label.ShownFontSize == label.FontSize && Box(content).Height > 300);
+        Assert.Equal(Box(viewport).Y, Box(label.ViewObject).Y, 0.01f);
+
+        label.Text = "few";
+        app.Step();
+        Assert.Equal(Box(viewport).Top, Box(label.ViewObject).Top, 0.01f);
+    }
+
+    [Fact]
     public void AColumnStretchesTextKeepsSetSizesAndFitsItsContent()
     {
         using var app = HeadlessApp.Start();
