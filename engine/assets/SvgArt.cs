@@ -18,20 +18,15 @@ internal sealed partial class SvgArt
             (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
             _ => throw new FormatException("The SVG needs a viewBox, or a width and a height."),
         };
+        Border = ReadBorder();
+        if (Border.Horizontal >= Size.X || Border.Vertical >= Size.Y) throw new FormatException("data-border leaves no middle to stretch.");
+
         root.SetAttributeValue("width", Size.X);
         root.SetAttributeValue("height", Size.Y);
     }
 
     public Vector2 Size { get; }
-
-    public Edges Border => Numbers("data-border") switch
-    {
-        [] => default,
-        [var all] => new Edges(all),
-        [var horizontal, var vertical] => new Edges(horizontal, vertical),
-        [var left, var right, var top, var bottom] => new Edges(left, right, top, bottom),
-        _ => throw new FormatException("data-border takes one, two or four numbers."),
-    };
+    public Edges Border { get; }
 
     /// <summary>Makes the changes of a variant's row. Colours are swapped all at once, so two may trade places.</summary>
     public void Apply(IEnumerable<string> changes)
@@ -48,6 +43,15 @@ internal sealed partial class SvgArt
     }
 
     public override string ToString() => root.ToString(SaveOptions.DisableFormatting);
+
+    private Edges ReadBorder() => Numbers("data-border") switch
+    {
+        [] => default,
+        [var all] => new Edges(all),
+        [var horizontal, var vertical] => new Edges(horizontal, vertical),
+        [var left, var right, var top, var bottom] => new Edges(left, right, top, bottom),
+        _ => throw new FormatException("data-border takes one, two or four numbers."),
+    };
 
     private void SetShown(string group, bool shown)
     {

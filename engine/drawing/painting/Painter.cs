@@ -63,7 +63,9 @@ internal sealed class Painter : IDisposable
     {
         var step = StepFor(sprite.Size * box.Scale);
         var size = new Vector2(step.Width, step.Height);
-        var border = NineSlice.Fit(sprite.Border, size / sprite.Size, size);
+
+        // Rounding must not swallow a thin middle: it is what gets stretched.
+        var border = NineSlice.Fit(sprite.Border, size / sprite.Size, size - new Vector2(2));
         var image = Rasters.Get(sprite, step, border);
         var source = new NineSlice(size, border);
         var target = new NineSlice(box.Size, NineSlice.Fit(sprite.Border, box.Scale, box.Size));

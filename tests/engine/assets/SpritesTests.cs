@@ -37,6 +37,7 @@ public class SpritesTests
     [Theory]
     [InlineData("Bad.svg", "<svg", "Bad.svg")]
     [InlineData("Bad.svg", "<svg/>", "viewBox")]
+    [InlineData("Bad.svg", "<svg viewBox='0 0 8 8' data-border='4 0'/>", "no middle")]
     [InlineData("Bad.png", "rubbish", "not a picture")]
     [InlineData("A.variants", "Bad = Bad", "variant of itself")]
     [InlineData("A.variants", "Bad = Unknown", "Unknown")]
