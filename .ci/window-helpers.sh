@@ -72,8 +72,15 @@ expect_clean_end() {
 
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
-# pixel_is X Y RRGGBB
-pixel_is() { [[ $(xwd -silent -id "$window" | convert xwd:- -depth 8 -format "%[hex:p{$1,$2}]" info:) == "$3"* ]]; }
+# pixel_is X Y RRGGBB: give or take a little, for gradients and dithering.
+pixel_is() {
+  local seen at difference
+  seen=$(xwd -silent -id "$window" | convert xwd:- -depth 8 -format "%[hex:p{$1,$2}]" info:) || return
+  for at in 0 2 4; do
+    difference=$((16#${seen:at:2} - 16#${3:at:2}))
+    ((${difference#-} <= 6)) || return
+  done
+}
 
 # expect_refusal EXIT_CODE WORDS COMMAND...: the command says one line, with these words in it, and ends.
 expect_refusal() {
