@@ -1,0 +1,23 @@
+namespace Vorl;
+
+/// <summary>The everyday way to phrases.</summary>
+public static class Loca
+{
+    /// <summary>The name of the language in use, such as "English".</summary>
+    public static string Language => LumoLocalization.GetInstance().CurrentLanguage;
+
+    /// <summary>Gives the current scene its localization object: every shipped phrase, in the language that suits the device.</summary>
+    public static LumoLocalization Install()
+    {
+        var store = LumoLocalization.GetInstance();
+        store.ViewObject.GetOrAdd<LocaSetup>();
+        return store;
+    }
+
+    /// <summary>The translation, or the key itself when there is none; empty for no key.</summary>
+    public static string Text(string? key)
+    {
+        LumoLocalization.GetInstance();
+        return LumoLocalization.GetTranslationText(key) ?? key ?? "";
+    }
+}
