@@ -32,7 +32,9 @@ public abstract class Component
 
     public bool IsDestroyed { get; private set; }
 
-    internal bool IsCreated { get; private set; }
+    /// <summary>True from <see cref="OnCreated"/> on.</summary>
+    public bool IsCreated { get; private set; }
+
     internal bool HasStarted { get; set; }
 
     /// <summary>Its place in the scene's list of components that run every frame; -1 while it has none.</summary>

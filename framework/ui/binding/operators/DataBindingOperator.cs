@@ -1,0 +1,61 @@
+namespace Vorl;
+
+/// <summary>A view component that owns bindings and, while it is active, is told when they change. It lets go of them when destroyed.</summary>
+public abstract class DataBindingOperator : Component, IContextOperator
+{
+    private readonly List<DataBinding> bindings = [];
+    private bool isMonitoringBindings;
+
+    /// <summary>It has been created, and each of its bindings has a first value.</summary>
+    public bool IsInitialized => IsCreated && bindings.TrueForAll(static binding => binding.IsInitialized);
+
+    public virtual void OnContextChanged()
+    {
+        // By index, because a change may add or remove bindings.
+        for (var i = 0; i < bindings.Count; i++) bindings[i].OnContextChanged();
+    }
+
+    public void AddBinding(DataBinding binding)
+    {
+        bindings.Add(binding);
+        binding.Init(ViewObject);
+        binding.ValueChanged += OnBindingValueChanged;
+    }
+
+    public void AddBindings(IEnumerable<DataBinding> newBindings)
+    {
+        foreach (var binding in newBindings) AddBinding(binding);
+    }
+
+    public void RemoveBinding(DataBinding binding)
+    {
+        binding.ValueChanged -= OnBindingValueChanged;
+        binding.Deinit();
+        bindings.Remove(binding);
+    }
+
+    protected virtual void OnBindingValuesChanged() { }
+
+    protected override void OnActivated()
+    {
+        isMonitoringBindings = true;
+        if (IsInitialized) OnBindingValuesChanged();
+    }
+
+    protected override void OnBeforeFirstFrame()
+    {
+        if (IsInitialized) OnBindingValuesChanged();
+    }
+
+    protected override void OnDeactivated() => isMonitoringBindings = false;
+
+    protected override void OnDestroyed()
+    {
+        while (bindings is [.., var last]) RemoveBinding(last);
+    }
+
+    private void OnBindingValueChanged(object? newValue)
+    {
+        if (isMonitoringBindings) OnBindingValuesChanged();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+
+namespace Vorl;
+
+/// <summary>Finds members and their holders by name, once per class.</summary>
+internal static class MemberCache
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name), NodeTypeInfo?> members = new();
+    private static readonly ConcurrentDictionary<(Type Type, string Name), NodeTypeInfo[]> holders = new();
+
+    public static NodeTypeInfo? GetChildTypeInfo(Type type, string name) => members.GetOrAdd((type, name), static key => FindMember(key.Type, key.Name));
+
+    /// <summary>The holder that announces the changes of the object's member, if it has one.</summary>
+    public static Property? GetProperty(object obj, string name)
+    {
+        foreach (var candidate in holders.GetOrAdd((obj.GetType(), name), static key => [.. FindHolders(key.Type, key.Name)]))
+        {
+            if (candidate.GetValue(obj) is Property holder) return holder;
+        }
+
+        return null;
+    }
+
+    private static NodeTypeInfo? FindMember(Type type, string name)
+    {
+        if (IsList(type) && int.TryParse(name, CultureInfo.InvariantCulture, out var index)) return new EnumerableNode(ElementTypeOf(type), index);
+        if (ReflectionUtils.GetPublicProperty(type, name) is { } property) return PropertyNode.For(property);
+        if (ReflectionUtils.GetPublicField(type, name) is { } field) return new FieldNode(field);
+        return ReflectionUtils.GetPublicMethod(type, name) is { } method ? new MethodNode(method) : null;
+    }
+
+    private static IEnumerable<NodeTypeInfo> FindHolders(Type type, string name)
+    {
+        var upper = name + "Property";
+        var lower = char.ToLowerInvariant(upper[0]) + upper[1..];
+        for (var owner = type; owner is not null; owner = ReflectionUtils.GetBaseType(owner))
+        {
+            if (ReflectionUtils.GetPrivateField(owner, lower) is { } field) yield return new FieldNode(field);
+            if (owner.GetProperty(upper, Declared | BindingFlags.Public) is { CanRead: true } property) yield return PropertyNode.For(property);
+            if (ReflectionUtils.GetPrivateField(owner, upper) is { } upperField) yield return new FieldNode(upperField);
+        }
+    }
+
+    private static bool IsList(Type type) => type != typeof(string) && type.IsAssignableTo(typeof(IEnumerable));
+
+    private static Type ElementTypeOf(Type list) =>
+        list.GetInterfaces().Prepend(list)
+            .FirstOrDefault(type => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IEnumerable<>))?.GenericTypeArguments[0]
+        ?? typeof(object);
+}
