@@ -4,5 +4,6 @@ using Zumbra.Tools;
 var root = new RootCommand("The developers' console.")
 {
     new BenchCommand(),
+    new TourCommand(Tour.FindStops),
 };
 return root.Parse(args).Invoke();

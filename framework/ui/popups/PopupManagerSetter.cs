@@ -1,0 +1,15 @@
+namespace Vorl;
+
+/// <summary>Hands the player network's screen the manager on which it opens its own dialogs.</summary>
+public sealed class PopupManagerSetter : Component
+{
+    public ContextHolder? Holder { get; set; }
+
+    /// <summary>The object that carries the <see cref="PopupManager"/>.</summary>
+    public ViewObject? Target { get; set; }
+
+    protected override void OnFrame()
+    {
+        if (Holder?.Context is TuvoContext screen) screen.PopupManager = Target?.GetComponent<PopupManager>();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vorl;
+
+/// <summary>The popups that every game needs.</summary>
+public static class SharedPopups
+{
+    public const string Generic = "Generic";
+    public const string GenericConfirm = "GenericConfirm";
+    public const string Info = "Info";
+    public const string CloudSaveResult = "CloudSaveResult";
+}

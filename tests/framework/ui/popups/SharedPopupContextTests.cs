@@ -1,0 +1,65 @@
+namespace Zumbra.Tests;
+
+public sealed class SharedPopupContextTests : IDisposable
+{
+    private readonly HeadlessApp app = HeadlessApp.Start(new AppDefinition("Popups", _ => LumoLocalization.GetInstance()) { Content = [typeof(PopupManager).Assembly] });
+    private readonly PopupManager popups = PopupManager.Create(
+        new[] { "Generic", "GenericConfirm", "Other" }.Select(name => new PopupDefinition(name, () => new ViewObject("View"))));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void AMessageIsFormattedAndReportsItsClosing()
+    {
+        AddPhrase("Greeting", "Hello {0}");
+        bool? answer = null;
+        var message = new GenericPopupContext(popups, "Greeting", "Greeting", confirmed => answer = confirmed, "Ada");
+        Assert.Equal(("Greeting", "Hello Ada"), (message.Title, message.Text));
+
+        message.Replace("Title", "{\"error\": 1}");
+        Assert.Equal("{\"error\": 1}", message.Text);
+
+        popups.OpenPopup("Generic", message);
+        message.ClosePopup();
+        Assert.True(answer);
+        Assert.True(popups.IsStackEmpty());
+    }
+
+    [Theory]
+    [InlineData(nameof(GenericConfirmPopupContext.OnConfirm), true)]
+    [InlineData(nameof(GenericConfirmPopupContext.OnAbort), false)]
+    [InlineData(nameof(GenericConfirmPopupContext.OnClose), null)]
+    public void AQuestionClosesItselfButNotWhatItsAnswerOpened(string command, bool? expected)
+    {
+        AddPhrase("Sure", "Really?");
+        bool? answer = null;
+        var question = new GenericConfirmPopupContext(popups, "Sure", "Sure", confirmed =>
+        {
+            answer = confirmed;
+            popups.OpenPopup("Other");
+        });
+        popups.OpenPopup("GenericConfirm", question);
+
+        typeof(GenericConfirmPopupContext).GetMethod(command)!.Invoke(question, null);
+
+        Assert.Equal(("Really?", expected), (question.Title, answer));
+        if (expected is not null) Assert.True(popups.IsTopPopup("Other"));
+        popups.ClosePopup("Other");
+        Assert.True(popups.IsStackEmpty());
+    }
+
+    [Theory]
+    [InlineData("Got {0}")]
+    [InlineData("Got a pack", "Pack")]
+    [InlineData("Got Code 2", "Code 2")]
+    public void InfoArgumentsAreTranslatedWhereTheyArePhrases(string expected, params string[] args)
+    {
+        AddPhrase("IAP_RECOVERED_Text", "Got {0}");
+        AddPhrase("Pack", "a pack");
+
+        Assert.Equal(expected, new InfoPopupContext(popups, InfoTypes.IAP_RECOVERED, args).Text);
+        Assert.Empty(app.Log.Errors);
+    }
+
+    private static void AddPhrase(string key, string text) => LumoLocalization.GetInstance().AddTranslation("English", key).Text = text;
+}

@@ -1,0 +1,95 @@
+using SkiaSharp;
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+public sealed class TourTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    private static readonly Stop[] faultyStops =
+    [
+        Showing("Binding", () => [new ContextHolder { Context = new StringContext("") }, new IdleSetter { Data = DataBinding.ToPath("Typo") }]),
+        Showing("Phrase", () => [new Label { Text = LumoLocalization.GetTranslationText("NoPhrase") ?? "NoPhrase" }]),
+        Showing("Sprite", () => [new Image { Sprite = Sprites.Load("NoSprite") }]),
+        Showing("Tight", () => [new Label { Text = new string('W', 90) }]),
+        Showing("Edge", () => [new Label { Text = "Half gone" }], x: 270),
+        Showing("Throwing", () => [new Thrower()]),
+        new("Popup", _ => PopupManager.Create([]).OpenPopup("NoPopup")),
+        new("Stuck", app => app.Click("NoButton")),
+        new("Unstarted", _ => { }) { Prepare = _ => throw new IOException("No save") },
+    ];
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("Binding", "UnresolvedBinding: .*Typo.*Canvas/Thing")]
+    [InlineData("Phrase", @"MissingPhrase: NoPhrase \(Canvas/Thing\)")]
+    [InlineData("Sprite", "MissingSprite: NoSprite")]
+    [InlineData("Tight", "LabelDoesNotFit: .*Canvas/Thing")]
+    [InlineData("Edge", "LabelOffScreen: .*Canvas/Thing")]
+    [InlineData("Throwing", "LoggedError: Broken .*Canvas/Thing")]
+    [InlineData("Popup", "UnknownPopup: .*NoPopup")]
+    [InlineData("Stuck", "NotReached: .*NoButton")]
+    [InlineData("Unstarted", "NotReached: .*No save")]
+    public void EachCheckCanFail(string stop, string finding)
+    {
+        var (exitCode, output) = Run(faultyStops, "--only", stop);
+
+        Assert.Equal(1, exitCode);
+        Assert.Matches($"{stop}: {finding}", output);
+        Assert.Contains("Stops: 1, findings: 1", output);
+    }
+
+    [Fact]
+    public void SoundStopsPassAndFillTheSheets()
+    {
+        var stops = Enumerable.Range(1, 7).Select(number => Showing($"Sound{number}", () => [new Label { Text = "Fine" }])).ToArray();
+
+        Assert.Equal(0, Run(stops, "--sheet", "--size", "270x480").ExitCode);
+        Assert.Equal(new SKSizeI(270, 480), SKBitmap.DecodeBounds(folder["Sound7.png"]).Size);
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "sheet-*.png").Length);
+    }
+
+    [Fact]
+    public void APhraseThatTheChosenLanguageLacksIsFound()
+    {
+        Stop[] stops = [new("Text", _ => LumoLocalization.GetTranslationText("OnlyEnglish")) { Define = WithAnEnglishPhrase }];
+
+        Assert.Equal(0, Run(stops).ExitCode);
+        Assert.Contains("MissingPhrase: OnlyEnglish", Run(stops, "--language", "German").Output);
+
+        static AppDefinition WithAnEnglishPhrase() => new("Tour", _ => LumoLocalization.GetInstance().AddTranslation("English", "OnlyEnglish").Text = "Hi");
+    }
+
+    [Theory]
+    [InlineData("--only", "Nothing")]
+    [InlineData("--size", "540x0")]
+    public void BadOptionsFail(string option, string value) => Assert.Equal(1, Run([Showing("Sound", () => [])], option, value).ExitCode);
+
+    private (int ExitCode, string Output) Run(Stop[] stops, params string[] options)
+    {
+        var output = new StringWriter();
+        var exitCode = new TourCommand(() => stops).Parse([folder.Path, .. options]).Invoke(new() { Output = output, Error = output });
+        return (exitCode, output.ToString());
+    }
+
+    private static Stop Showing(string name, Func<Component[]> components, float x = 0) => new(name, app =>
+    {
+        LumoLocalization.GetInstance();
+        var thing = new ViewObject("Thing", components());
+        thing.RectTransform.Place(Anchor.Center, new Vector2(200, 50), new Vector2(x, 0));
+        app.Scene.Add(new ViewObject("Canvas", new Canvas())).AddChild(thing);
+    })
+    { Define = () => new AppDefinition("Tour", _ => { }) };
+
+    private sealed class IdleSetter : SingleSetter<string>
+    {
+        protected override void OnValueChanged(string newValue) { }
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("Broken");
+    }
+}
