@@ -8,7 +8,7 @@ public static class ZumbraApp
     public static AppDefinition Define() => new(Name, scene => scene.Add(TitleScreen.Build()))
     {
         Identifier = "com.vorl.zumbra",
-        Content = [typeof(ZumbraApp).Assembly],
+        Content = [typeof(ZumbraApp).Assembly, typeof(Loca).Assembly],
         Icon = "UI-AppIcon",
         Backdrop = Color.FromRgb(0x1E1B38),
     };
