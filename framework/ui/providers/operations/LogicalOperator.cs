@@ -1,0 +1,4 @@
+namespace Vorl;
+
+/// <summary>How a <see cref="LogicalBoolOperation"/> joins its arguments.</summary>
+public enum LogicalOperator { And, Or }
