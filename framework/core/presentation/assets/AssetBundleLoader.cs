@@ -30,8 +30,11 @@ public sealed class AssetBundleLoader : Component
     public static string SpritePath(string spriteName) => SpritePrefix + spriteName + SpriteSuffix;
 
     /// <summary>From the atlases, else the bundles, else the app's own sprite of the name in <see cref="SpritePath"/>.</summary>
-    public static Sprite? LoadSprite(string path) =>
-        spritesLoadedFromAtlas.Value.GetValueOrDefault(path) ?? BundleWith(path)?.LoadSprite(path) ?? LoadBuiltInSprite(path);
+    public static Sprite? LoadSprite(string path) => LoadBundledSprite(path) ?? LoadBuiltInSprite(path);
+
+    /// <summary>From the atlases, else the bundles. A miss allocates nothing.</summary>
+    public static Sprite? LoadBundledSprite(string path) =>
+        spritesLoadedFromAtlas.Value.GetValueOrDefault(path) ?? BundleWith(path)?.LoadSprite(path);
 
     public static AudioClip? LoadAudioClip(string path) => BundleWith(path)?.LoadAudioClip(path);
 

@@ -26,7 +26,7 @@ public sealed class SpriteLoader : ComputedProvider
         if (name == loadedName) return;
 
         loadedName = name;
-        bundlePath = name == "" ? null : $"Assets/{name}.png";
+        bundlePath = name == "" ? null : AssetBundleLoader.SpritePath(name);
         nextBundleLookup = Time.SinceStart;
         sprite = Sprites.Load(name) ?? LookInBundles();
         OnValueChanged(sprite);
@@ -43,7 +43,7 @@ public sealed class SpriteLoader : ComputedProvider
 
     private Sprite? LookInBundles()
     {
-        var found = bundlePath is null ? null : AssetBundleLoader.LoadSprite(bundlePath);
+        var found = bundlePath is null ? null : AssetBundleLoader.LoadBundledSprite(bundlePath);
         assetsVersion = AssetBundleLoader.AssetsVersion;
         nextBundleLookup = found is null ? Time.SinceStart + RetrySeconds : Never;
         return found;
