@@ -3,8 +3,6 @@ namespace Vorl;
 /// <summary>Calls its method when a button is clicked, then plays the click.</summary>
 public class ButtonClickCommand : UIEventCommand<Button>
 {
-    public const string ClickSound = "ButtonClick";
-
     public bool PlaySound { get; set; } = true;
 
     protected override UIEvent<Action> GetEvent(Button target) => new(handler => target.Clicked += handler, handler => target.Clicked -= handler);
@@ -12,6 +10,6 @@ public class ButtonClickCommand : UIEventCommand<Button>
     protected override void OnEvent()
     {
         InvokeCommand();
-        if (PlaySound) SoundManager.PlaySound(ClickSound);
+        if (PlaySound) SoundManager.PlaySound(InterfaceSounds.ButtonClick);
     }
 }

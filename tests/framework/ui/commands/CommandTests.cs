@@ -107,8 +107,7 @@ public class CommandTests
     {
         var app = HeadlessApp.Start(scene =>
         {
-            scene.Add(new ViewObject("Sound", new AudioSource(), new SoundManager()));
-            AudioClips.Register(ButtonClickCommand.ClickSound, () => new float[64]);
+            scene.AddPresentationServices();
             var canvas = scene.Add(new ViewObject("Canvas", new Canvas()));
             var control = new ViewObject("Control", [holder, new HitArea(), .. components]);
             control.RectTransform.Stretch();

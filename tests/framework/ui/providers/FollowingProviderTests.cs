@@ -95,25 +95,30 @@ public class FollowingProviderTests
         Assert.Equal(["d"], shown);
     }
 
-    [Theory]
-    [InlineData("TestFlag", true)]
-    [InlineData("Bundled", false)]
-    public void ASpriteIsAwaitedWithoutAllocatingUntilABundleHasIt(string name, bool isBuiltIn)
+    [Fact]
+    public void ABuiltInSpriteCostsNothingOnceItIsShown()
     {
-        var loader = new SpriteLoader { Data = A };
-        using var stage = new ProviderStage(loader, name);
-        Assert.Equal(isBuiltIn, stage.Value is Sprite);
-        loader.ViewObject.SetActive(false);
-        loader.ViewObject.SetActive(true);
+        using var stage = new ProviderStage(new SpriteLoader { Data = A }, "TestFlag");
+        Assert.Same(Sprites.Load("TestFlag"), stage.Value);
         stage.App.Run(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         stage.App.Run(3);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 
-        stage.App.Scene.Add(new ViewObject("Bundles", new AssetBundleLoader())).GetComponent<AssetBundleLoader>()!
-            .AddAssetBundle("goods", AssetBundleLoader.LocationType.StreamingAssets, "goods");
+    [Fact]
+    public void ALateSpriteArrivesEvenAfterItsLoaderWasHidden()
+    {
+        var loader = new SpriteLoader { Data = A };
+        using var stage = new ProviderStage(loader, "Goods-TestFlag");
+        Assert.Null(stage.Value);
+        loader.ViewObject.SetActive(false);
+        loader.ViewObject.SetActive(true);
+
+        var flag = Sprites.Load("TestFlag")!;
+        stage.App.Scene.AddPresentationServices(new SpriteAtlas("GoodsAtlas", [flag]));
         stage.App.Run(0.6);
-        Assert.Same(AssetBundleLoader.LoadBundledSprite($"Assets/{name}.png"), Assert.Single(stage.Changes));
+        Assert.Equal([flag], stage.Changes);
     }
 }
