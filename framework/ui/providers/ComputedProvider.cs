@@ -1,18 +1,13 @@
 namespace Vorl;
 
-/// <summary>A provider that holds its inputs from creation to destruction and publishes its value whenever one changes.</summary>
+/// <summary>A provider that binds its inputs when it is created and publishes its value whenever one changes.</summary>
 public abstract class ComputedProvider : DataProvider
 {
     protected virtual DataBinding[] Inputs => [];
 
-    public override void UpdateValue() => OnValueChanged(Value);
+    protected override void UpdateValue() => OnValueChanged(Value);
 
     protected override void OnCreated() => AddBindings(Inputs);
-
-    protected override void OnDestroyed()
-    {
-        foreach (var input in Inputs) RemoveBinding(input);
-    }
 
     /// <summary>For changes that no input reports; an inactive provider catches up when it is activated.</summary>
     protected void UpdateValueIfActive()

@@ -9,7 +9,7 @@ public abstract class CollectionProvider : ComputedProvider
 
     protected IEnumerable<object?> Elements => (Collection.Value as System.Collections.IEnumerable)?.Cast<object?>() ?? [];
 
-    public override void UpdateValue()
+    protected override void UpdateValue()
     {
         if (Collection.Value as Collection != followed)
         {

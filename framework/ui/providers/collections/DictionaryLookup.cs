@@ -19,7 +19,7 @@ public sealed class DictionaryLookup : ComputedProvider
 
     protected override DataBinding[] Inputs => [Dictionary, Key];
 
-    public override void UpdateValue()
+    protected override void UpdateValue()
     {
         Follow(Dictionary.Value as DataDictionary);
         base.UpdateValue();

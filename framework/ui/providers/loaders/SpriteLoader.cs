@@ -20,7 +20,7 @@ public sealed class SpriteLoader : ComputedProvider
 
     protected override DataBinding[] Inputs => [Data];
 
-    public override void UpdateValue()
+    protected override void UpdateValue()
     {
         var name = Data.GetValue<string>() ?? "";
         if (name == loadedName) return;

@@ -21,5 +21,5 @@ public sealed class EnumGetter : DataProvider
 
     public override object? Value => EnumType is { IsEnum: true } type ? Enum.GetValues(type) : null;
 
-    public override void UpdateValue() { }
+    protected override void UpdateValue() { }
 }

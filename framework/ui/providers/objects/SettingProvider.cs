@@ -9,7 +9,7 @@ public abstract class SettingProvider<T> : ComputedProvider
 
     protected abstract T Setting { get; }
 
-    public override void UpdateValue()
+    protected override void UpdateValue()
     {
         published = Setting;
         base.UpdateValue();

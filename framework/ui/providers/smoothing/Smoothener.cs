@@ -45,7 +45,10 @@ public abstract class Smoothener<T>(T minStep) : ComputedProvider where T : stru
         if (value is not T newTarget) return;
 
         target = newTarget;
-        if (MaxUpdateTime == 0) actual = target;
         step = MaxUpdateTime > 0 ? T.Max(MinStep, StepFor(Distance, MaxUpdateTime / Time.Delta)) : MinStep;
+        if (MaxUpdateTime != 0) return;
+
+        actual = target;
+        UpdateValueIfActive();
     }
 }

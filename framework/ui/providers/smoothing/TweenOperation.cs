@@ -15,7 +15,7 @@ public sealed class TweenOperation : ComputedProvider
 
     protected override DataBinding[] Inputs => [TargetValue];
 
-    public override void UpdateValue() => target = TargetValue.GetValue<float>();
+    protected override void UpdateValue() => target = TargetValue.GetValue<float>();
 
     protected override void OnFrame()
     {
