@@ -14,12 +14,14 @@ public class CommandTests
         var label = new Label();
         var command = new ButtonClickCommand { Path = nameof(Shop.OnUpgrade), PlaySound = playSound };
         using var app = Start(new Button(), command, label, text, new LabelSetter { Data = DataBinding.ToProvider(text) });
+        var sounds = 0;
+        app.App.Audio.Played += _ => sounds++;
         Assert.Equal("Level 0", label.Text);
 
         app.Click("Control");
 
         Assert.Equal("Level 1", label.Text);
-        Assert.Equal(playSound, app.App.Audio.Played.Any());
+        Assert.Equal(playSound ? 1 : 0, sounds);
         Assert.Empty(app.Log.Errors);
     }
 
