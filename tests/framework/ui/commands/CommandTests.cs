@@ -13,7 +13,7 @@ public class CommandTests
         var text = new StringFormatter { Format = DataBinding.ToConstant("Level {0}"), Arguments = [DataBinding.ToPath(nameof(Shop.Level))] };
         var label = new Label();
         var command = new ButtonClickCommand { Path = nameof(Shop.OnUpgrade), PlaySound = playSound };
-        using var app = Start(new Button(), command, label, text, new LabelSetter { Data = DataBinding.ToProvider(text) });
+        using var app = Start(new Button(), command, label, text, new TextTextSetter { Data = DataBinding.ToProvider(text) });
         var sounds = 0;
         app.App.Audio.Played += _ => sounds++;
         Assert.Equal("Level 0", label.Text);
@@ -135,10 +135,5 @@ public class CommandTests
         public void OnDrop(object? dropped) => Received.Add(dropped);
 
         public void OnFail() => throw new ArgumentException("Sold out.");
-    }
-
-    private sealed class LabelSetter : ComponentSingleSetter<Label, string>
-    {
-        protected override void OnValueChanged(string? newValue) => Target!.Text = newValue ?? "";
     }
 }

@@ -99,7 +99,7 @@ public class FollowingProviderTests
     public void ABuiltInSpriteCostsNothingOnceItIsShown()
     {
         using var stage = new ProviderStage(new SpriteLoader { Data = A }, "TestFlag");
-        Assert.Same(Sprites.Load("TestFlag"), stage.Value);
+        Assert.Equal("TestFlag", Assert.IsType<Sprite>(stage.Value).Name);
         stage.App.Run(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -8,8 +8,10 @@ internal sealed class ProviderStage : IDisposable
     public ProviderStage(DataProvider provider, object? a = null, object? b = null)
     {
         Model = new Inputs { A = a, B = b };
-        App = HeadlessApp.Start(scene => scene.Add(new ViewObject("Provider", Holder, provider)));
+        App = HeadlessApp.Start(device: new HeadlessDevice { Resources = new EmbeddedResources([typeof(ProviderStage).Assembly]) });
+        var view = new ViewObject("Provider", Holder, provider);
         Holder.Context = Model;
+        App.Scene.Add(view);
         output = DataBinding.ToProvider(provider);
         output.Init(provider.ViewObject);
         App.Step();
