@@ -84,6 +84,7 @@ public sealed class InstancePoolManager : Component
         instance.GetComponentInChildren<IActivatableInstance>()?.SetActive(false);
         instance.SetParent(null);
         instance.RectTransform.LocalPosition = OFFSCREEN;
+        PooledViews.Release(instance);
         unused.Enqueue(instance);
     }
 }

@@ -12,10 +12,12 @@ public sealed class TextPool : Component
     public ViewObject? Template { get; set; }
 
     /// <summary>The first free object, active and still off screen; null when all are out.</summary>
-    public ViewObject? PopInstance()
+    /// <param name="context">The view model for it to show.</param>
+    public ViewObject? PopInstance(object? context = null)
     {
         if (!unusedInstances.TryDequeue(out var instance)) return null;
 
+        if (context is not null) instance.GetOrAdd<ContextHolder>().Context = context;
         instance.SetActive(true);
         return instance;
     }
@@ -27,6 +29,7 @@ public sealed class TextPool : Component
         instance.SetActive(false);
         instance.SetParent(ViewObject);
         instance.RectTransform.LocalPosition = OFFSCREEN;
+        PooledViews.Release(instance);
         unusedInstances.Enqueue(instance);
     }
 
