@@ -1,9 +1,11 @@
 namespace Vorl;
 
 /// <summary>Keeps one item for as long as the bound value is not empty.</summary>
-public abstract class ItemSetter : SingleSetter
+public abstract class ItemSetter : SingleSetter, IRecyclable
 {
     private bool hasItem;
+
+    void IRecyclable.Recycle() => OnObjectValueChanged(null);
 
     protected override void OnObjectValueChanged(object? newValue)
     {

@@ -21,26 +21,12 @@ internal static class ItemViews
 
         // A holder left from an earlier use would hide the list's own context.
         if (template.GetComponent<ContextHolder>() is null) view.GetComponent<ContextHolder>()?.Destroy();
-        ResolveAgain(view);
+        PooledViews.ResolveAgain(view);
     }
 
     public static void GiveBack(ViewObject template, ViewObject view)
     {
         if (InstancePoolManager.Instance is null) view.Destroy();
         else InstancePoolManager.PushInstance(template, view);
-
-        // A parked view neither listens to its last view model nor keeps it alive.
-        if (!view.IsDestroyed) Unbind(view);
-    }
-
-    private static void Unbind(ViewObject view)
-    {
-        if (view.GetComponent<ContextHolder>() is { Context: not null } holder) holder.SetContext(null, null);
-        else ResolveAgain(view);
-    }
-
-    private static void ResolveAgain(ViewObject view)
-    {
-        foreach (var contextOperator in view.GetComponentsInChildren<IContextOperator>()) contextOperator.OnContextChanged();
     }
 }

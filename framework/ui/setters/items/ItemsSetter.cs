@@ -6,7 +6,7 @@ namespace Vorl;
 /// Keeps one item for each element of the bound list, or as many items as the bound number says. It follows a
 /// <see cref="Vorl.Collection"/> while it is active, and starts afresh each time it becomes active.
 /// </summary>
-public abstract class ItemsSetter<T> : ComponentSingleSetter<T, object?> where T : Component
+public abstract class ItemsSetter<T> : ComponentSingleSetter<T, object?>, IRecyclable where T : Component
 {
     protected Collection? Collection
     {
@@ -18,6 +18,8 @@ public abstract class ItemsSetter<T> : ComponentSingleSetter<T, object?> where T
             if (field is not null) Follow(field);
         }
     }
+
+    void IRecyclable.Recycle() => ClearItems();
 
     protected override void OnValueChanged(object? newValue)
     {

@@ -6,6 +6,7 @@ namespace Zumbra.Tests;
 
 public sealed class AssetBundleLoaderTests : IDisposable
 {
+    private const string BundleName = "../items";
     private const string TextPath = "Assets/Note.txt";
 
     private readonly HeadlessDevice device = new();
@@ -37,8 +38,8 @@ public sealed class AssetBundleLoaderTests : IDisposable
     public void A_bundle_loads_once_at_a_time_and_a_new_download_replaces_it()
     {
         served = Zip("first");
-        Assert.True(Loader.AddAssetBundle("items", AssetBundleLoader.LocationType.Remote, "example.com/items"));
-        Assert.False(Loader.AddAssetBundle("items", AssetBundleLoader.LocationType.Remote, "example.com/items"));
+        Assert.True(Loader.AddAssetBundle(BundleName, AssetBundleLoader.LocationType.Remote, "example.com/items"));
+        Assert.False(Loader.AddAssetBundle(BundleName, AssetBundleLoader.LocationType.Remote, "example.com/items"));
         app.RunUntil(() => AssetBundleLoader.AreAllBundlesLoaded);
         Assert.Equal(("first", 0), (AssetBundleLoader.LoadTextAsset(TextPath), AssetBundleLoader.AssetsVersion));
 
@@ -86,7 +87,7 @@ public sealed class AssetBundleLoaderTests : IDisposable
     private string? Load(byte[] archive, string? hash = null, uint crc = 0)
     {
         served = archive;
-        Loader.AddAssetBundle("../items", AssetBundleLoader.LocationType.Remote, "example.com/items", hash, crc);
+        Loader.AddAssetBundle(BundleName, AssetBundleLoader.LocationType.Remote, "example.com/items", hash, crc);
         app.RunUntil(() => AssetBundleLoader.AreAllBundlesLoaded);
         return AssetBundleLoader.LoadTextAsset(TextPath);
     }

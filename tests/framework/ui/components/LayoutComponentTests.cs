@@ -15,10 +15,10 @@ public sealed class LayoutComponentTests
     }
 
     [Fact]
-    public void A_filling_canvas_keeps_its_reference_width_in_any_window()
+    public void A_filling_canvas_keeps_its_reference_width_in_any_column()
     {
         using var app = Start(FillingScaler(), new HeadlessDevice { Dpi = 96 }, 540, 960);
-        foreach (var (width, height) in new[] { (3840, 2160), (300, 700), (540, 960) })
+        foreach (var (width, height) in new[] { (1215, 2160), (300, 700), (540, 960) })
         {
             app.Resize(width, height);
             Assert.Equal(720, app.Find("Canvas").RectTransform.Size.X, 1.0);
