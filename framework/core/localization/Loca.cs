@@ -20,4 +20,19 @@ public static class Loca
         LumoLocalization.GetInstance();
         return LumoLocalization.GetTranslationText(key) ?? key ?? "";
     }
+
+    /// <summary>The phrase with its placeholders filled. A faulty translation is logged and shown as it stands.</summary>
+    public static string Format(string? key, params ReadOnlySpan<object?> args)
+    {
+        var phrase = Text(key);
+        try
+        {
+            return TextFormat.Format(phrase, args);
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"Phrase {key} in language {Language} does not fit its arguments: {error.Message}");
+            return phrase;
+        }
+    }
 }

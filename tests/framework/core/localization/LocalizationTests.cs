@@ -18,9 +18,12 @@ public class LocalizationTests
         Assert.Null(LumoLocalization.GetTranslationText("Title"));
 
         Assert.Equal(["Shop", "Street", "a = b\nc", ""], new[] { "Title", "Street", "Sum", null }.Select(Loca.Text));
+        Assert.Equal("3 for tea", Loca.Format("Cost", 3, "tea"));
         Assert.Equal(["English", "German", "Spanish"], LumoLocalization.GetInstance().Languages);
         Assert.Empty(LumoLocalization.MissingPhrases);
 
+        Assert.Equal("{0} for {1}", Loca.Format("Cost", 3));
+        Assert.Contains("Cost", Assert.Single(app.Log.Errors));
     }
 
     [Fact]

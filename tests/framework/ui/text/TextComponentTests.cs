@@ -119,6 +119,28 @@ public sealed class TextComponentTests : IDisposable
         Assert.True(characters[0].Transform.M12 > 0.1 && characters[4].Transform.M12 < -0.1, "The ends lean outwards.");
     }
 
+    [Fact]
+    public void AClickLetsAPooledTextRiseAndReturn()
+    {
+        var pool = new TextPool { NumInstances = 1, Template = new ViewObject("Floater", new Label()) };
+        var button = new Button();
+        screen.AddChild(new ViewObject("Pool", pool));
+        Show(new HitArea(), button, new OnButtonClickedTextAnimation { Data = DataBinding.ToConstant("+1"), Button = button, Pool = pool });
+        app.Step();
+
+        app.Click("Text");
+        var floater = app.Find("Floater");
+        Assert.Equal("+1", floater.GetComponent<Label>()!.Text);
+        Assert.Equal(app.PointOn("Text").Y + 50, floater.RectTransform.WorldPosition.Y, 1.0);
+
+        app.Click("Text");
+        app.Run(0.35);
+        Assert.InRange(floater.RectTransform.WorldPosition.Y - app.PointOn("Text").Y, 65, 120);
+        app.Run(0.2);
+        Assert.Same(floater, pool.PopInstance());
+        Assert.Empty(app.Log.Errors);
+    }
+
     private Label Show(params Component[] components)
     {
         var label = new Label();
