@@ -19,7 +19,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
     {
         bindings.Add(binding);
         binding.Init(ViewObject);
-        binding.ValueChanged += OnBindingValueChanged;
+        if (isMonitoringBindings) binding.ValueChanged += OnBindingValueChanged;
     }
 
     public void AddBindings(IEnumerable<DataBinding> newBindings)
@@ -39,6 +39,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
     protected override void OnActivated()
     {
         isMonitoringBindings = true;
+        foreach (var binding in bindings) binding.ValueChanged += OnBindingValueChanged;
         if (IsInitialized) OnBindingValuesChanged();
     }
 
@@ -47,15 +48,16 @@ public abstract class DataBindingOperator : Component, IContextOperator
         if (IsInitialized) OnBindingValuesChanged();
     }
 
-    protected override void OnDeactivated() => isMonitoringBindings = false;
+    protected override void OnDeactivated()
+    {
+        isMonitoringBindings = false;
+        foreach (var binding in bindings) binding.ValueChanged -= OnBindingValueChanged;
+    }
 
     protected override void OnDestroyed()
     {
         while (bindings is [.., var last]) RemoveBinding(last);
     }
 
-    private void OnBindingValueChanged(object? newValue)
-    {
-        if (isMonitoringBindings) OnBindingValuesChanged();
-    }
+    private void OnBindingValueChanged(object? newValue) => OnBindingValuesChanged();
 }
