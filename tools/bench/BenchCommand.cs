@@ -13,6 +13,8 @@ internal sealed class BenchCommand : Command
         new("full redraw", () => CrowdScene.Start(moving: 0), Redraw),
         new("still", () => CrowdScene.Start(moving: 0), Play),
         new("plain copy of the frame", () => CrowdScene.Start(moving: 0), (_, window) => window.CopyPixels()),
+        BindingScene.Case("1000 bound changes", changing: true),
+        BindingScene.Case("1000 unchanged values", changing: false),
     ];
 
     public BenchCommand() : base("bench", "Measures the time and the memory that a frame takes.")
