@@ -82,21 +82,15 @@ public class RendererTests
         var slab = stage.Put(new Image { CornerRadius = 8 }, whole);
         stage.Put(new Image { Sprite = Sprites.Load("TestApple"), Color = Color.Green }, whole, slab).ViewObject.Add(new Canvas());
         var canvas = surface.Canvas;
-        long AllocatedByFrames()
+        Allocations.AssertNone(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 6; i++)
             {
                 slab.RectTransform.AnchoredPosition = new Vector2(50 + i / 2);
                 stage.Renderer.Draw(canvas, 100, 100);
                 stage.Renderer.HitTest(new Vector2(50));
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        AllocatedByFrames();
-        Assert.Equal(0, AllocatedByFrames());
+        });
     }
 
     [Fact]

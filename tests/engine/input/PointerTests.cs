@@ -143,12 +143,8 @@ public sealed class PointerTests : IDisposable
     {
         panel.AddScrollView(new Rect(400, 0, 100, 100), new Vector2(100, 900)).ScrollBar = panel.Add(new ScrollBar());
         app.Click(middle);
-        app.App.Input.LeaveWindow();
         app.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++) app.App.Step(HeadlessApp.FrameSeconds);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() => app.Step(30));
     }
 }

@@ -136,9 +136,8 @@ public sealed class LayoutTests
         app.Step();
         Assert.InRange(text.Measurements, 2, 4);
 
-        var (arrangements, allocated) = (screen.Arrangements, GC.GetAllocatedBytesForCurrentThread());
-        app.Step(10);
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        var arrangements = screen.Arrangements;
+        Allocations.AssertNone(() => app.Step(10));
 
         text.Length = 250;
         app.Step();

@@ -128,11 +128,7 @@ public sealed class LabelTests : IDisposable
         var label = Show("<b>$48.25K</b> a second");
         using var surface = SKSurface.Create(new SKImageInfo(100, 100));
         var context = new DrawContext(surface.Canvas, Matrix3x2.CreateScale(1, -1), 1);
-        label.Draw(context);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        label.Draw(context);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => label.Draw(context));
     }
 
     [Fact]

@@ -76,9 +76,7 @@ public sealed class LocaHelperTests : IDisposable
         Assert.StartsWith("1h2min\0", new string(buffer), StringComparison.Ordinal);
         Assert.Throws<ArgumentException>(() => LocaHelper.AsTimeString(new char[6], 3725));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        LocaHelper.AsExponentialString(buffer, 45.6e12, true);
-        LocaHelper.AsTimeString(buffer, 45);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => LocaHelper.AsExponentialString(buffer, 45.6e12, true));
+        Allocations.AssertNone(() => LocaHelper.AsTimeString(buffer, 45));
     }
 }

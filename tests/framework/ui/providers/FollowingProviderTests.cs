@@ -102,9 +102,7 @@ public class FollowingProviderTests
         Assert.Equal("TestFlag", Assert.IsType<Sprite>(stage.Value).Name);
         stage.App.Run(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.App.Run(3);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(() => stage.App.Run(3));
     }
 
     [Fact]
