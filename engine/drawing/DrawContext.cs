@@ -19,4 +19,11 @@ public readonly record struct DrawContext(SKCanvas Canvas, Matrix3x2 ToPixels, f
 
     /// <summary>Neither turned nor mirrored, so whole-pixel copies will do.</summary>
     public bool IsUpright => ToPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+    /// <summary>Fills a rounded rectangle given in local space, as quickly as an <see cref="Image"/> does.</summary>
+    public void FillRounded(Rect area, float cornerRadius, Color color)
+    {
+        using var box = PixelBox.ForFill(this, area);
+        box.Painter.DrawSlab(box, cornerRadius, color);
+    }
 }
