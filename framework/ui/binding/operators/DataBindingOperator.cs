@@ -9,6 +9,9 @@ public abstract class DataBindingOperator : Component, IContextOperator
     /// <summary>It has been created, and each of its bindings has a first value.</summary>
     public bool IsInitialized => IsCreated && bindings.TrueForAll(static binding => binding.IsInitialized);
 
+    /// <summary>For what decides whether its own object is shown: it must hear of changes while that is hidden.</summary>
+    public bool ListensWhileInactive { get; set; }
+
     public virtual void OnContextChanged()
     {
         // By index, because a change may add or remove bindings.
@@ -38,8 +41,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
 
     protected override void OnActivated()
     {
-        isMonitoringBindings = true;
-        foreach (var binding in bindings) binding.ValueChanged += OnBindingValueChanged;
+        if (!isMonitoringBindings) StartMonitoring();
         if (IsInitialized) OnBindingValuesChanged();
     }
 
@@ -50,6 +52,8 @@ public abstract class DataBindingOperator : Component, IContextOperator
 
     protected override void OnDeactivated()
     {
+        if (ListensWhileInactive) return;
+
         isMonitoringBindings = false;
         foreach (var binding in bindings) binding.ValueChanged -= OnBindingValueChanged;
     }
@@ -57,6 +61,12 @@ public abstract class DataBindingOperator : Component, IContextOperator
     protected override void OnDestroyed()
     {
         while (bindings is [.., var last]) RemoveBinding(last);
+    }
+
+    private void StartMonitoring()
+    {
+        isMonitoringBindings = true;
+        foreach (var binding in bindings) binding.ValueChanged += OnBindingValueChanged;
     }
 
     private void OnBindingValueChanged(object? newValue) => OnBindingValuesChanged();

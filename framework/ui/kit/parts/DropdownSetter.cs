@@ -10,7 +10,7 @@ internal sealed class DropdownSetter : DataBindingOperator
     /// <summary>Each a text, or a list of texts.</summary>
     public DataBinding[] Options { get; set; } = [];
 
-    public override void OnBindingValuesChanged()
+    protected override void OnBindingValuesChanged()
     {
         var dropdown = GetComponent<Dropdown>()!;
         dropdown.Options = [.. Options.SelectMany(option => TextsOf(option.Value))];
@@ -18,12 +18,6 @@ internal sealed class DropdownSetter : DataBindingOperator
     }
 
     protected override void OnCreated() => AddBindings([Index, .. Options]);
-
-    protected override void OnDestroyed()
-    {
-        RemoveBinding(Index);
-        foreach (var option in Options) RemoveBinding(option);
-    }
 
     private static IEnumerable<string> TextsOf(object? value) => value switch
     {

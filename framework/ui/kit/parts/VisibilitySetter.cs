@@ -7,9 +7,7 @@ internal sealed class VisibilitySetter : DataBindingOperator
 
     public DataBinding Data { get; set; } = new();
 
-    public override void OnBindingValuesChanged() => ViewObject.SetActive(Data.GetValue<bool>());
+    protected override void OnBindingValuesChanged() => ViewObject.SetActive(Data.GetValue<bool>());
 
     protected override void OnCreated() => AddBinding(Data);
-
-    protected override void OnDestroyed() => RemoveBinding(Data);
 }

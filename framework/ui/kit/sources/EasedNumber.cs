@@ -28,7 +28,7 @@ internal sealed class EasedNumber : DataProvider
         jumps = !IsActiveAndEnabled;
     }
 
-    public override void UpdateValue()
+    protected override void UpdateValue()
     {
         (start, goal, elapsed) = (shown, Data.GetValue<double>(), 0);
         if (jumps || !double.IsFinite(goal - start) || (JumpsDown && goal < start)) start = shown = goal;
@@ -44,8 +44,6 @@ internal sealed class EasedNumber : DataProvider
         base.OnActivated();
         jumps = false;
     }
-
-    protected override void OnDestroyed() => RemoveBinding(Data);
 
     private IEnumerator Run()
     {

@@ -1,0 +1,22 @@
+namespace Zumbra.Tools;
+
+/// <summary>The gallery of the widget kit.</summary>
+internal sealed class KitStops : IStops
+{
+    public IEnumerable<Stop> Stops =>
+    [
+        Showing("Displays", Gallery.Displays),
+        Showing("Controls", Gallery.Controls),
+        Showing("Dropdown", Gallery.Controls, click: nameof(GalleryContext.Choice)),
+        Showing("Reward", Gallery.Reward),
+        Showing("LongTexts", Gallery.LongTexts),
+        Showing("Waiting", Gallery.Waiting),
+    ];
+
+    private static Stop Showing(string name, Func<ViewObject> page, string? click = null) => new($"Kit-{name}", app =>
+    {
+        Kit.ShowOnTop(page().Showing(new GalleryContext()));
+        app.Step();
+        if (click is not null) app.Click(click);
+    });
+}
