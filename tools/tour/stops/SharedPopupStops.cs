@@ -19,6 +19,8 @@ internal sealed class SharedPopupStops : IStops
 
     private static Stop Opening(string popup, string variant, Func<PopupManager, Context> createContext) => new(popup + variant, app =>
     {
+        // The view models translate when they are made, which may be before any label has asked for the phrases.
+        LumoLocalization.GetInstance();
         var popups = PopupManager.Create(SharedPopups.Define());
         app.Scene.Add(new ViewObject("SharedPopups", new Canvas(), new CanvasScaler())).AddChild(popups.ViewObject);
         popups.OpenPopup(popup, createContext(popups));

@@ -84,7 +84,7 @@ public abstract partial class Kit
     private static ViewObject DropdownPanel()
     {
         var content = new ViewObject("Content");
-        content.RectTransform.Stretch();
+        (content.RectTransform.AnchorMin, content.RectTransform.AnchorMax) = (Anchor.TopLeft, Anchor.TopRight);
         var panel = Box(Palette.Lip, 22).Named("Options").BlocksPointer().Holding(FieldFace(), Viewport(content, Axis.Vertical).Fill(new Edges(8)));
         panel.RectTransform.SizeDelta = new Vector2(200);
         return panel;
