@@ -25,11 +25,14 @@ public sealed class UIEventTrigger : Component, IContextOperator
 
     protected override void OnCreated() => node = new ContextNode(ViewObject, Path);
 
+    // It goes on listening while inactive, or a pooled view would still answer its previous view model.
     protected override void OnActivated() => Watch(node?.SetValueListener(Watch));
 
-    protected override void OnDeactivated() => node?.SetValueListener(null);
-
-    protected override void OnDestroyed() => Trigger = null;
+    protected override void OnDestroyed()
+    {
+        node?.SetValueListener(null);
+        Trigger = null;
+    }
 
     private void Watch(object? value) => Trigger = value as DataTrigger;
 
