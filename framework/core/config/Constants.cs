@@ -38,6 +38,14 @@ public sealed class Constants
 
     public static Constants Instance => instance.Value;
 
+    public static string Salt => "";
+    public bool Ready { get; private set; } = true;
+    public bool IsOutdated => !Ready;
+    public string GetFullVersion() => $"{Get(Type.Version)}.{Get(Type.HiddenVersion)}";
+    public void RefreshRemoteConfig() { }
+    public string? GetRemoteString(string param, bool newUser, bool sendEvent) => null;
+    public bool GetRemoteBool(string param, bool newUser, bool sendEvent) => false;
+
     /// <summary>The value as text, or null when "Consts" lacks the key.</summary>
     public string? Get(Type type) => constDic.GetValueOrDefault(type.ToString());
 

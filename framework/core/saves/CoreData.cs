@@ -1,0 +1,22 @@
+namespace Vorl;
+
+/// <summary>The savegame root: the game's own record with the framework's bookkeeping around it.</summary>
+public sealed class CoreData<T> : SerializedSaveType where T : GameSave, new()
+{
+    public MetaData Meta { get; set; } = new();
+    public GameWrapper Wrapper { get; set; } = new();
+    public long SaveCount { get => Wrapper.SaveCount; set => Wrapper.SaveCount = value; }
+    public double LastUpdateTime { get => Wrapper.LastUpdateTime; set => Wrapper.LastUpdateTime = value; }
+    public string? Version { get => Wrapper.Version; set => Wrapper.Version = value; }
+    public OrderedDictionary<string, double> PastPromotions { get => Wrapper.PastPromotions; set => Wrapper.PastPromotions = value; }
+
+    /// <summary>The part of the root that the backend hands back.</summary>
+    public sealed class GameWrapper : SerializedSaveType
+    {
+        public T Game { get; set; } = new();
+        public long SaveCount { get; set; }
+        public double LastUpdateTime { get; set; }
+        public string? Version { get; set; }
+        public OrderedDictionary<string, double> PastPromotions { get; set; } = [];
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vorl;
+
+/// <summary>The base of every game's save record.</summary>
+public class GameSave
+{
+    public string Language { get; set; } = "English";
+    public bool MusicEnabled { get; set; } = true;
+    public bool SoundEnabled { get; set; } = true;
+    public bool ConfirmationEnabled { get; set; } = true;
+    public List<string> EventRewards { get; set; } = [];
+    public string? EventAnnounced { get; set; } = "";
+    public string? EventRunning { get; set; } = "";
+    public string? EventJoined { get; set; } = "";
+    public bool EventUnlocked { get; set; }
+    public bool NewItemInInventory { get; set; }
+    public OrderedDictionary<string, int> NewItems { get; set; } = [];
+}

@@ -1,0 +1,10 @@
+namespace Vorl;
+
+/// <summary>The savegame root as seen by code that does not know the game's save class.</summary>
+public interface SerializedSaveType
+{
+    long SaveCount { get; set; }
+    double LastUpdateTime { get; set; }
+    string? Version { get; set; }
+    OrderedDictionary<string, double> PastPromotions { get; set; }
+}

@@ -1,0 +1,3 @@
+namespace Vorl.StandIns;
+
+public sealed class StandInServices;
