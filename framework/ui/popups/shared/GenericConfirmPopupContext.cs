@@ -23,7 +23,7 @@ public sealed class GenericConfirmPopupContext : Context
 
     public void Replace(string title, string text, ConfirmCallback? onClosePopup, params object?[] args)
     {
-        Title = PopupTexts.Translate(title);
+        Title = Loca.Text(title);
         OnClosePopup = onClosePopup;
         Text = PopupTexts.Format(text, args);
     }

@@ -26,9 +26,8 @@ public sealed class InfoPopupContext : Context
             return;
         }
 
-        var textKey = $"{infoType}_Text";
-        Header = PopupTexts.Translate($"{infoType}_Header");
-        Text = args.Length == 0 ? PopupTexts.Translate(textKey) : PopupTexts.Format(textKey, [.. args.Select(TranslateIfPhrase)]);
+        Header = Loca.Text($"{infoType}_Header");
+        Text = PopupTexts.Format($"{infoType}_Text", [.. args.Select(TranslateIfPhrase)]);
     }
 
     public void ClosePopup() => popupManager.ClosePopup(SharedPopups.Info);

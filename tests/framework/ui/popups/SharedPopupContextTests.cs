@@ -61,5 +61,16 @@ public sealed class SharedPopupContextTests : IDisposable
         Assert.Empty(app.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("Gain {0}%", "Gain 10%", 0)]
+    [InlineData("Gain {1}%", "Gain {1}%", 1)]
+    public void ANumberShowsNoNoiseAndAFaultyTranslationDoesNotStopThePopup(string phrase, string expected, int errors)
+    {
+        AddPhrase("Gain", phrase);
+
+        Assert.Equal(expected, new GenericPopupContext(popups, "Gain", "Gain", (1.1 - 1) * 100).Text);
+        Assert.Equal(errors, app.Log.Errors.Count());
+    }
+
     private static void AddPhrase(string key, string text) => LumoLocalization.GetInstance().AddTranslation("English", key).Text = text;
 }
