@@ -1,0 +1,4 @@
+namespace Vorl;
+
+/// <summary>The back end for the analytics service.</summary>
+public sealed partial class Firebase : TrackingBackEnd;
