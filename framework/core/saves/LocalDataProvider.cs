@@ -1,0 +1,117 @@
+using System.Collections;
+
+namespace Vorl;
+
+/// <summary>The end of a load.</summary>
+/// <param name="error">Null when the save or its backup was read.</param>
+/// <param name="unreadable">There were save files, but neither generation could be read. They are kept.</param>
+public delegate void LoadDataCallback(string? error, DataModel dataModel, OrderedDictionary<string, InventoryItem>? inventory, bool unreadable);
+
+/// <summary>Keeps the game's data on the device, and reads the transaction definitions that ship with the app.</summary>
+public sealed partial class LocalDataProvider : Component
+{
+    private const int ReadAttempts = 4;
+    private const float SecondsBetweenReads = 0.25f;
+
+    // Not the component's own: a save on its way to the disk can outlive the scene.
+    private static readonly AppLocal<Dictionary<string, SaveFiles>> filesByName = new(() => []);
+
+    /// <summary>
+    /// Takes the snapshot now, and packs and writes it away from the frame. The callback gets the error or null, and the
+    /// packed text. A snapshot overtaken by a newer one counts as saved; one overtaken by a deletion does not.
+    /// </summary>
+    public void SaveData(string filename, object data, List<Transaction>? transactions,
+        OrderedDictionary<string, InventoryItem>? inventory, IdentData? identData, Action<string?, string>? callback) =>
+        StartRoutine(Save(filename, new SaveContent(data, transactions, inventory, identData), callback));
+
+    /// <summary>Saves within the call. Returns the error, or null.</summary>
+    public string? SyncSaveData(string filename, object data, List<Transaction>? transactions,
+        OrderedDictionary<string, InventoryItem>? inventory, IdentData? identData)
+    {
+        var files = FilesOf(filename);
+        return TrySave(filename, () => files.Write(files.TakeSnapshot(new SaveContent(data, transactions, inventory, identData))));
+    }
+
+    /// <summary>Reads the save, whose root is a <typeparamref name="T"/>, or else its backup.</summary>
+    public void LoadData<T>(string filename, LoadDataCallback callback) where T : class => StartRoutine(Load(FilesOf(filename), typeof(T), callback));
+
+    /// <summary>Deletes both generations, and with them any save still on its way. Files that were set aside stay.</summary>
+    public void DeleteLocalSave(string filename)
+    {
+        Log.Warning("Deleting local savedata!");
+        try { FilesOf(filename).Delete(); }
+        catch (IOException error) { Log.Error($"Failed deleting file: {error.Message}, {filename}"); }
+    }
+
+    private static IEnumerator Save(string filename, SaveContent content, Action<string?, string>? callback)
+    {
+        var files = FilesOf(filename);
+        SaveSnapshot? snapshot = null;
+        var packedText = "";
+        var error = TrySave(filename, () => snapshot = files.TakeSnapshot(content));
+        yield return null;
+
+        if (snapshot is not null)
+        {
+            var writing = Device.Workers.Run(() => TrySave(filename, () => packedText = files.Write(snapshot)));
+            yield return writing;
+            error = files.WasDeletedSince(snapshot) ? SaveFailure("The save was deleted meanwhile", filename) : writing.Result;
+        }
+
+        callback?.Invoke(error, packedText);
+    }
+
+    private static string? TrySave(string filename, Action step)
+    {
+        try
+        {
+            step();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return SaveFailure(error.Message, filename);
+        }
+    }
+
+    private static string SaveFailure(string reason, string filename)
+    {
+        var message = $"Failed saving file: {reason}, {filename}";
+        Log.Warning(message);
+        return message;
+    }
+
+    private static IEnumerator Load(SaveFiles files, Type rootType, LoadDataCallback callback)
+    {
+        List<SaveReading> readings = [];
+        yield return Read(files, files.Newest, rootType, readings.Add);
+        if (readings[0].Content is null) yield return Read(files, files.Backup, rootType, readings.Add);
+
+        var (_, error, content) = readings[^1];
+        var dataModel = new DataModel { Savedata = content?.Root, LoggedTransactions = content?.Transactions, Base = content?.Identity };
+        callback(error, dataModel, content?.Inventory, content is null && readings.Any(reading => reading.State != SaveState.Missing));
+    }
+
+    /// <summary>A virus scanner or a backup program may hold a file for a moment, so a refusal is waited out.</summary>
+    private static IEnumerator Read(SaveFiles files, SavePair generation, Type rootType, Action<SaveReading> report)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var loading = Device.Workers.Run(() => files.Load(generation, rootType));
+            yield return loading;
+
+            var reading = loading.Result;
+            if (reading.Error is not null) Log.Warning(reading.Error);
+            if (reading.State != SaveState.Inaccessible || attempt == ReadAttempts)
+            {
+                report(reading);
+                yield break;
+            }
+
+            yield return Wait.Seconds(SecondsBetweenReads);
+        }
+    }
+
+    private static SaveFiles FilesOf(string filename) =>
+        filesByName.Value.GetValueOrDefault(filename) ?? (filesByName.Value[filename] = new SaveFiles(Device.Files, filename, Constants.Salt));
+}

@@ -1,0 +1,126 @@
+namespace Vorl;
+
+/// <summary>
+/// The two generations of one save on the disk. Wherever a save is cut off, the last good generation is a whole pair
+/// under the save's name or the backup's. Snapshots are taken on the main thread; the rest is safe on any thread.
+/// </summary>
+internal sealed class SaveFiles(IDataFolder folder, string filename, string salt)
+{
+    private const int KeptDamagedSaves = 5;
+    private const int Attempts = 3;
+
+    private readonly Lock diskGate = new();
+
+    // Generations that a load could not use and that are still in place. The game went on without them, so they may
+    // hold progress that no later save has, and must be neither overwritten nor rotated away.
+    private readonly HashSet<SavePair> passedOver = [];
+    private long lastTaken;
+    private long lastWritten;
+    private long lastDeleted;
+
+    public SavePair Newest { get; } = new(folder, filename);
+    public SavePair Backup { get; } = new(folder, filename + ".bak");
+
+    public SaveSnapshot TakeSnapshot(SaveContent content) => new(++lastTaken, content.ToText(), content.Root.GetType());
+
+    public bool WasDeletedSince(SaveSnapshot snapshot) => snapshot.Number <= lastDeleted;
+
+    /// <summary>Returns the packed text. Writes nothing when a newer snapshot or a deletion came first.</summary>
+    public string Write(SaveSnapshot snapshot)
+    {
+        var packedText = SerializationHelper.SyncZip(snapshot.Text);
+        lock (diskGate)
+        {
+            if (snapshot.Number < lastWritten || WasDeletedSince(snapshot)) return packedText;
+
+            SetAsidePassedOver();
+            RetireNewest(snapshot.RootType);
+            Newest.Create(packedText, salt);
+            lastWritten = snapshot.Number;
+            return packedText;
+        }
+    }
+
+    /// <summary>A damaged generation is set aside. One that the disk refused stays, for another try or the next start.</summary>
+    public SaveReading Load(SavePair generation, Type rootType)
+    {
+        lock (diskGate)
+        {
+            var reading = generation.Read(rootType, salt);
+            if (reading.State is SaveState.Good or SaveState.Missing) passedOver.Remove(generation);
+            else passedOver.Add(generation);
+
+            if (reading.State == SaveState.Damaged) TrySetAside(generation);
+            return reading;
+        }
+    }
+
+    /// <summary>The backup goes first, so an interruption never brings the older generation back.</summary>
+    public void Delete()
+    {
+        lock (diskGate)
+        {
+            lastDeleted = lastTaken;
+            Retry(() =>
+            {
+                SetAsidePassedOver();
+                Backup.Delete();
+                Newest.Delete();
+            });
+        }
+    }
+
+    /// <summary>Frees the save's name. Only a pair that verifies and parses may replace the backup.</summary>
+    private void RetireNewest(Type rootType)
+    {
+        var state = SaveState.Inaccessible;
+        for (var attempt = 0; attempt < Attempts && state == SaveState.Inaccessible; attempt++) state = Newest.Read(rootType, salt).State;
+
+        if (state == SaveState.Good) Newest.HandOverTo(Backup);
+        else SetAside(Newest);
+    }
+
+    private void SetAsidePassedOver()
+    {
+        if (passedOver.Contains(Backup)) SetAside(Backup);
+        if (passedOver.Contains(Newest)) SetAside(Newest);
+    }
+
+    private void TrySetAside(SavePair generation)
+    {
+        try { SetAside(generation); }
+        catch (IOException error) { Log.Warning($"Could not set {generation.Name} aside yet: {error.Message}"); }
+    }
+
+    private void SetAside(SavePair generation)
+    {
+        if (generation.Exists)
+        {
+            FreeDamagedPlace(1);
+            generation.RenameTo(DamagedPlace(1));
+            Log.Warning($"Kept the unreadable {generation.Name} as {DamagedPlace(1).Name}");
+        }
+
+        passedOver.Remove(generation);
+    }
+
+    /// <summary>Each kept save moves one place on; the one in the last place is overwritten.</summary>
+    private void FreeDamagedPlace(int place)
+    {
+        if (place == KeptDamagedSaves || !DamagedPlace(place).Exists) return;
+
+        FreeDamagedPlace(place + 1);
+        DamagedPlace(place).RenameTo(DamagedPlace(place + 1));
+    }
+
+    private SavePair DamagedPlace(int place) => Newest with { Name = $"{Newest.Name}.damaged{place}" };
+
+    private static void Retry(Action work, int attemptsLeft = Attempts)
+    {
+        try { work(); }
+        catch (IOException) when (attemptsLeft > 1) { Retry(work, attemptsLeft - 1); }
+    }
+}
+
+/// <summary>The game's state at one moment, as text. A later moment has a higher number.</summary>
+internal sealed record SaveSnapshot(long Number, string Text, Type RootType);
