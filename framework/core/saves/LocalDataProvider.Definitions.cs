@@ -7,8 +7,6 @@ namespace Vorl;
 
 public sealed partial class LocalDataProvider
 {
-    private const string DefaultBucket = "Default";
-
     // Of two definitions with one id, the first would vanish unnoticed.
     private static readonly JsonSerializerOptions definitionOptions = new(Json.Options) { AllowDuplicateProperties = false };
 
@@ -23,7 +21,9 @@ public sealed partial class LocalDataProvider
     public static string DefinitionsResourceName(string bucket)
     {
         var constants = Constants.Instance;
-        var version = bucket == DefaultBucket ? constants.GetInt(Constants.Type.TransactionsVersion).ToString(CultureInfo.InvariantCulture) : bucket;
+        var version = bucket == TransactionDefinition.DefaultBucket
+            ? constants.GetInt(Constants.Type.TransactionsVersion).ToString(CultureInfo.InvariantCulture)
+            : bucket;
         var name = (constants.GetString(Constants.Type.FallbackTransactions) ?? "").Replace("[VERSION]", version, StringComparison.Ordinal);
         return name is [.., >= '0' and <= '9'] ? name : name + "1";
     }
@@ -41,7 +41,7 @@ public sealed partial class LocalDataProvider
     private static IEnumerable<string> BucketNames() =>
         (Constants.Instance.GetString(Constants.Type.AvailableUserBucketDefinitions) ?? "")
         .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-        .Prepend(DefaultBucket)
+        .Prepend(TransactionDefinition.DefaultBucket)
         .Distinct();
 
     private static Bucket ReadBucket(string resource)
