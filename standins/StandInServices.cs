@@ -1,3 +1,46 @@
 namespace Vorl.StandIns;
 
-public sealed class StandInServices;
+/// <summary>Everything that answers in place of the outside services. Like them, it outlives the apps that use it.</summary>
+public sealed class StandInServices
+{
+    /// <summary>The name of the stand-ins' folder inside the data folder.</summary>
+    public const string FolderName = "standins";
+
+    /// <param name="folder">For the stand-ins' own state, apart from the game's files.</param>
+    /// <param name="content">The game's content, from which the servers take its definitions.</param>
+    public StandInServices(IDataFolder folder, TimeProvider clock, IResources content)
+    {
+        (Folder, Content) = (folder, content);
+        Server = new Router(
+            ("/testfile.txt", new TimeEndpoint(clock)),
+            ("/static-texts/testfile.txt", new TimeEndpoint(clock)));
+        WebHandler = new InProcessHandler(Server);
+    }
+
+    public IDataFolder Folder { get; }
+    public IResources Content { get; }
+
+    /// <summary>All the server-side stand-ins.</summary>
+    public IEndpoint Server { get; }
+
+    /// <summary>The web on which <see cref="Server"/> answers for every host.</summary>
+    public HttpMessageHandler WebHandler { get; }
+
+    /// <summary>Installs the device-side stand-ins into the running app.</summary>
+    public void Install()
+    {
+        Services.Install<IDependencyCheck>(new LocalDependencyCheck());
+        Services.Install<IRemoteConfig>(new RemoteConfigFile(Folder));
+    }
+
+    /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>
+    public AppDefinition AddTo(AppDefinition app) => app with
+    {
+        Content = [.. app.Content, typeof(StandInServices).Assembly],
+        BuildScene = scene =>
+        {
+            Install();
+            app.BuildScene(scene);
+        },
+    };
+}

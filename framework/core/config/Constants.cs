@@ -1,16 +1,17 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Vorl;
 
-/// <summary>The app's configuration, from the "Consts" resource it ships with.</summary>
-public sealed class Constants
+/// <summary>The app's configuration: the "Consts" resource it ships with, overlaid by remote values.</summary>
+public sealed partial class Constants
 {
     private const string ResourceName = "Consts";
 
     private static readonly AppLocal<Constants> instance = new(() => new Constants());
+    private static readonly AppLocal<Dictionary<string, ConfigValue>?> shipped = new(ReadConsts);
 
-    private readonly Dictionary<string, string?> constDic = ReadConsts();
+    private readonly Dictionary<string, ConfigValue> constDic =
+        shipped.Value ?? throw new FileNotFoundException($"The resource \"{ResourceName}\" is missing.");
 
     private Constants() { }
 
@@ -38,16 +39,21 @@ public sealed class Constants
 
     public static Constants Instance => instance.Value;
 
-    public static string Salt => "";
-    public bool Ready { get; private set; } = true;
-    public bool IsOutdated => !Ready;
+    /// <summary>Follows every text that is hashed. Changing it makes all existing saves fail their check.</summary>
+    public static string Salt => GetSetting("Salt");
+
+    /// <summary>The shipped transactions are older than the remote minimum, or that is not known yet.</summary>
+    public bool IsOutdated =>
+        !Ready || GetInt(Type.TransactionsVersion) < GetRemoteLong(nameof(Type.RemoteMinTransactionsVersion), newUser: true, sendEvent: false);
+
+    /// <summary>An address, key or other setting of the build. It comes from "Consts" alone: no remote value can change it.</summary>
+    public static string GetSetting(string name, string fallback = "") =>
+        shipped.Value?.GetValueOrDefault(name)?.Text is { Length: > 0 } text ? text : fallback;
+
     public string GetFullVersion() => $"{Get(Type.Version)}.{Get(Type.HiddenVersion)}";
-    public void RefreshRemoteConfig() { }
-    public string? GetRemoteString(string param, bool newUser, bool sendEvent) => null;
-    public bool GetRemoteBool(string param, bool newUser, bool sendEvent) => false;
 
     /// <summary>The value as text, or null when "Consts" lacks the key.</summary>
-    public string? Get(Type type) => constDic.GetValueOrDefault(type.ToString());
+    public string? Get(Type type) => constDic.GetValueOrDefault(Enum.GetName(type)!)?.Text;
 
     /// <inheritdoc cref="Get"/>
     public string? GetString(Type type) => Get(type);
@@ -65,11 +71,12 @@ public sealed class Constants
             ? value
             : throw new InvalidDataException($"\"{ResourceName}\" needs a {typeof(T).Name} under \"{type}\", but has \"{Get(type)}\".");
 
-    private static Dictionary<string, string?> ReadConsts()
+    private static Dictionary<string, ConfigValue>? ReadConsts()
     {
-        var json = Device.Resources.ReadText(ResourceName) ?? throw new FileNotFoundException($"The resource \"{ResourceName}\" is missing.");
-        using var document = JsonDocument.Parse(json);
-        return document.RootElement.EnumerateObject()
-            .ToDictionary(entry => entry.Name, entry => entry.Value.ValueKind == JsonValueKind.Null ? null : entry.Value.ToString());
+        if (Device.Resources.ReadText(ResourceName) is not { } json) return null;
+
+        var values = ConfigValue.ParseAll(FlatJson.Parse(json, ResourceName));
+        if (values.TryGetValue(nameof(Type.TransactionsVersion), out var version)) values.TryAdd(nameof(Type.RemoteMinTransactionsVersion), version);
+        return values;
     }
 }

@@ -1,0 +1,21 @@
+namespace Vorl.StandIns;
+
+/// <summary>The server side of an outside service. It runs on any thread and outside any app, so it uses neither <see cref="Device"/> nor <see cref="Time"/>.</summary>
+public interface IEndpoint
+{
+    Reply Answer(Request request);
+}
+
+/// <summary>A web request, whatever carried it.</summary>
+/// <param name="Path">From the leading "/" up to the query.</param>
+public sealed record Request(HttpMethod Method, string Path, string Body = "")
+{
+    public Dictionary<string, string> Query { get; } = [];
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+}
+
+/// <summary>What an endpoint answers.</summary>
+public sealed record Reply(int Status, string Body = "", string ContentType = "text/plain")
+{
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+}

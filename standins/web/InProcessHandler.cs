@@ -1,0 +1,49 @@
+using System.Net;
+using System.Text;
+using System.Web;
+
+namespace Vorl.StandIns;
+
+/// <summary>Carries web requests to an endpoint in this process, without a socket.</summary>
+public sealed class InProcessHandler(IEndpoint endpoint) : HttpMessageHandler
+{
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        return ToMessage(Answer(ToRequest(request, body)));
+    }
+
+    /// <summary>A server that crashes on a request still answers it.</summary>
+    private Reply Answer(Request request)
+    {
+        try
+        {
+            return endpoint.Answer(request);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return new Reply(500, "Internal server error");
+        }
+    }
+
+    private static Request ToRequest(HttpRequestMessage message, string body)
+    {
+        var request = new Request(message.Method, message.RequestUri!.AbsolutePath, body);
+        var query = HttpUtility.ParseQueryString(message.RequestUri.Query);
+        foreach (var key in query.AllKeys.OfType<string>()) request.Query[key] = query[key] ?? "";
+        foreach (var (name, values) in message.Headers.NonValidated.Concat(message.Content?.Headers.NonValidated ?? default))
+        {
+            request.Headers[name] = values.ToString();
+        }
+
+        return request;
+    }
+
+    private static HttpResponseMessage ToMessage(Reply reply)
+    {
+        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = new StringContent(reply.Body, Encoding.UTF8, reply.ContentType) };
+        foreach (var (name, value) in reply.Headers) message.Headers.TryAddWithoutValidation(name, value);
+        return message;
+    }
+}
