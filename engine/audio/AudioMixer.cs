@@ -20,6 +20,9 @@ public sealed class AudioMixer
     /// <summary>A clip starts that can be heard, its source being neither muted nor turned down. Raised on the main thread.</summary>
     public event Action<AudioClip>? Played;
 
+    /// <summary>Everything goes on playing unheard, whatever the sources' own settings, which stay as they are.</summary>
+    public bool Muted { get; set; }
+
     public int VoiceCount
     {
         get { lock (gate) return voices.Count; }
@@ -38,6 +41,7 @@ public sealed class AudioMixer
             DropEnded();
         }
 
+        if (Muted) samples.Clear();
         foreach (ref var sample in samples) sample = SoftClip(sample);
     }
 
@@ -62,7 +66,7 @@ public sealed class AudioMixer
             voices.Add(voice);
         }
 
-        if (voice.Loudness > 0) Played?.Invoke(voice.Clip);
+        if (voice.Loudness > 0 && !Muted) Played?.Invoke(voice.Clip);
     }
 
     internal void Stop(AudioSource source, bool includingOneShots)

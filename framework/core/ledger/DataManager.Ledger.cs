@@ -1,0 +1,6 @@
+namespace Vorl;
+
+public sealed partial class DataManager
+{
+    public TransactionDefinition? GetTransactionDefinition(string? transactionId) => null;
+}

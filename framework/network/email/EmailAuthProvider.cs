@@ -1,0 +1,4 @@
+namespace Vorl;
+
+/// <summary>The sign-in with an e-mail account.</summary>
+public class EmailAuthProvider : AuthProviderComponent;

@@ -1,0 +1,4 @@
+namespace Vorl;
+
+/// <summary>The sign-in with the platform's games service.</summary>
+public class PlayGamesJoogleAuthProvider : AuthProviderComponent;
