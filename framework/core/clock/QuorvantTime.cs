@@ -10,7 +10,7 @@ public sealed partial class QuorvantTime : Component
 
     // Stored values beyond these are damaged.
     private const ulong EarliestNetworkTime = 1_000_000_000;
-    private const long LargestCorrection = 200L * 365 * 86_400;
+    private const long TwoCenturies = 200L * 365 * 86_400;
 
     private static readonly AppLocal<QuorvantTime?> m_Instance = new();
 
@@ -46,7 +46,7 @@ public sealed partial class QuorvantTime : Component
     public long timeCorrection
     {
         get => long.TryParse(Device.Preferences.GetString(CorrectionKey), CultureInfo.InvariantCulture, out var stored)
-            && stored is > -LargestCorrection and < LargestCorrection ? stored : 0;
+            && stored is > -TwoCenturies and < TwoCenturies ? stored : 0;
         private set => Device.Preferences.SetString(CorrectionKey, value.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -63,7 +63,7 @@ public sealed partial class QuorvantTime : Component
     public void SetTime(double absTimeInSeconds)
     {
         if (absTimeInSeconds == 0) Reset();
-        else if (Math.Abs(absTimeInSeconds) < LargestCorrection) MoveTo(absTimeInSeconds);
+        else if (Math.Abs(absTimeInSeconds) < TwoCenturies) MoveTo(absTimeInSeconds);
         else Log.Warning(FormattableString.Invariant($"The clock cannot be set to {absTimeInSeconds}."));
     }
 
@@ -88,7 +88,7 @@ public sealed partial class QuorvantTime : Component
 
     private static ulong ReadFirstNetworkTime() =>
         ulong.TryParse(Device.Preferences.GetString(FirstNetworkTimeKey), CultureInfo.InvariantCulture, out var stored)
-        && stored is >= EarliestNetworkTime and < LargestCorrection ? stored : 0;
+        && stored is >= EarliestNetworkTime and < TwoCenturies ? stored : 0;
 
     private void SetFirstNetworkTime(ulong time)
     {
