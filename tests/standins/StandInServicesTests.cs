@@ -3,7 +3,7 @@ namespace Zumbra.Tests;
 public sealed class StandInServicesTests
 {
     [Fact]
-    public void The_clock_and_the_remote_values_are_served_with_no_set_up()
+    public void TheClockAndTheRemoteValuesAreServedWithNoSetUp()
     {
         var device = new HeadlessDevice { Resources = new TextResources(("Consts.json", """{ "CPM": 10 }""")) };
         var standIns = new StandInServices(new MemoryFolder(device.Clock), device.Clock, device.Resources);
@@ -33,7 +33,7 @@ public sealed class StandInServicesTests
     [InlineData("/live/auth?app=A%20B", 201, "POST A B abc application/json hello")]
     [InlineData("/live/auth", 500, "Internal server error")]
     [InlineData("/lively", 404, "Not found")]
-    public async Task A_request_reaches_the_endpoint_of_its_path_whole(string path, int status, string body)
+    public async Task ARequestReachesTheEndpointOfItsPathWhole(string path, int status, string body)
     {
         using var client = new HttpClient(new InProcessHandler(new Router(("/live/", new Echo()))));
         var content = new StringContent("hello") { Headers = { ContentType = new("application/json") } };

@@ -22,7 +22,7 @@ public sealed class QuorvantTimeTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void Counts_from_the_first_network_time_whatever_the_device_clock_says()
+    public void CountsFromTheFirstNetworkTimeWhateverTheDeviceClockSays()
     {
         app = HeadlessApp.Start(device: device);
         Assert.Equal((0, false, true), (Clock.timeInSeconds, Clock.initialized, Clock.failed));
@@ -42,7 +42,7 @@ public sealed class QuorvantTimeTests : IDisposable
     }
 
     [Fact]
-    public void Never_runs_backwards_through_refreshes_outages_and_a_device_clock_set_back()
+    public void NeverRunsBackwardsThroughRefreshesOutagesAndADeviceClockSetBack()
     {
         Start();
         var random = new Random(5);
@@ -61,7 +61,7 @@ public sealed class QuorvantTimeTests : IDisposable
     }
 
     [Fact]
-    public void Keeps_its_milliseconds_in_a_game_left_open_for_weeks()
+    public void KeepsItsMillisecondsInAGameLeftOpenForWeeks()
     {
         Start();
         app.Step(1, 60 * Day);
@@ -75,7 +75,7 @@ public sealed class QuorvantTimeTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Catches_up_after_the_computer_has_slept(bool wakesOnline)
+    public void CatchesUpAfterTheComputerHasSlept(bool wakesOnline)
     {
         Start();
         online = wakesOnline;
@@ -85,7 +85,7 @@ public sealed class QuorvantTimeTests : IDisposable
     }
 
     [Fact]
-    public void An_offline_start_goes_on_from_the_file_however_old_it_is()
+    public void AnOfflineStartGoesOnFromTheFileHoweverOldItIs()
     {
         Start();
         online = false;
@@ -98,7 +98,7 @@ public sealed class QuorvantTimeTests : IDisposable
     [InlineData(null)]
     [InlineData("soon")]
     [InlineData("Thu, 01 Jan 1970 00:00:00 GMT")]
-    public void A_failing_clock_alternates_addresses_backs_off_and_recovers(string? badDate)
+    public void AFailingClockAlternatesAddressesBacksOffAndRecovers(string? badDate)
     {
         (online, dateHeader) = (badDate is not null, badDate);
         Start();
@@ -120,7 +120,7 @@ public sealed class QuorvantTimeTests : IDisposable
     [InlineData("17369")]
     [InlineData("-5\0")]
     [InlineData("1936942400")]
-    public void A_lost_timestamp_neither_pays_out_time_nor_counts_it_twice(string? text)
+    public void ALostTimestampNeitherPaysOutTimeNorCountsItTwice(string? text)
     {
         Start();
         Restart(after: 10 * Day);
@@ -149,7 +149,7 @@ public sealed class QuorvantTimeTests : IDisposable
     [InlineData("FirstNetworkTime", "1936942400", false)]
     [InlineData("TimeCorrection", "x", true)]
     [InlineData("TimeCorrection", "-9223372036854775808", true)]
-    public void A_damaged_preference_does_not_throw_the_clock_years_off(string key, string text, bool startsOnline)
+    public void ADamagedPreferenceDoesNotThrowTheClockYearsOff(string key, string text, bool startsOnline)
     {
         Start();
         device.Preferences.SetString(key, text);
@@ -159,7 +159,7 @@ public sealed class QuorvantTimeTests : IDisposable
     }
 
     [Fact]
-    public void A_correction_is_in_whole_seconds_and_outlives_a_restart_and_a_reset()
+    public void ACorrectionIsInWholeSecondsAndOutlivesARestartAndAReset()
     {
         Start();
         Restart(after: 1000);
@@ -175,7 +175,7 @@ public sealed class QuorvantTimeTests : IDisposable
     }
 
     [Fact]
-    public void A_new_game_starts_at_zero_at_once_and_stays_on_that_base()
+    public void ANewGameStartsAtZeroAtOnceAndStaysOnThatBase()
     {
         Start();
         online = false;

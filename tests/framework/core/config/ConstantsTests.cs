@@ -15,4 +15,13 @@ public class ConstantsTests
         Assert.Null(constants.GetString(Constants.Type.LiveUrl));
         Assert.Contains("LiveUrl", Assert.Throws<InvalidDataException>(() => constants.GetInt(Constants.Type.LiveUrl)).Message);
     }
+
+    [Fact]
+    public void TheShippedValuesThatExistingSavesDependOnStayAsTheyAre()
+    {
+        using var app = HeadlessApp.Start(device: new HeadlessDevice { Resources = new EmbeddedResources(ZumbraApp.Define().Content) });
+
+        Assert.Equal("q7Lz2mWk9RbT4xe", Constants.Salt);
+        Assert.Matches(@"^[1-9]\d*(\.\d+){3}$", Constants.Instance.GetFullVersion());
+    }
 }
