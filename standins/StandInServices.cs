@@ -31,6 +31,7 @@ public sealed class StandInServices
     {
         Services.Install<IDependencyCheck>(new LocalDependencyCheck());
         Services.Install<IRemoteConfig>(new RemoteConfigFile(Folder));
+        Services.Install<IAdvertisingIdService>(new ZeroAdvertisingId());
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>
