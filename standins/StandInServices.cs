@@ -32,6 +32,8 @@ public sealed class StandInServices
         Services.Install<IDependencyCheck>(new LocalDependencyCheck());
         Services.Install<IRemoteConfig>(new RemoteConfigFile(Folder));
         Services.Install<IAdvertisingIdService>(new ZeroAdvertisingId());
+        Services.Install<IConsentService>(new ConsentStandIn(Folder));
+        Services.Install<IStorePage>(new StorePageStandIn());
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>

@@ -40,6 +40,7 @@ public sealed partial class Tracking
     public static void TrackRewardedVideo(string placement)
     {
         Forward(provider => provider.TrackRewardedVideo(placement));
+        AddVideoRevenue();
         CountVideoForActivation();
     }
 

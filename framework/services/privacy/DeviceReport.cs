@@ -15,9 +15,10 @@ internal static class DeviceReport
     {
         var platform = Main?.PlatformManager;
         yield return new string('-', SeparatorLength);
-        yield return $"AppVer: {Constants.Instance.Get(Constants.Type.GamePrefix)}{Constants.Instance.GetFullVersion()}";
+        yield return $"AppVer: {Constants.Instance.Get(Constants.Type.GamePrefix)}{Constants.Instance.GetFullVersion()}f";
         yield return $"UserId: {platform?.UserId}";
         if (platform?.AdvertisingId is { Length: > 0 } advertisingId) yield return $"AdvertisingId: {advertisingId}";
+        yield return $"IdentIds: {string.Join(", ", Main?.TuvoManager?.TuvoUser?.identities ?? [])}";
         yield return $"VexaHubId: {Device.Preferences.GetString("VEXAHUB_USER_ID")}";
         yield return $"AdditionalIDs: {Device.Preferences.GetString("KNOWN_USER_IDS")}";
         yield return Invariant($"Screen: {Screen.Width}x{Screen.Height}, dpi {Screen.Dpi}, scaling {DpCanvasScaler.CurrentScaleFactor}, safeArea {Describe(Screen.SafeArea)}");

@@ -90,7 +90,7 @@ public sealed class ConsentFlowTests : IDisposable
         for (var frame = 0; frame < seconds * 2; frame++)
         {
             PrivacyHelper.GetPrivacyOption();
-            app.Step(0.5);
+            app.Step(frameSeconds: 0.5);
         }
 
         return PrivacyHelper.GetPrivacyOption();
