@@ -109,13 +109,4 @@ public sealed class PreferenceStoreTests
         folder.FailOperation(1);
         Assert.Equal(2, Open().GetInt("level"));
     }
-
-    private sealed class LateWorkers : IWorkers
-    {
-        public Task? Waiting { get; private set; }
-
-        public Task Run(Action work) => Waiting = new Task(work);
-
-        public Task<T> Run<T>(Func<T> work) => throw new NotSupportedException();
-    }
 }
