@@ -1,24 +1,82 @@
-using System.Collections;
-
 namespace Vorl;
 
+/// <summary>The hub of the player's data: it loads it, answers questions about it and saves it on the device and in the cloud.</summary>
 public sealed partial class DataManager : Component
 {
-    public DataModel? CurrentData { get; set; }
-    public bool DataLoaded { get; private set; }
-    public bool UseCloudSave { get; private set; }
+    private const string SaveFileName = "save.dat";
+
+    private PlatformManager platformManager = null!;
+    private LocalDataProvider localProvider = null!;
+    private RemoteDataProvider remoteProvider = null!;
+    private PromotionManager promotionManager = null!;
+
+    /// <summary>Null before the load and after <see cref="ClearData"/>. Work that spans frames compares it to learn that its game is gone.</summary>
+    public DataModel? CurrentData { get; private set; }
+
+    /// <summary>Saves are allowed; the app root sets it every frame.</summary>
     public bool ReadyForSave { get; set; }
-    public bool SyncRequired { get; private set; }
-    public bool SaveInProgress { get; private set; }
-    public bool IsWaitingForSave => shouldSaveTransactions;
+
     public TuvoLeagueManager? LeagueManager { get; private set; }
-    private PromotionManager? promotionManager = null;
-    private bool shouldSaveTransactions = false;
-    public void LoadAll<T>() where T : GameSave, new() => _ = promotionManager;
-    public void SaveToCloud(Action<bool, bool>? doneCallback) { }
-    public void SyncLocalSave() { }
-    public void SyncCompleteAfterFail() { }
-    public void ClearData() { }
-    public void Register(string? deviceId, string identId, bool updateOnly, Action<string?, string?>? doneCallback) { }
-    private IEnumerator saveToCloudWhenReady(Action<bool, bool> callback) { yield break; }
+
+    /// <summary>Registers this device as a game user; the callback gets its id and token, or nulls.</summary>
+    public void Register(string? deviceId, string identId, bool updateOnly, Action<string?, string?>? doneCallback)
+    {
+        if (ReadyForSave && Constants.Instance.Ready)
+        {
+            var userBucket = Constants.Instance.GetRemoteString("UserBucket", newUser: true, sendEvent: true);
+            remoteProvider.Register(deviceId, identId, userBucket, updateOnly, doneCallback);
+        }
+        else doneCallback?.Invoke(null, null);
+    }
+
+    public void GenericAuth(string authMethod, string playerId, string identityId, string token, Action<string?, bool> callback) =>
+        StartRoutine(remoteProvider.DoGenericAuth(authMethod, playerId, identityId, token, callback));
+
+    /// <summary>Forgets the game on this device: the data set, its files, the clock's zero point and the preferences.</summary>
+    public void ClearData()
+    {
+        Unload();
+        ReadyForSave = false;
+        localProvider.DeleteLocalSave(SaveFileName);
+        QuorvantTime.Instance.SetTime(0);
+        ClearPreferences();
+        lastSyncTime = 0;
+        UseCloudSave = remoteProvider.UseCloudSave;
+    }
+
+    protected override void OnBeforeFirstFrame()
+    {
+        ReadyForSave = false;
+        localProvider = ViewObject.GetOrAdd<LocalDataProvider>();
+        remoteProvider = ViewObject.GetOrAdd<RemoteDataProvider>();
+        platformManager = ViewObject.GetOrAdd<PlatformManager>();
+        promotionManager = GetComponent<PromotionManager>() ?? ViewObject.GetOrAdd<PromotionManagerVexaHub>();
+        LeagueManager = new TuvoLeagueManager();
+        lastSyncTime = ReadLastSyncTime();
+        UseCloudSave = remoteProvider.UseCloudSave;
+    }
+
+    protected override void OnFrame()
+    {
+        timeSinceLastSave += Time.Delta;
+        secondsToNextCloudSave -= Time.Delta;
+        if (DataLoaded) RewardInterruptedVideo();
+
+        if (IsCloudSaveDue) SaveToCloud(ReportAutomaticCloudSave);
+        else if (IsAutosaveDue) StartLocalSave();
+
+        UpdateCloudSaveSwitch();
+    }
+
+    private static void ClearPreferences()
+    {
+        const string KnownUserIdsKey = "KNOWN_USER_IDS";
+
+        var knownUserIds = Device.Preferences.GetString(KnownUserIdsKey);
+        Device.Preferences.DeleteAll();
+        Device.Preferences.SetString(KnownUserIdsKey, knownUserIds);
+
+        // The save files are gone already; after a kill the new game must not meet the old one's preferences.
+        Device.Preferences.Save();
+    }
 }

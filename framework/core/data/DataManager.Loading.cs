@@ -1,0 +1,92 @@
+using System.Collections;
+
+namespace Vorl;
+
+// Reading the local save and the transaction definitions into a new data set.
+public sealed partial class DataManager
+{
+    private Routine? load;
+    private bool isNewPlayer;
+
+    public bool DataLoaded { get; private set; }
+
+    /// <summary>What is wrong with the transaction definitions; while it is set, the load never ends.</summary>
+    public string? LoadError { get; private set; }
+
+    /// <summary>There were save files, but neither generation could be read, so the load began a new game.</summary>
+    public bool SaveWasLost { get; private set; }
+
+    public void LoadAll<T>() where T : GameSave, new()
+    {
+        Unload();
+        load = StartRoutine(Load<T>());
+    }
+
+    private void Unload()
+    {
+        load?.Stop();
+        (CurrentData, DataLoaded, LoadError, SaveWasLost) = (null, false, null, false);
+        ResetCloudSaves();
+        VideoRewards.Clear();
+    }
+
+    private IEnumerator Load<T>() where T : GameSave, new()
+    {
+        // The providers' reports touch only these locals, so those of an abandoned load change nothing.
+        DataModel? data = null;
+        var (saveFound, saveLost) = (false, false);
+        OrderedDictionary<string, OrderedDictionary<string, TransactionDefinition>>? buckets = null;
+        string? definitionsError = null;
+
+        localProvider.LoadData<CoreData<T>>(SaveFileName, (error, read, inventory) =>
+        {
+            saveFound = read.Root is not null;
+            saveLost = !saveFound && hadFiles;
+            data = Complete<T>(read, inventory);
+        });
+        localProvider.LoadTransactionDefinitions(read => buckets = read, error => definitionsError = error);
+        while (buckets is null && definitionsError is null) yield return null;
+
+        LoadError = definitionsError;
+        if (LoadError is not null) yield break;
+
+        while (data is null || !platformManager.LoggedIn) yield return null;
+
+        data.Definitions = buckets!;
+        SaveWasLost = saveLost;
+        Adopt(data, saveFound);
+    }
+
+    private static DataModel Complete<T>(DataModel read, OrderedDictionary<string, InventoryItem>? inventory) where T : GameSave, new() => new()
+    {
+        Savedata = read.Savedata ?? new CoreData<T>(),
+        LoggedTransactions = read.LoggedTransactions ?? [],
+        Items = inventory ?? [],
+        Base = read.Base,
+    };
+
+    private void Adopt(DataModel data, bool saveFound)
+    {
+        CurrentData = data;
+        isNewPlayer = !saveFound;
+        shouldSaveTransactions = data.LoggedTransactions!.Count > 0;
+        if (UseCloudSave) RollBackUnsettledRewards(data.LoggedTransactions);
+        ReconcileVideoWithSave(data.Root!);
+        DataLoaded = true;
+
+        // The backend may hold the game that this device lacks.
+        if (!saveFound && !platformManager.IsGuest) SaveToCloud((local, remote) => Log.Info($"sync after missing local save {local}, {remote}"));
+    }
+
+    private void RollBackUnsettledRewards(List<Transaction> log)
+    {
+        foreach (var entry in log.Where(AwaitsRandomRewards).Reverse().ToList()) rollbackAsyncTransaction(entry.TransactionId);
+    }
+
+    /// <summary>An entry that lists its rewards was rolled on the device, and the player has them.</summary>
+    private bool AwaitsRandomRewards(Transaction entry) =>
+        entry.IsConsume
+        && string.IsNullOrEmpty(entry.Info)
+        && ContainsTransactionDefinition(entry.TransactionId)
+        && GetTransactionDefinition(entry.TransactionId).RandomResults is { Count: > 0 };
+}
