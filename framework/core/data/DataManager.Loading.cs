@@ -38,10 +38,9 @@ public sealed partial class DataManager
         OrderedDictionary<string, OrderedDictionary<string, TransactionDefinition>>? buckets = null;
         string? definitionsError = null;
 
-        localProvider.LoadData<CoreData<T>>(SaveFileName, (error, read, inventory) =>
+        localProvider.LoadData<CoreData<T>>(SaveFileName, (_, read, inventory, unreadable) =>
         {
-            saveFound = read.Root is not null;
-            saveLost = !saveFound && hadFiles;
+            (saveFound, saveLost) = (read.Root is not null, unreadable);
             data = Complete<T>(read, inventory);
         });
         localProvider.LoadTransactionDefinitions(read => buckets = read, error => definitionsError = error);

@@ -25,7 +25,7 @@ public sealed partial class DataManager
 
         Log.Info("Local save started...");
         var data = PrepareForSave();
-        var error = localProvider.SyncSaveData(SaveFileName, data.Savedata, data.LoggedTransactions, data.Items, data.Base);
+        var error = localProvider.SyncSaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base);
         if (EndLocalSave(data, data.Root!.SaveCount, error)) Log.Info("Local save done");
     }
 
@@ -45,7 +45,7 @@ public sealed partial class DataManager
     {
         var data = PrepareForSave();
         var saveCount = data.Root!.SaveCount;
-        localProvider.SaveData(SaveFileName, data.Savedata, data.LoggedTransactions, data.Items, data.Base, (error, packedText) =>
+        localProvider.SaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base, (error, packedText) =>
         {
             var isWritten = EndLocalSave(data, saveCount, error);
             done?.Invoke(isWritten ? packedText : null);
