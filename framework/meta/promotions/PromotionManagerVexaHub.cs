@@ -1,0 +1,3 @@
+namespace Vorl;
+
+public sealed class PromotionManagerVexaHub : PromotionManager;
