@@ -36,6 +36,9 @@ public sealed class Transaction
     public bool IsBuy => (Flags & BuyFlag) != 0;
     public bool IsConsume => (Flags & ConsumeFlag) != 0;
 
+    /// <summary>By how much each item changed. Known only in the run that executed the transaction.</summary>
+    internal IReadOnlyList<ItemChange>? Changes { get; set; }
+
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"{TransactionId}-{Amount}-{Timestamp:G15}-{SaveCount}-{DefinitionVersion}-{Flags}-{Info}");
 }
