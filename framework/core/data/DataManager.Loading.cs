@@ -51,7 +51,7 @@ public sealed partial class DataManager
 
         while (data is null || !platformManager.LoggedIn) yield return null;
 
-        data.Definitions = buckets!;
+        data.Definitions = CampaignTransactionDefinitionManager.CreateBuckets(buckets!);
         SaveWasLost = saveLost;
         Adopt(data, saveFound);
     }
@@ -69,23 +69,11 @@ public sealed partial class DataManager
         CurrentData = data;
         isNewPlayer = !saveFound;
         shouldSaveTransactions = data.LoggedTransactions!.Count > 0;
-        if (UseCloudSave) RollBackUnsettledRewards(data.LoggedTransactions);
+        if (UseCloudSave) LoadedLedger.RollBackUnsettled();
         ReconcileVideoWithSave(data.Root!);
         DataLoaded = true;
 
         // The backend may hold the game that this device lacks.
         if (!saveFound && !platformManager.IsGuest) SaveToCloud((local, remote) => Log.Info($"sync after missing local save {local}, {remote}"));
     }
-
-    private void RollBackUnsettledRewards(List<Transaction> log)
-    {
-        foreach (var entry in log.Where(AwaitsRandomRewards).Reverse().ToList()) rollbackAsyncTransaction(entry.TransactionId);
-    }
-
-    /// <summary>An entry that lists its rewards was rolled on the device, and the player has them.</summary>
-    private bool AwaitsRandomRewards(Transaction entry) =>
-        entry.IsConsume
-        && string.IsNullOrEmpty(entry.Info)
-        && ContainsTransactionDefinition(entry.TransactionId)
-        && GetTransactionDefinition(entry.TransactionId).RandomResults is { Count: > 0 };
 }

@@ -11,7 +11,7 @@ public sealed partial class LocalDataProvider
     private static readonly JsonSerializerOptions definitionOptions = new(Json.Options) { AllowDuplicateProperties = false };
 
     /// <summary>
-    /// Reads every bucket's definitions, "Default" first. When a resource is missing or malformed, only
+    /// Reads every bucket's definitions, "Default" first. When a resource is missing or invalid, only
     /// <paramref name="onError"/> is called, with a message that names the file, the id and the fault.
     /// </summary>
     public void LoadTransactionDefinitions(Action<OrderedDictionary<string, Bucket>> callback, Action<string> onError) =>
@@ -30,12 +30,19 @@ public sealed partial class LocalDataProvider
 
     private static IEnumerator LoadDefinitions(Action<OrderedDictionary<string, Bucket>> callback, Action<string> onError)
     {
-        var reading = Device.Workers.Run(() => new OrderedDictionary<string, Bucket>(
-            BucketNames().Select(bucket => KeyValuePair.Create(bucket, ReadBucket(DefinitionsResourceName(bucket))))));
+        var reading = Device.Workers.Run(ReadBuckets);
         yield return reading;
 
         if (reading.Exception?.InnerException is { } error) onError(error.Message);
         else callback(reading.Result);
+    }
+
+    private static OrderedDictionary<string, Bucket> ReadBuckets()
+    {
+        var buckets = new OrderedDictionary<string, Bucket>(
+            BucketNames().Select(bucket => KeyValuePair.Create(bucket, ReadBucket(DefinitionsResourceName(bucket)))));
+        DefinitionValidator.Validate(buckets, DefinitionsResourceName);
+        return buckets;
     }
 
     private static IEnumerable<string> BucketNames() =>
@@ -49,8 +56,7 @@ public sealed partial class LocalDataProvider
         var json = Device.Resources.ReadText(resource) ?? throw InvalidDefinitions(resource, "The file is missing.");
         try
         {
-            var bucket = JsonSerializer.Deserialize<Bucket>(json, definitionOptions) ?? throw InvalidDefinitions(resource, "The file holds no definitions.");
-            return bucket.FirstOrDefault(entry => entry.Value is null).Key is { } id ? throw InvalidDefinitions(resource, $"\"{id}\" is null.") : bucket;
+            return JsonSerializer.Deserialize<Bucket>(json, definitionOptions) ?? throw InvalidDefinitions(resource, "The file holds no definitions.");
         }
         catch (JsonException error)
         {

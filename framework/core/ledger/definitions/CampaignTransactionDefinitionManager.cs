@@ -32,6 +32,10 @@ public static class CampaignTransactionDefinitionManager
 
     public static bool ContainsTransactionDefinition(string transactionId) => GetTransactionDefinition(transactionId) is not null;
 
+    /// <summary>Prepares the definitions of every bucket, for <see cref="DataModel.Definitions"/>.</summary>
+    public static OrderedDictionary<string, DefinitionMap> CreateBuckets(OrderedDictionary<string, DefinitionMap> buckets) =>
+        new(buckets.Select(bucket => KeyValuePair.Create(bucket.Key, CreateTransactionDefinitions(bucket.Value, bucket.Key))));
+
     public static DefinitionMap CreateTransactionDefinitions(IEnumerable<KeyValuePair<string, TransactionDefinition>> definitions, string? userBucket) =>
         new(definitions.Select(entry => KeyValuePair.Create(entry.Key, CreateTransactionDefinition(entry, userBucket))));
 

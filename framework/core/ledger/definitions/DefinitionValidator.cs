@@ -24,7 +24,7 @@ public static class DefinitionValidator
         {
             var merged = DefinitionCatalog.Overlay(defaults, bucket);
             var fault = FindFault(bucket, FindShapeProblem) ?? FindFault(bucket, merged) ?? FindEmptiedTag(bucket.Keys, defaults, merged);
-            if (fault is not null) throw new InvalidDataException($"Invalid transaction definition in \"{fileOfBucket(name)}\": {fault}");
+            if (fault is not null) throw new InvalidDataException($"Invalid transaction definitions in \"{fileOfBucket(name)}\": {fault}");
         }
     }
 
