@@ -5,7 +5,7 @@ public static class ZumbraApp
 {
     public const string Name = "Zumbra";
 
-    public static AppDefinition Define() => new(Name, scene => scene.Add(TitleScreen.Build()))
+    public static AppDefinition Define() => new(Name, MainScene.Build)
     {
         Identifier = "com.vorl.zumbra",
         Content = [typeof(ZumbraApp).Assembly, typeof(Loca).Assembly],

@@ -1,7 +1,7 @@
 namespace Vorl.Engine;
 
 // The simulated player. Points are in world space; every action runs the frames in which the app hears of it.
-public sealed partial class HeadlessApp
+public partial class HeadlessApp
 {
     private PointerTargets Targets
     {

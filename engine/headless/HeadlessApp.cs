@@ -4,20 +4,18 @@ using SkiaSharp;
 namespace Vorl.Engine;
 
 /// <summary>Runs an app without a window, in simulated time. Every use makes its app the current one, so two can take turns.</summary>
-public sealed partial class HeadlessApp : IDisposable
+public partial class HeadlessApp : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    private readonly App app;
+    private App app = null!;
     private SKBitmap? window;
 
-    private HeadlessApp(AppDefinition definition, HeadlessDevice device, int width, int height)
+    /// <summary>No app runs until <see cref="Launch"/>.</summary>
+    protected HeadlessApp(HeadlessDevice device, int width, int height)
     {
         Device = device;
         (WindowWidth, WindowHeight) = (width, height);
-        device.Install(definition);
-        app = new App(definition, device, width, height);
-        app.Start();
     }
 
     public App App
@@ -35,11 +33,15 @@ public sealed partial class HeadlessApp : IDisposable
     public RecordedLog Log => Device.Log;
     public int WindowWidth { get; private set; }
     public int WindowHeight { get; private set; }
-    public bool HasEnded { get; private set; }
+    public bool HasEnded { get; private set; } = true;
 
     /// <summary>Builds the scene; no frame has run yet.</summary>
-    public static HeadlessApp Start(AppDefinition definition, HeadlessDevice? device = null, int width = 540, int height = 960) =>
-        new(definition, device ?? new HeadlessDevice(), width, height);
+    public static HeadlessApp Start(AppDefinition definition, HeadlessDevice? device = null, int width = 540, int height = 960)
+    {
+        var headless = new HeadlessApp(device ?? new HeadlessDevice(), width, height);
+        headless.Launch(definition);
+        return headless;
+    }
 
     /// <summary>Builds a scene that fills the window, whatever its shape; no frame has run yet.</summary>
     public static HeadlessApp Start(Action<Scene>? buildScene = null, HeadlessDevice? device = null, int width = 540, int height = 960) =>
@@ -126,6 +128,17 @@ public sealed partial class HeadlessApp : IDisposable
     {
         App.Abandon();
         End();
+    }
+
+    /// <summary>Starts an app on the device, the first or the next after one has ended.</summary>
+    protected void Launch(AppDefinition definition)
+    {
+        if (!HasEnded) throw new HeadlessAppException("The app is still running.");
+
+        Device.Install(definition);
+        app = new App(definition, Device, WindowWidth, WindowHeight);
+        HasEnded = false;
+        app.Start();
     }
 
     // The margin keeps rounding from adding a frame.

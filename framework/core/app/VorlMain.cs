@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl;
 
 /// <summary>The app root, through which everything reaches the shared managers.</summary>
@@ -5,27 +7,90 @@ public abstract class VorlMain : Component
 {
     private static readonly AppLocal<VorlMain> instance = new();
 
+    /// <summary>The notice that the "Info" popup was last opened with.</summary>
+    private InfoTypes? shownInfo;
+
     public static VorlMain Instance => instance.Value;
 
     public PopupManager PopupManager { get; set; } = null!;
+
+    // These three are there from the end of the dependency check.
     public PlatformManager PlatformManager { get; protected set; } = null!;
     public DataManager DataManager { get; protected set; } = null!;
     public TuvoManager TuvoManager { get; protected set; } = null!;
+
+    /// <summary>Reaches 1 when the game is set up, and rises further with the states after that.</summary>
+    public float LoadingProgress { get; protected set; }
+
+    /// <summary>The platform as the backends know it.</summary>
     public string PlatformName => "Android";
+
+    public bool PlayerProvidedConsent => PrivacyHelper.GetPrivacyOption()?.Contains("tailored", StringComparison.OrdinalIgnoreCase) == true;
+
+    /// <summary>In seconds of the guarded clock; -1 while no save is loaded.</summary>
+    public double TimeSinceFirstStart => DataManager?.CurrentData?.Root?.LastUpdateTime ?? -1;
 
     public virtual bool IsReadyForSave => true;
     public virtual bool IsReadyForPromotion => true;
-    public virtual bool IsReadyToRegister => DataManager.UseCloudSave;
-    public virtual bool IsReadyForInfoPopups => false;
-    public virtual bool UserSwitchInProgress => false;
+    public virtual bool IsReadyToRegister => DataManager?.UseCloudSave == true;
+    public abstract bool IsReadyForInfoPopups { get; }
+    public abstract bool UserSwitchInProgress { get; }
 
-    public virtual void ShowInfoPopup(InfoTypes infoType, params string[] args) { }
+    /// <summary>A notice that comes before <see cref="IsReadyForInfoPopups"/> is logged and reported, but not shown.</summary>
+    public virtual void ShowInfoPopup(InfoTypes infoType, params string[] args)
+    {
+        Log.Warning($"Info {infoType}: {(args.Length == 0 ? "noargs" : string.Join(", ", args))}");
+        if (infoType == InfoTypes.HIDE_INFO)
+        {
+            CloseSyncRequiredPopup();
+            return;
+        }
 
-    public virtual void CreateNewGame() { }
+        ReportInfo(infoType, args);
+        if (!IsReadyForInfoPopups) return;
 
-    public virtual void SwitchUser() { }
+        shownInfo = infoType;
+        PopupManager.OpenPopup(SharedPopups.Info, new InfoPopupContext(PopupManager, infoType, [.. args]));
+    }
 
+    public virtual void ShowPrivacyPolicy() => PopupManager.OpenPopup("PrivacyPolicy");
+
+    /// <param name="gameFromServer">What <see cref="DeserializeJson"/> made of the backend's save.</param>
+    public abstract void OnGameReplacedWithServerBackup(MetaData meta, SerializedSaveType gameFromServer);
+
+    /// <summary>Deletes all local data and starts over.</summary>
+    public abstract void CreateNewGame();
+
+    /// <summary>Deletes all local data and waits for the backend's copy of the new user's save.</summary>
+    public abstract void SwitchUser();
+
+    public abstract void ReConfirmPrivacy();
+
+    public abstract void OnAfterSocialSignIn();
+
+    public abstract SerializedSaveType? DeserializeJson(string saveAsJsonString);
+
+    /// <summary>The labels that the player network shows beside this game's cloud save.</summary>
     public virtual Dictionary<string, string> GetVexaHubMetaData() => [];
 
-    protected override void OnCreated() => instance.Value = this;
+    protected override void OnCreated()
+    {
+        instance.Value = this;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+    }
+
+    private static void ReportInfo(InfoTypes infoType, string[] args)
+    {
+        var eventId = infoType.ToString().ToLowerInvariant();
+        if (args.Length == 0) Tracking.TrackEvent(eventId);
+        else Tracking.TrackEvent(eventId, args.Index().ToDictionary(arg => $"arg{arg.Index}", object (arg) => arg.Item));
+    }
+
+    private void CloseSyncRequiredPopup()
+    {
+        if (shownInfo != InfoTypes.CLOUD_SYNC_REQUIRED) return;
+
+        shownInfo = null;
+        PopupManager.ClosePopup(SharedPopups.Info);
+    }
 }

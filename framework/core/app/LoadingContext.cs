@@ -1,0 +1,64 @@
+namespace Vorl;
+
+/// <summary>The loading screen's view model.</summary>
+public sealed class LoadingContext : UpdatedContext
+{
+    private readonly Property<string?> currentStateProperty = new();
+    private readonly BoolProperty showLoadingScreenProperty = new() { Value = true };
+    private readonly BoolProperty showPrivacyProperty = new();
+    private readonly BoolProperty showOutdatedVersionProperty = new();
+    private readonly BoolProperty showGameScreenProperty = new();
+    private readonly DoubleProperty loadingProgressProperty = new();
+    private readonly BoolProperty showLoadingProgressProperty = new();
+    private readonly Property<string> tuvoIdProperty = new("");
+    private readonly Property<string?> startFailureProperty = new();
+    private readonly LoadingModel? model;
+    private GameLoadingState state;
+
+    public LoadingContext() => CurrentState = nameof(GameLoadingState.INIT_VIEW);
+
+    public LoadingContext(LoadingModel model)
+    {
+        this.model = model;
+        Show(GameLoadingState.INIT_SCENE);
+    }
+
+    /// <summary>The state's name, which is also its phrase key; null once nothing is being loaded.</summary>
+    public string? CurrentState { get => currentStateProperty.Value; set => currentStateProperty.Value = value; }
+
+    public bool ShowLoadingScreen { get => showLoadingScreenProperty.Value; set => showLoadingScreenProperty.Value = value; }
+    public bool ShowPrivacy { get => showPrivacyProperty.Value; set => showPrivacyProperty.Value = value; }
+    public bool ShowOutdatedVersion { get => showOutdatedVersionProperty.Value; set => showOutdatedVersionProperty.Value = value; }
+    public bool ShowGameScreen { get => showGameScreenProperty.Value; set => showGameScreenProperty.Value = value; }
+    public double LoadingProgress { get => loadingProgressProperty.Value; set => loadingProgressProperty.Value = value; }
+    public bool ShowLoadingProgress { get => showLoadingProgressProperty.Value; set => showLoadingProgressProperty.Value = value; }
+    public string TuvoId { get => tuvoIdProperty.Value; set => tuvoIdProperty.Value = value; }
+
+    /// <summary>Why the start has stopped for good; null while it has not.</summary>
+    public string? StartFailure { get => startFailureProperty.Value; set => startFailureProperty.Value = value; }
+
+    public override void Update(float elapsed)
+    {
+        if (model is not null && model.LoadingState != state) Show(model.LoadingState);
+        if (state == GameLoadingState.SETUP_GAME) ShowOutdatedVersion = Constants.Instance.IsOutdated;
+        TuvoId = Device.Preferences.GetString("VEXAHUB_USER_ID", "");
+    }
+
+    public void OnPrivacyOptionSelected(string? transactionId, string? nativeDeclinedId) => PrivacyHelper.SelectPrivacyOption(transactionId, nativeDeclinedId);
+
+    public void OnPrivacyPolicy() => VorlMain.Instance.ShowPrivacyPolicy();
+
+    public void OnOpenStore() => PrivacyHelper.OpenStorePage();
+
+    public void OnQuit() => App.Current.Quit();
+
+    private void Show(GameLoadingState newState)
+    {
+        state = newState;
+        CurrentState = state < GameLoadingState.PRIVACY ? state.ToString() : null;
+        LoadingProgress = VorlMain.Instance.LoadingProgress;
+        ShowLoadingProgress = LoadingProgress <= 1;
+        ShowLoadingScreen = state < GameLoadingState.RUNNING;
+        ShowGameScreen = state > GameLoadingState.PRIVACY;
+    }
+}

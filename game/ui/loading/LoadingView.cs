@@ -1,0 +1,35 @@
+namespace Zumbra;
+
+/// <summary>The title picture with the start's progress, or with the reason why it gets no further.</summary>
+public sealed class LoadingView : Kit
+{
+    private static Source State => Bind(nameof(LoadingContext.CurrentState));
+    private static Source Failure => Bind(nameof(LoadingContext.StartFailure));
+    private static Source IsOutdated => Bind(nameof(LoadingContext.ShowOutdatedVersion));
+
+    public static ViewObject Build() => new ViewObject("LoadingScreen").Fill().Holding(
+            TitleScreen.Build(),
+            Progress().VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText())),
+            OutdatedNotice().VisibleWhen(IsOutdated),
+            FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
+        .VisibleWhen(nameof(LoadingContext.ShowLoadingScreen));
+
+    private static ViewObject Progress() => Panel(
+            Heading(State.Phrase()).OneLine(),
+            Bar(Bind(nameof(LoadingContext.LoadingProgress))).Tint(Palette.Gold).VisibleWhen(nameof(LoadingContext.ShowLoadingProgress)))
+        .Named("Progress").Padding(32, 24).Width(560).At(Anchor.Bottom, 0, 64);
+
+    private static ViewObject OutdatedNotice() => Dialog("OutdatedTitle",
+        PictureOnRays("UI-AppIcon", 220),
+        Label("OutdatedText"),
+        Button("OutdatedUpdate", nameof(LoadingContext.OnOpenStore)),
+        QuitButton()).Named("OutdatedNotice");
+
+    private static ViewObject FailureNotice() => Dialog("StartFailedTitle",
+        Picture("Kit-Notice", 140),
+        Label("StartFailedText"),
+        Inset(Quiet(Failure).Verbatim()),
+        QuitButton()).Named("FailureNotice");
+
+    private static ViewObject QuitButton() => Button("StartQuit", nameof(LoadingContext.OnQuit)).Blue();
+}
