@@ -4,7 +4,8 @@ using Microsoft.Extensions.Logging;
 namespace Zumbra.Tools;
 
 /// <summary>Looks for faults in what an app has logged so far and in what it shows now.</summary>
-internal sealed partial class Inspection(HeadlessApp app)
+/// <param name="expectedError">Words of a logged error that is no fault.</param>
+internal sealed partial class Inspection(HeadlessApp app, string? expectedError = null)
 {
     private const float TolerancePixels = 1;
 
@@ -26,6 +27,7 @@ internal sealed partial class Inspection(HeadlessApp app)
 
     private Finding? Judge(LogLine line)
     {
+        if (expectedError is not null && line.Message.Contains(expectedError)) return null;
         if (MissingPhrase().Match(line.Message) is { Success: true } miss) return new(FindingKind.MissingPhrase, WithUsers(miss.Groups["key"].Value));
         if (UnresolvedBinding().IsMatch(line.Message)) return new(FindingKind.UnresolvedBinding, line.Message);
         if (UnknownPopup().IsMatch(line.Message)) return new(FindingKind.UnknownPopup, line.Message);

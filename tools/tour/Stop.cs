@@ -1,15 +1,18 @@
 namespace Zumbra.Tools;
 
-/// <summary>One sight of the tour, reached in an app of its own.</summary>
+/// <summary>One sight of the tour, reached in a game of its own.</summary>
 /// <param name="Name">Unique; also the name of its picture.</param>
-/// <param name="Reach">Plays from the app's start to the sight.</param>
-internal sealed record Stop(string Name, Action<HeadlessApp> Reach)
+/// <param name="Reach">Plays from the game screen to the sight.</param>
+internal sealed record Stop(string Name, Action<HeadlessGame> Reach)
 {
-    public Func<AppDefinition> Define { get; init; } = ZumbraApp.Define;
+    public GameSetup Setup { get; init; } = new();
 
-    /// <summary>Sets up the device before the app starts: a save, the clock, the network.</summary>
-    public Action<HeadlessDevice>? Prepare { get; init; }
+    /// <summary>True for a sight on the way to the game screen: <see cref="Reach"/> then plays from the first frame.</summary>
+    public bool FromLaunch { get; init; }
 
     /// <summary>The time that animations get before the picture is taken.</summary>
     public double SettleSeconds { get; init; } = 1;
+
+    /// <summary>Words of an error that is logged on purpose on the way to the sight.</summary>
+    public string? ExpectedError { get; init; }
 }

@@ -29,13 +29,11 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
     {
         try
         {
-            var device = new HeadlessDevice();
-            stop.Prepare?.Invoke(device);
-            using var app = HeadlessApp.Start(stop.Define(), device, Width, Height);
+            using var app = new HeadlessGame(stop.Setup with { Width = Width, Height = Height });
             var mishaps = TryToReach(stop, app);
             var picture = Path.Combine(Folder, $"{stop.Name}.png");
             app.SaveScreenshot(picture);
-            return new Visit(stop.Name, picture, [.. mishaps, .. new Inspection(app).Run()]);
+            return new Visit(stop.Name, picture, [.. mishaps, .. new Inspection(app, stop.ExpectedError).Run()]);
         }
         catch (Exception error)
         {
@@ -44,11 +42,12 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
     }
 
     /// <summary>A stop that gets stuck is still photographed and inspected, since that usually tells why.</summary>
-    private Finding[] TryToReach(Stop stop, HeadlessApp app)
+    private Finding[] TryToReach(Stop stop, HeadlessGame app)
     {
         try
         {
-            app.Step();
+            if (stop.FromLaunch) app.Step();
+            else app.RunToGame();
             ApplyLanguage();
             stop.Reach(app);
 

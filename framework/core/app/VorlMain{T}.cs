@@ -84,8 +84,8 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
         SaveRoot.Wrapper = (CoreData<T>.GameWrapper)gameFromServer;
         SaveRoot.Meta = meta;
         lostSaveUntold = false;
-        Log.Warning($"Game replaced with server backup, reloading! {LocaHelper.AsTimeString(gameFromServer.LastUpdateTime)}, "
-            + LocaHelper.AsTimeString(QuorvantTime.Instance.timeInSeconds));
+        Log.Warning($"Game replaced with server backup, reloading! {LocaHelper.AsTimeString((float)gameFromServer.LastUpdateTime)}, "
+            + LocaHelper.AsTimeString((float)QuorvantTime.Instance.timeInSeconds));
         OnInitGameModel();
         TransitionTo(GameLoadingState.SETUP_GAME);
         DataManager.SyncCompleteAfterFail();

@@ -17,7 +17,7 @@ public sealed class TourTests : IDisposable
         Showing("Throwing", () => [new Thrower()]),
         new("Popup", _ => PopupManager.Create([]).OpenPopup("NoPopup")),
         new("Stuck", app => app.Click("NoButton")),
-        new("Unstarted", _ => { }) { Prepare = _ => throw new IOException("No save") },
+        new("Unstarted", _ => { }) { Setup = new() { Prepare = _ => throw new IOException("No save") } },
     ];
 
     public void Dispose() => folder.Dispose();
@@ -54,7 +54,7 @@ public sealed class TourTests : IDisposable
     [Fact]
     public void APhraseThatTheChosenLanguageLacksIsFound()
     {
-        Stop[] stops = [new("Text", _ => LumoLocalization.GetTranslationText("OnlyEnglish")) { Define = WithAnEnglishPhrase }];
+        Stop[] stops = [new("Text", _ => LumoLocalization.GetTranslationText("OnlyEnglish")) { FromLaunch = true, Setup = new() { Define = WithAnEnglishPhrase } }];
 
         Assert.Equal(0, Run(stops).ExitCode);
         Assert.Contains("MissingPhrase: OnlyEnglish", Run(stops, "--language", "German").Output);
@@ -81,7 +81,7 @@ public sealed class TourTests : IDisposable
         thing.RectTransform.Place(Anchor.Center, new Vector2(200, 50), new Vector2(x, 0));
         app.Scene.Add(new ViewObject("Canvas", new Canvas())).AddChild(thing);
     })
-    { Define = () => new AppDefinition("Tour", _ => { }) };
+    { FromLaunch = true, Setup = new() { Define = () => new AppDefinition("Tour", _ => { }) } };
 
     private sealed class IdleSetter : SingleSetter<string>
     {

@@ -1,6 +1,6 @@
 namespace Zumbra.Tools;
 
-/// <summary>The popups that every game shares, opened over the title picture.</summary>
+/// <summary>The popups that every game shares, opened over the game screen.</summary>
 internal sealed class SharedPopupStops : IStops
 {
     private const string Title = "IAP_RECOVERY_DONE_Header";
@@ -19,10 +19,7 @@ internal sealed class SharedPopupStops : IStops
 
     private static Stop Opening(string popup, string variant, Func<PopupManager, Context> createContext) => new(popup + variant, app =>
     {
-        // The view models translate when they are made, which may be before any label has asked for the phrases.
-        LumoLocalization.GetInstance();
-        var popups = PopupManager.Create(SharedPopups.Define());
-        app.Scene.Add(new ViewObject("SharedPopups", new Canvas(), new CanvasScaler())).AddChild(popups.ViewObject);
+        var popups = app.Main.PopupManager;
         popups.OpenPopup(popup, createContext(popups));
     });
 }

@@ -5,8 +5,8 @@ public sealed class TitleScreenTests
     [Fact]
     public void The_logo_bounces_and_comes_to_rest_however_fast_it_is_clicked()
     {
-        using var app = HeadlessApp.Start(ZumbraApp.Define());
-        var logo = app.Scene.Find("Logo")!.RectTransform;
+        using var app = TestApp.Start();
+        var logo = app.Find("Logo").RectTransform;
 
         app.Click("Logo");
         app.Click("Logo");

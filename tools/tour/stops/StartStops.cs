@@ -1,0 +1,34 @@
+namespace Zumbra.Tools;
+
+/// <summary>The start, with everything that can hold it up.</summary>
+internal sealed class StartStops : IStops
+{
+    public IEnumerable<Stop> Stops =>
+    [
+        new("Start-Loading", app => app.RunTo(GameLoadingState.WAIT_FOR_LOAD))
+        {
+            FromLaunch = true,
+            Setup = new() { BeforeScene = () => Services.Install<IRemoteConfig>(new SilentRemoteConfig()) },
+        },
+        Showing("Consent", "ConsentForm", new() { Consent = ConsentChoice.Unanswered }),
+        Showing("Outdated", "OutdatedNotice", new()
+        {
+            Prepare = app => app.StandIns.Folder.WriteText(RemoteConfigFile.FileName, """{ "RemoteMinTransactionsVersion": 999 }"""),
+        }),
+        Showing("Failed", "FailureNotice", new()
+        {
+            Consts = { ["FallbackTransactions"] = "Broken[VERSION]" },
+            Resources = { ["Broken1"] = """{ "Chest": null }""" },
+        }) with { ExpectedError = "Broken1" },
+        Showing("SaveLost", SharedPopups.Generic, new() { Prepare = app => app.Device.Files.WriteText("save.dat", "?") }) with { ExpectedError = "save.dat" },
+        new("Start-Game", app => app.Find("GameScreen")),
+    ];
+
+    private static Stop Showing(string name, string view, GameSetup setup) =>
+        new($"Start-{name}", app => app.RunUntil(() => app.IsActive(view))) { FromLaunch = true, Setup = setup };
+
+    private sealed class SilentRemoteConfig : IRemoteConfig
+    {
+        public Task<IReadOnlyDictionary<string, string>> Fetch(TimeSpan cacheTime) => new TaskCompletionSource<IReadOnlyDictionary<string, string>>().Task;
+    }
+}
