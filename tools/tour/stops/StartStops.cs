@@ -8,7 +8,7 @@ internal sealed class StartStops : IStops
         new("Start-Loading", app => app.RunTo(GameLoadingState.WAIT_FOR_LOAD))
         {
             FromLaunch = true,
-            Setup = new() { BeforeScene = () => Services.Install<IRemoteConfig>(new SilentRemoteConfig()) },
+            Setup = new() { BeforeScene = () => Services.Install<IRemoteConfig>(new SilentServices()) },
         },
         Showing("Consent", "ConsentForm", new() { Consent = ConsentChoice.Unanswered }),
         Showing("Outdated", "OutdatedNotice", new()
@@ -20,15 +20,10 @@ internal sealed class StartStops : IStops
             Consts = { ["FallbackTransactions"] = "Broken[VERSION]" },
             Resources = { ["Broken1"] = """{ "Chest": null }""" },
         }) with { ExpectedError = "Broken1" },
-        Showing("SaveLost", SharedPopups.Generic, new() { Prepare = app => app.Device.Files.WriteText("save.dat", "?") }) with { ExpectedError = "save.dat" },
+        Showing("SaveLost", SharedPopups.Generic, new() { Prepare = app => app.Device.Files.WriteText("save.dat", "?") }),
         new("Start-Game", app => app.Find("GameScreen")),
     ];
 
     private static Stop Showing(string name, string view, GameSetup setup) =>
         new($"Start-{name}", app => app.RunUntil(() => app.IsActive(view))) { FromLaunch = true, Setup = setup };
-
-    private sealed class SilentRemoteConfig : IRemoteConfig
-    {
-        public Task<IReadOnlyDictionary<string, string>> Fetch(TimeSpan cacheTime) => new TaskCompletionSource<IReadOnlyDictionary<string, string>>().Task;
-    }
 }

@@ -53,7 +53,8 @@ public abstract partial class VorlMain<T>
 
         private void CorrectClock(float step)
         {
-            if (parent.DataManager.IsWaitingForSave) return;
+            // Waiting transactions go to the backend first. But a game that may not be saved until it has moved would wait for ever.
+            if (parent.DataManager.IsWaitingForSave && parent.IsReadyForSave) return;
 
             Log.Warning($"Negative time step: {step}");
             Tracking.TrackEvent("negative_time", new() { ["Timediff"] = step });
@@ -63,7 +64,7 @@ public abstract partial class VorlMain<T>
 
         private void StartTriggeredCloudSave()
         {
-            if (!triggerCloudSave || parent.DataManager.SaveInProgress) return;
+            if (!triggerCloudSave || parent.DataManager is not { ReadyForSave: true, SaveInProgress: false }) return;
 
             triggerCloudSave = false;
             parent.DataManager.SaveToCloud((_, remoteSaved) =>
