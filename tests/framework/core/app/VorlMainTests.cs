@@ -210,8 +210,5 @@ public sealed class VorlMainTests : IDisposable
     private void ReplaceGame(int score) => game.Main.OnGameReplacedWithServerBackup(
         new MetaData(), game.Main.DeserializeJson($$"""{ "Game": { "Score": {{score}} }, "Version": "0.9.0.1" }""")!);
 
-    private sealed class SilentNetwork : TuvoManagerImpl
-    {
-        public override bool TuvoIsReady => false;
-    }
+    private sealed class SilentNetwork : TuvoManager;
 }

@@ -148,7 +148,7 @@ public sealed class PopupManagerTests : IDisposable
         return view;
     }
 
-    private sealed class Main : VorlMain;
+    private sealed class Main : TinyMain;
 
     private sealed class Root : Context
     {

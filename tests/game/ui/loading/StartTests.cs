@@ -152,7 +152,7 @@ public sealed class StartTests
     {
         using var app = TestApp.Start();
         app.Run(3);
-        ALLOC
+        Allocations.AssertNone(() => app.Step(30));
     }
 
     private static GameSetup Hanging<T>(T service) where T : class => new() { BeforeScene = () => Services.Install(service) };
