@@ -123,7 +123,7 @@ public sealed class PopupManagerTests : IDisposable
         var screen = new TuvoContext();
         var closer = new ClosePopupOnAnimationEnd { PopupName = "A" };
         rootHolder.Context = screen;
-        app.Scene.Add(new ViewObject("Main", new Main { PopupManager = popups }, closer, new PopupManagerSetter { Holder = rootHolder, Target = popups.ViewObject }));
+        app.Scene.Add(new ViewObject("Main", new TinyMain { PopupManager = popups, Enabled = false }, closer, new PopupManagerSetter { Holder = rootHolder, Target = popups.ViewObject }));
         Open("A");
 
         closer.AnimationFinished();
@@ -147,8 +147,6 @@ public sealed class PopupManagerTests : IDisposable
         view.RectTransform.Stretch();
         return view;
     }
-
-    private sealed class Main : TinyMain;
 
     private sealed class Root : Context
     {
