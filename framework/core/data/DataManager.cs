@@ -70,11 +70,9 @@ public sealed partial class DataManager : Component
 
     private static void ClearPreferences()
     {
-        const string KnownUserIdsKey = "KNOWN_USER_IDS";
-
-        var knownUserIds = Device.Preferences.GetString(KnownUserIdsKey);
+        var knownUserIds = Device.Preferences.GetString(PlatformManager.KNOWN_USER_IDS);
         Device.Preferences.DeleteAll();
-        Device.Preferences.SetString(KnownUserIdsKey, knownUserIds);
+        Device.Preferences.SetString(PlatformManager.KNOWN_USER_IDS, knownUserIds);
 
         // The save files are gone already; after a kill the new game must not meet the old one's preferences.
         Device.Preferences.Save();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vorl;
 
 /// <summary>The base of the sign-in providers. By itself it is never signed in and says so whenever it is asked.</summary>
@@ -26,7 +28,17 @@ public abstract class AuthProviderComponent : Component, SocialAuthProvider
 
     public virtual Dictionary<string, string> getPlayerPrefValues() => [];
 
-    protected override void OnBeforeFirstFrame() => ReAddLogin();
+    protected sealed override void OnBeforeFirstFrame() => StartRoutine(CheckOnceHeard());
+
+    /// <summary>The start-up check, which ends with one report.</summary>
+    protected virtual void CheckAtStart() => ReAddLogin();
 
     protected void Report(bool success) => OnAuthenticationFinished?.Invoke(success);
+
+    // A provider placed in the scene starts before the platform facade listens, and a lost report would hold the login back for good.
+    private IEnumerator CheckOnceHeard()
+    {
+        while (OnAuthenticationFinished is null) yield return null;
+        CheckAtStart();
+    }
 }

@@ -20,7 +20,7 @@ internal static class DeviceReport
         if (platform?.AdvertisingId is { Length: > 0 } advertisingId) yield return $"AdvertisingId: {advertisingId}";
         yield return $"IdentIds: {string.Join(", ", Main?.TuvoManager?.TuvoUser?.identities ?? [])}";
         yield return $"VexaHubId: {Device.Preferences.GetString("VEXAHUB_USER_ID")}";
-        yield return $"AdditionalIDs: {Device.Preferences.GetString("KNOWN_USER_IDS")}";
+        yield return $"AdditionalIDs: {Device.Preferences.GetString(PlatformManager.KNOWN_USER_IDS)}";
         yield return Invariant($"Screen: {Screen.Width}x{Screen.Height}, dpi {Screen.Dpi}, scaling {DpCanvasScaler.CurrentScaleFactor}, safeArea {Describe(Screen.SafeArea)}");
         yield return $"Lang: {LocaHelper.Get2LetterISOCodeFromSystemLanguage()}";
         yield return $"System: {Device.System.OperatingSystem}";
