@@ -6,6 +6,7 @@ public sealed partial class Tracking
     private const string PendingUnitsKey = "TenCentRevenue";
     private const string UncountedVideosKey = "AdsPlayed";
     private const int DefaultVideosPerUnit = 100;
+    private const int PriceCentsPerUnit = 20;
 
     /// <param name="adRevenue">In dollars.</param>
     public static void TrackAdRevenueTransaction(float adRevenue)
@@ -36,5 +37,13 @@ public sealed partial class Tracking
     {
         var dollarsPerThousand = Constants.Instance.GetRemoteDouble("CPM", newUser: true, sendEvent: false);
         return dollarsPerThousand > 0 ? (int)Math.Ceiling(0.1 / (dollarsPerThousand / 1000)) : DefaultVideosPerUnit;
+    }
+
+    private static void AddPurchaseRevenue(string transactionId)
+    {
+        var data = VorlMain.Instance.DataManager;
+        var cost = data.ContainsTransactionDefinition(transactionId) ? data.GetTransactionDefinition(transactionId).Cost : null;
+        if (cost is { Type: "RLM", Amount: < 0 }) AddToCounter(PendingUnitsKey, cost.Amount / -PriceCentsPerUnit);
+        else Log.Warning("No RLM cost in IAP transaction!");
     }
 }

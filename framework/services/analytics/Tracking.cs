@@ -54,6 +54,7 @@ public sealed partial class Tracking
     {
         Forward(provider => provider.TrackPurchaseValidationDone(success, transactionId, currency, valueInCent, Referrer));
         if (success) TrackEvent("purchase_validated", new() { ["currency"] = currency, ["revenue"] = valueInCent * 0.01 });
+        AddPurchaseRevenue(transactionId);
     }
 
     private static void Forward(Action<TrackingProvider> report)

@@ -9,13 +9,15 @@ internal static class DeviceReport
 
     private static VorlMain? Main => VorlMain.Instance;
 
+    private static bool HasPaid => Main?.DataManager is { CurrentData: not null } data && data.ContainsTransactionDefinition("RLM") && data.GetItemAmount("RLM") != 0;
+
     public static string Write() => $"\n{string.Join('\n', Lines())}\n";
 
     private static IEnumerable<string> Lines()
     {
         var platform = Main?.PlatformManager;
         yield return new string('-', SeparatorLength);
-        yield return $"AppVer: {Constants.Instance.Get(Constants.Type.GamePrefix)}{Constants.Instance.GetFullVersion()}f";
+        yield return $"AppVer: {Constants.Instance.Get(Constants.Type.GamePrefix)}{Constants.Instance.GetFullVersion()}{(HasPaid ? 'p' : 'f')}";
         yield return $"UserId: {platform?.UserId}";
         if (platform?.AdvertisingId is { Length: > 0 } advertisingId) yield return $"AdvertisingId: {advertisingId}";
         yield return $"IdentIds: {string.Join(", ", Main?.TuvoManager?.TuvoUser?.identities ?? [])}";
