@@ -25,7 +25,8 @@ public sealed partial class PlatformManager
 
     public bool GetPurchaseProviderInitialized() => purchaseProvider.GetInitializedStatus();
 
-    private static TransactionDefinition? Product(string transactionId) => Data.GetTransactionDefinition(transactionId);
+    private static TransactionDefinition? Product(string transactionId) =>
+        Data.ContainsTransactionDefinition(transactionId) ? Data.GetTransactionDefinition(transactionId) : null;
 
     private IEnumerator AttemptPurchase(string transactionId, PurchaseCallback callback)
     {
