@@ -9,7 +9,7 @@ internal sealed class TinyGame(GameSetup? setup = null, string transactions = Ti
         {
           "Coins": {},
           "Premium": {},
-          "AdsViewed": {}
+          "AdsViewed": { "Cost": { "Type": "Premium", "Amount": 0 } }
         }
         """;
 

@@ -199,7 +199,7 @@ public class LedgerTests
     public void OverRandomSequencesNothingGoesNegativeAndRefusalsChangeNothing()
     {
         var amounts = Gen.Frequency((8, Gen.Int[-1, 4]), (1, Gen.Int), (1, Gen.Int[1_000_000, 3_000_000]));
-        var requests = Gen.Select(Gen.OneOfConst(buyable), Gen.Bool, Gen.Bool, amounts);
+        var requests = Gen.Select(Gen.Int[0, buyable.Length - 1].Select(index => buyable[index]), Gen.Bool, Gen.Bool, amounts);
         Gen.Select(requests.Array[1, 2], Gen.Double[0, 90]).Array[1, 40].Sample(steps =>
         {
             var played = new TestLedger(Economy) { Now = 1 };

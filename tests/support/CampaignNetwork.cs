@@ -1,0 +1,29 @@
+namespace Zumbra.Tests;
+
+/// <summary>A player network whose campaigns the test writes.</summary>
+internal sealed class CampaignNetwork : TuvoManager
+{
+    /// <summary>Such as "promo_started Sale".</summary>
+    public List<string> Engagements { get; } = [];
+
+    /// <summary>Adds one to a game that has not run a frame yet, and runs the game.</summary>
+    public static CampaignNetwork StartWith(TinyGame game)
+    {
+        var network = game.Main.ViewObject.Add(new CampaignNetwork { TuvoIsReady = true });
+        game.RunToGame();
+        return network;
+    }
+
+    /// <summary>Adds a campaign whose window is given in seconds from now.</summary>
+    public TuvoCampaign Schedule(string id, long from, long to, string json)
+    {
+        var campaign = Json.Read<TuvoCampaign>(json)!;
+        var now = PromotionManager.nowToUnixTime();
+        (campaign.campaignid, campaign.campaignHashId, campaign.startTime, campaign.endTime) = (id, id + "Hash", now + from, now + to);
+        (Campaigns ??= []).Add(campaign);
+        return campaign;
+    }
+
+    public override void TrackEngagementEvent(EngagementTrackingTypes engagementTrackingType, IReadOnlyList<string> campaignIds) =>
+        Engagements.Add($"{engagementTrackingType} {string.Join(',', campaignIds)}");
+}
