@@ -11,6 +11,7 @@ public sealed class StandInServices
     public StandInServices(IDataFolder folder, TimeProvider clock, IResources content)
     {
         (Folder, Content) = (folder, content);
+        Database = Database.In(folder);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)));
@@ -19,6 +20,7 @@ public sealed class StandInServices
 
     public IDataFolder Folder { get; }
     public IResources Content { get; }
+    public Database Database { get; }
 
     /// <summary>All the server-side stand-ins.</summary>
     public IEndpoint Server { get; }

@@ -1,0 +1,4 @@
+namespace Vorl;
+
+/// <summary>Asks for the player's predicted value.</summary>
+public sealed class TuvoPredictionValueRequest : TuvoTrackingEvent;
