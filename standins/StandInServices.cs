@@ -1,7 +1,7 @@
 namespace Vorl.StandIns;
 
 /// <summary>Everything that answers in place of the outside services. Like them, it outlives the apps that use it.</summary>
-public sealed class StandInServices
+public sealed class StandInServices : IDisposable
 {
     /// <summary>The name of the stand-ins' folder inside the data folder.</summary>
     public const string FolderName = "standins";
@@ -12,6 +12,7 @@ public sealed class StandInServices
     {
         (Folder, Content) = (folder, content);
         Database = Database.In(folder);
+        Events = EventLog.In(folder);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)));
@@ -21,6 +22,7 @@ public sealed class StandInServices
     public IDataFolder Folder { get; }
     public IResources Content { get; }
     public Database Database { get; }
+    public EventLog Events { get; }
 
     /// <summary>All the server-side stand-ins.</summary>
     public IEndpoint Server { get; }
@@ -48,4 +50,11 @@ public sealed class StandInServices
             app.BuildScene(scene);
         },
     };
+
+    /// <summary>Writes out the event log and closes the database.</summary>
+    public void Dispose()
+    {
+        Events.Dispose();
+        Database.Dispose();
+    }
 }

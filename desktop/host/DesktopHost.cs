@@ -53,6 +53,7 @@ public sealed class DesktopHost(string name, params Option[] options)
         Sprites.WarmUp();
         using var window = GameWindow.Open(name);
         var game = createGame(launch);
+        using var services = game.Services;
         using var device = new DesktopDevice(launch, game, window, userCulture);
         using var app = new App(game.Definition, device, window.PixelSize.Width, window.PixelSize.Height);
         Log.Info($"{name} started on {device.System.OperatingSystem} with the {GameWindow.VideoDriver} video driver.");
