@@ -13,9 +13,12 @@ public sealed class StandInServices : IDisposable
         (Folder, Content) = (folder, content);
         Database = Database.In(folder);
         Events = EventLog.In(folder);
+        Accounts = new Accounts(Database);
+        Network = new PlayerNetwork(Database, Accounts, clock);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
-            ("/static-texts/testfile.txt", new TimeEndpoint(clock)));
+            ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
+            ("/live/", Network));
         WebHandler = new InProcessHandler(Server);
     }
 
@@ -23,6 +26,8 @@ public sealed class StandInServices : IDisposable
     public IResources Content { get; }
     public Database Database { get; }
     public EventLog Events { get; }
+    public Accounts Accounts { get; }
+    public PlayerNetwork Network { get; }
 
     /// <summary>All the server-side stand-ins.</summary>
     public IEndpoint Server { get; }
