@@ -43,6 +43,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<IAdvertisingIdService>(new ZeroAdvertisingId());
         Services.Install<IConsentService>(new ConsentStandIn(Folder));
         Services.Install<IStorePage>(new StorePageStandIn());
+        Services.Install<IAdService>(new AdvertStandIn());
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>

@@ -3,6 +3,8 @@ namespace Zumbra;
 /// <summary>The game's one scene: the services, the screens, and the app root that brings them to life.</summary>
 public sealed class MainScene : Kit
 {
+    private const int AbovePopups = 4000;
+
     public static void Build(Scene scene)
     {
         Loca.Install();
@@ -25,13 +27,16 @@ public sealed class MainScene : Kit
 
     private static ViewObject GameScreen() => new ViewObject("GameScreen").Fill().Holding(TitleScreen.Build());
 
+    private static ViewObject BusyOverlay() =>
+        LoadingOverlay("Loading").With(new Canvas { SortingOrder = AbovePopups }).VisibleWhen(nameof(GameContext.IsLoading));
+
     private static ViewObject Screens(GameLoader loader)
     {
         var gameScreen = GameScreen();
         gameScreen.SetActive(false);
 
         // The holders stand side by side, so that the topmost context of every game view is the root view model.
-        var game = new ViewObject("GameContext", loader.GameContextHolder!).Fill().Holding(gameScreen, loader.PopupManager.ViewObject);
+        var game = new ViewObject("GameContext", loader.GameContextHolder!).Fill().Holding(gameScreen, loader.PopupManager.ViewObject, BusyOverlay());
         var loading = new ViewObject("LoadingContext", loader.LoadingContextHolder!).Fill().Holding(LoadingView.Build())
             .With(Bind(nameof(LoadingContext.ShowGameScreen)), data => new ActiveSetter { Data = data, Target = gameScreen });
         return new ViewObject("Canvas", new Canvas(), new DpCanvasScaler { MinWidthHeight = new(720, 1280), FillScreen = true }).Holding(game, loading);

@@ -17,6 +17,8 @@ public sealed class VorlMainTests : IDisposable
     [Fact]
     public void The_loading_screen_follows_the_states()
     {
+        // Adverts ask for consent early, and with that settled the last states pass within one frame.
+        Services.Remove<IAdService>();
         var screen = game.Root.LoadingContext;
         List<(string?, double, bool)> shown = [];
         game.RunUntil(() =>
