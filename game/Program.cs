@@ -2,9 +2,11 @@ using Vorl.Desktop;
 using Vorl.StandIns;
 using Zumbra;
 
-return new DesktopHost(ZumbraApp.Name).Run(args, launch =>
+var services = new ServicesOption();
+return new DesktopHost(ZumbraApp.Name, services).Run(args, launch =>
 {
     var game = ZumbraApp.Define();
     var standIns = new StandInServices(launch.OpenSubfolder(StandInServices.FolderName), TimeProvider.System, new EmbeddedResources(game.Content));
-    return new DesktopGame(standIns.AddTo(game), standIns.WebHandler, standIns);
+    var web = launch.Arguments.GetValue(services) is { } server ? new RedirectingHandler(server) : standIns.WebHandler;
+    return new DesktopGame(standIns.AddTo(game), web, standIns);
 });

@@ -12,6 +12,7 @@ public sealed class StandInServices : IDisposable
     {
         (Folder, Content) = (folder, content);
         Database = Database.In(folder);
+        Calendar = new Calendar(folder, content, Database, clock);
         Events = EventLog.In(folder);
         Accounts = new Accounts(Database);
         Network = new PlayerNetwork(Database, Accounts, clock);
@@ -25,6 +26,7 @@ public sealed class StandInServices : IDisposable
     public IDataFolder Folder { get; }
     public IResources Content { get; }
     public Database Database { get; }
+    public Calendar Calendar { get; }
     public EventLog Events { get; }
     public Accounts Accounts { get; }
     public PlayerNetwork Network { get; }

@@ -10,21 +10,7 @@ public sealed class InProcessHandler(IEndpoint endpoint) : HttpMessageHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-        return ToMessage(Answer(ToRequest(request, body)));
-    }
-
-    /// <summary>A server that crashes on a request still answers it.</summary>
-    private Reply Answer(Request request)
-    {
-        try
-        {
-            return endpoint.Answer(request);
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            return new Reply(500, "Internal server error");
-        }
+        return ToMessage(endpoint.AnswerOrFail(ToRequest(request, body), error => Log.Exception(error)));
     }
 
     private static Request ToRequest(HttpRequestMessage message, string body)

@@ -10,9 +10,13 @@ public sealed class DesktopHostTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("needs a folder", "--data-dir", " ")]
     [InlineData("stray", "--data-dir", "here", "stray", "words")]
+    [InlineData("--services", "--services")]
+    [InlineData("http or https", "--services", "localhost:8080")]
+    [InlineData("http or https", "--services", "not an\naddress")]
+    [InlineData("http or https", "--services", "http://localhost/?a=b")]
     public void A_bad_command_line_gets_one_sentence(string words, params string[] args)
     {
-        var refusal = Assert.Throws<StartupException>(() => new CommandLine("Game", [], args));
+        var refusal = Assert.Throws<StartupException>(() => new CommandLine("Game", [new ServicesOption()], args));
 
         Assert.Equal(ExitCode.BadArguments, refusal.ExitCode);
         Assert.Contains(words, refusal.Message);

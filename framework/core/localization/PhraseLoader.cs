@@ -13,8 +13,7 @@ public sealed class PhraseLoader : Component
     /// <summary>A loader for each language of which the app has "Loca/CODE_Feature.txt" resources.</summary>
     public static IEnumerable<PhraseLoader> ForShippedPhrases() =>
         from language in GameLanguage.All
-        let prefix = $"{Folder}{language.Code}_"
-        let sources = Device.Resources.List(Folder).Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToList()
+        let sources = SourcesOf(Device.Resources, language.Code)
         where sources.Count > 0
         select new PhraseLoader { SourceLanguage = language.Name, Sources = sources };
 
@@ -30,12 +29,24 @@ public sealed class PhraseLoader : Component
         return matches.Select(line => line.Text).FirstOrDefault("");
     }
 
+    /// <summary>Reads all phrases of a language without an app.</summary>
+    public static Dictionary<string, string> ReadAll(IResources resources, string languageCode)
+    {
+        var phrases = new Dictionary<string, string>();
+        var lines = SourcesOf(resources, languageCode).SelectMany(source => ReadLines(resources.ReadText(source) ?? ""));
+        foreach (var (key, text) in lines) phrases[key] = Decode(text);
+        return phrases;
+    }
+
     protected override void OnCreated()
     {
         var store = LumoLocalization.GetInstance();
         foreach (var source in Sources) Load(source, store);
         if (SourceLanguage == store.CurrentLanguage) LumoLocalization.UpdateTranslations();
     }
+
+    private static List<string> SourcesOf(IResources resources, string languageCode) =>
+        [.. resources.List(Folder).Where(name => name.StartsWith($"{Folder}{languageCode}_", StringComparison.Ordinal))];
 
     private static string? ReadPackage(string languageCode, string package) => Device.Resources.ReadText($"{Folder}{languageCode}_{package}");
 

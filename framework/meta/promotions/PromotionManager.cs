@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl;
 
 /// <summary>
@@ -76,6 +78,9 @@ public abstract class PromotionManager : Component
         ApplyEffects(DataManager.GetTransactionDefinition(promoName));
         return promoName;
     }
+
+    protected static void LogStart(string promoName, double duration) =>
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start promo {promoName} with duration {duration:G15}"));
 
     protected static double getEndOfLastPromo(SerializedSaveType saveType) => getlastPromo(saveType, null)?.End ?? 0;
 

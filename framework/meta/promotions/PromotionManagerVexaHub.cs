@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Vorl;
@@ -41,7 +40,7 @@ public sealed class PromotionManagerVexaHub : PromotionManager
             var duration = shouldShowPromo(saveType, campaign);
             if (duration <= 0 || !DataManager.GetTransactionDefinition(name).HasProperty(promoProperty)) continue;
 
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start promo {name} with duration {duration:G15}"));
+            LogStart(name, duration);
             ReportEngagement(EngagementTrackingTypes.promo_started, campaign.campaignid);
             return startPromo(saveType, name, saveType.LastUpdateTime + duration);
         }

@@ -1,0 +1,51 @@
+using System.CommandLine;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zumbra.Tools;
+
+/// <summary>Serves the server-side stand-ins to the games on this machine.</summary>
+internal sealed class ServeCommand : Command
+{
+    private readonly Option<int> port = new("--port") { Description = "The port to listen on; 0 takes any free one.", HelpName = "N", Required = true };
+    private readonly Option<string> dataFolder = new("--data-dir") { Description = "Where the services keep their state.", HelpName = "DIR", Required = true };
+
+    public ServeCommand() : base("serve", "Serves the stand-ins on loopback, for games started with --services.")
+    {
+        Options.Add(port);
+        Options.Add(dataFolder);
+        SetAction(parsed => Run(parsed.GetValue(port), parsed.GetRequiredValue(dataFolder), parsed.InvocationConfiguration));
+    }
+
+    private static int Run(int port, string folder, InvocationConfiguration console)
+    {
+        if (port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort) return Refuse($"--port must be from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}.");
+        if (string.IsNullOrWhiteSpace(folder)) return Refuse("--data-dir needs a folder.");
+
+        try
+        {
+            Serve(port, folder, console);
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException)
+        {
+            return Refuse($"Cannot serve {folder} on port {port}: {error.Message}");
+        }
+
+        int Refuse(string sentence)
+        {
+            console.Error.WriteLine(sentence);
+            return 1;
+        }
+    }
+
+    private static void Serve(int port, string folder, InvocationConfiguration console)
+    {
+        var standIns = new StandInServices(new DiskFolder(Path.GetFullPath(folder)), TimeProvider.System, new EmbeddedResources(ZumbraApp.Define().Content));
+        standIns.Calendar.ReportFault = console.Error.WriteLine;
+        using var database = standIns.Database;
+        using var server = new StandInServer(standIns.Server, port, console.Output);
+        console.Output.WriteLine($"Serving on {server.Address} until Ctrl+C. Start a game with --services {server.Address}");
+        server.WaitForShutdown();
+    }
+}
