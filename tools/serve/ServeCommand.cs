@@ -41,9 +41,8 @@ internal sealed class ServeCommand : Command
 
     private static void Serve(int port, string folder, InvocationConfiguration console)
     {
-        var standIns = new StandInServices(new DiskFolder(Path.GetFullPath(folder)), TimeProvider.System, new EmbeddedResources(ZumbraApp.Define().Content));
+        using var standIns = new StandInServices(new DiskFolder(Path.GetFullPath(folder)), TimeProvider.System, new EmbeddedResources(ZumbraApp.Define().Content));
         standIns.Calendar.ReportFault = console.Error.WriteLine;
-        using var database = standIns.Database;
         using var server = new StandInServer(standIns.Server, port, console.Output);
         console.Output.WriteLine($"Serving on {server.Address} until Ctrl+C. Start a game with --services {server.Address}");
         server.WaitForShutdown();

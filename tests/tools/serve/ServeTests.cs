@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Net;
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+public sealed class ServeTests : IDisposable
+{
+    private readonly StringWriter log = new();
+    private readonly StandInServer server;
+    private readonly HttpClient client;
+
+    public ServeTests()
+    {
+        server = new StandInServer(new Echo(), port: 0, log);
+        client = new HttpClient(new RedirectingHandler(new Uri(server.Address, "base/")));
+    }
+
+    public void Dispose()
+    {
+        client.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public async Task ARequestForAnyHostArrivesWholeAndLeavesNoSecretInTheLog()
+    {
+        client.DefaultRequestHeaders.Add("Token", "secret1");
+
+        using var reply = await client.PostAsync("https://api.example/live/x?q=secret2", new StringContent("secret3 é"));
+
+        Assert.Equal("POST /base/live/x secret1 secret2 secret3 é", await reply.Content.ReadAsStringAsync());
+        Assert.Equal(DateTimeOffset.UnixEpoch, reply.Headers.Date);
+        Assert.Equal(("127.0.0.1", "POST /base/live/x 200"), (server.Address.Host, log.ToString().Trim()));
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.RequestEntityTooLarge, StandInServer.MaxBodyBytes + 1, 'a')]
+    [InlineData(HttpStatusCode.BadRequest, 4, 0xFF)]
+    [InlineData(HttpStatusCode.InternalServerError, 4, 'a')]
+    public async Task BadBodiesAreRefusedAndACrashIsAnswered(HttpStatusCode status, int length, int filling)
+    {
+        client.DefaultRequestHeaders.ExpectContinue = true;
+
+        using var reply = await client.PostAsync("https://api.example/", new ByteArrayContent([.. Enumerable.Repeat((byte)filling, length)]));
+
+        Assert.Equal(status, reply.StatusCode);
+    }
+
+    [Fact]
+    public void ATakenPortGetsOneLine()
+    {
+        var (folder, error) = (Directory.CreateTempSubdirectory(), new StringWriter());
+
+        var exitCode = new ServeCommand().Parse(["--port", $"{server.Address.Port}", "--data-dir", folder.FullName]).Invoke(new InvocationConfiguration { Error = error });
+        folder.Delete(recursive: true);
+
+        Assert.Equal(1, exitCode);
+        Assert.Matches(@"^Cannot serve [^\n]*in use[^\n]*\n$", error.ToString());
+    }
+
+    /// <summary>Crashes on a request without the header.</summary>
+    private sealed class Echo : IEndpoint
+    {
+        public Reply Answer(Request request) => new(200, $"{request.Method} {request.Path} {request.Headers["token"]} {request.Query["q"]} {request.Body}")
+        {
+            Headers = { ["Date"] = DateTimeOffset.UnixEpoch.ToString("r") },
+        };
+    }
+}
