@@ -41,6 +41,10 @@ public sealed class StandInServices : IDisposable
     public void Install()
     {
         Services.Install<IDependencyCheck>(new LocalDependencyCheck());
+        Services.Install<IAnalyticsService>(new AnalyticsStandIn(Events));
+        Services.Install<ISocialEvents>(new SocialEventsStandIn(Events));
+        Services.Install<IAttributionService>(new AttributionStandIn(Events));
+        Services.Install<IConversionService>(new ConversionStandIn(Events));
         Services.Install<IRemoteConfig>(new RemoteConfigFile(Folder));
         Services.Install<IAdvertisingIdService>(new ZeroAdvertisingId());
         Services.Install<IConsentService>(new ConsentStandIn(Folder));

@@ -3,6 +3,9 @@ namespace Vorl;
 /// <summary>An analytics event as the network takes it.</summary>
 public class TuvoTrackingEvent
 {
+    /// <summary>Seconds without a tracking record after which a new session begins.</summary>
+    public const int SESSION_LENGTH = 1800;
+
     public string? userId { get; set; }
     public string? vexahubId { get; set; }
     public string? advertisingId { get; set; }

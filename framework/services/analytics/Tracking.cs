@@ -57,13 +57,16 @@ public sealed partial class Tracking
         AddPurchaseRevenue(transactionId);
     }
 
+    /// <summary>Calls a tracking service, whose failure is only logged.</summary>
+    internal static void Guard(Action call)
+    {
+        try { call(); }
+        catch (Exception error) { Log.Error($"Tracking Error: {error.Message}"); }
+    }
+
     private static void Forward(Action<TrackingProvider> report)
     {
-        foreach (var provider in Instance.providers)
-        {
-            try { report(provider); }
-            catch (Exception error) { Log.Error($"Tracking Error: {error.Message}"); }
-        }
+        foreach (var provider in Instance.providers) Guard(() => report(provider));
     }
 
     /// <summary>Raises a stored counter and returns its new value.</summary>

@@ -13,14 +13,15 @@ public sealed class TrackingTests
     public void AFailingBackEndStopsNeitherTheOthersNorTheCaller()
     {
         using var app = Start();
-        Tracking.AddTrackingProvider(new FailingBackEnd());
+        Services.Install<ISocialEvents>(new BrokenTrackingServices());
+        Tracking.AddTrackingProvider(new Facebook());
         var last = RecordingTracker.Install();
 
         Tracking.TrackEvent("Opened");
 
         Assert.Equal(["Opened"], tracker.Events);
         Assert.Equal(["Opened"], last.Events);
-        Assert.Equal(["Tracking Error: broken"], app.Log.Errors);
+        Assert.Equal(["Error while initializing Facebook SDK.", "Tracking Error: broken"], app.Log.Errors);
     }
 
     [Fact]
@@ -142,10 +143,5 @@ public sealed class TrackingTests
     {
         device.Resources = new TextResources(("Consts.json", consts));
         return HeadlessApp.Start(_ => tracker = RecordingTracker.Install(), device);
-    }
-
-    private sealed class FailingBackEnd : TrackingBackEnd
-    {
-        public override void TrackEvent(string eventId) => throw new InvalidOperationException("broken");
     }
 }

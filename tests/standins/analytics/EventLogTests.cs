@@ -1,0 +1,32 @@
+namespace Zumbra.Tests;
+
+public sealed class EventLogTests
+{
+    [Fact]
+    public void TheFileIsCappedPrivateAndCompleteAtTheEnd()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder[EventLog.FileName];
+        using (var log = new EventLog(path, maxBytes: 4000))
+        {
+            for (var i = 0; i < 1000; i++) log.Write("test", "Two\nlines", new { i });
+            Assert.Equal(500, log.Recent.Count);
+        }
+
+        Assert.EndsWith("""{"source":"test","name":"Two\nlines","parameters":{"i":999}}""", File.ReadLines(path).Last());
+        Assert.InRange(Directory.GetFiles(folder.Path).Sum(file => new FileInfo(file).Length), 1, 8000);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
+    public void CredentialsAndOversizedParametersAreLeftOut()
+    {
+        using var log = new EventLog(null);
+        log.Write("test", "Login", new { Password = "a", logins = new[] { new { id = "ann", authToken = "b" } } });
+        log.Write("test", "Flood", new string('x', 5000));
+
+        Assert.Equal(
+            ["""{"Password":"(hidden)","logins":[{"id":"ann","authToken":"(hidden)"}]}""", """{"omittedCharacters":5002}"""],
+            log.Recent.Select(entry => entry.Parameters));
+    }
+}
