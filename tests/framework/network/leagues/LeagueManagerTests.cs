@@ -1,0 +1,46 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+public sealed class LeagueManagerTests
+{
+    [Theory]
+    [InlineData(3600, -10, false)]
+    [InlineData(3600, 107_000, true)]
+    [InlineData(3600, 109_000, false)]
+    [InlineData(200_000, 109_000, true)]
+    public void TheJoinWindowOpensWithTheSeasonAndLastsThirtyHoursAtLeast(int configured, long seasonAge, bool canJoin)
+    {
+        using var game = new TinyGame(new GameSetup { Consts = { ["LeagueJoinDuration"] = configured } });
+        var season = CampaignNetwork.StartWith(game).Schedule("Season", 0, 500_000, """{ "campaignType": "League", "league": { "objectiveId": "Tycoon" } }""");
+        season.startTime = LeagueManager.NowInSeconds() - seasonAge;
+
+        Assert.Equal(canJoin, game.Data.LeagueManager!.CanJoin);
+    }
+
+    [Theory]
+    [InlineData(4, 2, 3, 4)]
+    [InlineData(4, 2, 2, 4)]
+    [InlineData(4, 2, 5, 2)]
+    [InlineData(1, 0, 9, 0)]
+    public void EveryMissedSeasonCostsATier(int tier, int lastPlayed, int season, int expected) =>
+        Assert.Equal(expected, new TuvoLeagueGeneral { tier = tier, lastPlayedSeason = lastPlayed }.TierIn(season));
+
+    [Fact]
+    public void WithoutASeasonThereIsNothingToJoinFetchOrCollect()
+    {
+        using var game = new TinyGame();
+        CampaignNetwork.StartWith(game);
+        var league = game.Data.LeagueManager!;
+        var answers = new List<object?>();
+
+        league.Join(joined => answers.Add(joined));
+        league.Fetch(answers.Add);
+        league.CollectReward(answers.Add);
+
+        Assert.Equal([false, null], answers);
+        Assert.Equal((-1, -1, -1, true), (league.GetRemainingLeagueTime(), league.GetTimeToNextLeague(), league.CurrentPlayerPlacement, league.IsLeagueOver(null)));
+        Assert.Null(league.GetLeagueTierRewardByPlacement(6, 0));
+        Assert.Contains("Tier index 6 is out of range. Returning null.", game.Log.Errors);
+    }
+}
