@@ -14,11 +14,14 @@ public sealed class StandInServices : IDisposable
         Database = Database.In(folder);
         Calendar = new Calendar(folder, content, Database, clock);
         Events = EventLog.In(folder);
+        Backend = new GameBackend(Database, clock, content) { FindCampaign = hashId => Calendar.Find(hashId) };
         Accounts = new Accounts(Database);
         Network = new PlayerNetwork(Database, Accounts, clock);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
+            ("/backend/", Backend),
+            ("/live/index", Backend),
             ("/live/", Network));
         WebHandler = new InProcessHandler(Server);
     }
@@ -28,6 +31,7 @@ public sealed class StandInServices : IDisposable
     public Database Database { get; }
     public Calendar Calendar { get; }
     public EventLog Events { get; }
+    public GameBackend Backend { get; }
     public Accounts Accounts { get; }
     public PlayerNetwork Network { get; }
 

@@ -15,6 +15,7 @@ internal class HeadlessGame : HeadlessApp
         var folder = new MemoryFolder(Device.Clock);
         ConsentStandIn.Remember(folder, setup.Consent);
         StandIns = new StandInServices(folder, Device.Clock, ResourcesOf(setup.Define()));
+        StandIns.Backend.Random = new Random(1);
         if (setup.HasServices) Device.WebHandler = StandIns.WebHandler;
         setup.Prepare?.Invoke(this);
         Launch();

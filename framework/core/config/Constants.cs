@@ -5,7 +5,7 @@ namespace Vorl;
 /// <summary>The app's configuration: the "Consts" resource it ships with, overlaid by remote values.</summary>
 public sealed partial class Constants
 {
-    private const string ResourceName = "Consts";
+    public const string ResourceName = "Consts";
 
     private static readonly AppLocal<Constants> instance = new(() => new Constants());
     private static readonly AppLocal<Dictionary<string, ConfigValue>?> shipped = new(ReadConsts);

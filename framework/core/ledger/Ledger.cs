@@ -55,6 +55,25 @@ public sealed class Ledger(DataModel data, Random random)
         return true;
     }
 
+    /// <summary>Executes a record of another device's log, without logging it. A refusal is to be expected, and changes nothing.</summary>
+    public bool TryExecute(Transaction record)
+    {
+        var draft = new InventoryDraft(data) { Time = record.Timestamp };
+        if (StepsOf(record, draft).Apply() is not null) return false;
+
+        draft.Commit();
+        return true;
+    }
+
+    /// <summary>Grants the rewards that were drawn earlier and stand in the record's <see cref="Transaction.Info"/>.</summary>
+    public void GrantRewards(Transaction record)
+    {
+        foreach (var reward in RewardInfo.Read(record.Info) ?? [])
+        {
+            if (data.ContainsTransactionDefinition(reward.Type)) GrantIfPossible(reward, record.Timestamp);
+        }
+    }
+
     /// <summary>Draws the random results of an executed transaction, grants them and writes them into its <see cref="Transaction.Info"/>.</summary>
     public List<TransactionResult> RollRandomRewards(Transaction record)
     {

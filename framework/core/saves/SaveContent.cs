@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Vorl;
 
 /// <summary>What one save holds.</summary>
-internal sealed record SaveContent(
+public sealed record SaveContent(
     object Root, List<Transaction>? Transactions, OrderedDictionary<string, InventoryItem>? Inventory, IdentData? Identity)
 {
     public static SaveContent Parse(string text, Type rootType)

@@ -5,7 +5,7 @@ namespace Vorl;
 /// <summary>Prepares definitions for use, and finds those of the campaign that is active now.</summary>
 public static class CampaignTransactionDefinitionManager
 {
-    private const string BucketPrefix = "TuvoCampaign#";
+    public const string BucketPrefix = "TuvoCampaign#";
 
     public static TuvoCampaign? CheckForTransactionCampaign() => GetActiveTransactionCampaign(CampaignList.Current);
 
@@ -19,9 +19,12 @@ public static class CampaignTransactionDefinitionManager
     }
 
     /// <summary>The active campaign's well-formed definitions; the same map for as long as that campaign is the active one.</summary>
-    public static DefinitionMap? GetActiveTransactionDefinitions()
+    public static DefinitionMap? GetActiveTransactionDefinitions() => GetDefinitionsOf(CheckForTransactionCampaign());
+
+    /// <summary>The campaign's well-formed definitions, prepared; null when it has none.</summary>
+    public static DefinitionMap? GetDefinitionsOf(TuvoCampaign? campaign)
     {
-        if (CheckForTransactionCampaign() is not { transactionData: { transactions: { } definitions } payload } campaign) return null;
+        if (campaign is not { transactionData: { transactions: { } definitions } payload }) return null;
         if (string.IsNullOrWhiteSpace(campaign.campaignHashId)) return null;
 
         return payload.Prepared ??= PrepareWellFormed(definitions, BucketPrefix + campaign.campaignHashId);

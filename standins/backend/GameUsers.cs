@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorl.StandIns;
+
+/// <summary>The game backend's users. Everything else it keeps belongs to one of them.</summary>
+public sealed class GameUsers
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS game_users (id TEXT PRIMARY KEY, identity TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS game_sign_ins (
+            method TEXT NOT NULL, player TEXT NOT NULL, user_id TEXT NOT NULL REFERENCES game_users ON DELETE CASCADE,
+            PRIMARY KEY (method, player));
+        """;
+
+    private readonly Database database;
+
+    public GameUsers(Database database)
+    {
+        this.database = database;
+        database.Require(Schema);
+    }
+
+    public bool IsValid(string? userId, string? authToken) => Authorize(userId, authToken) is not null;
+
+    /// <summary>Deletes the game user with its save and its history.</summary>
+    public void Delete(string userId) => database.Execute($"DELETE FROM game_users WHERE id = {userId}");
+
+    /// <summary>Gives the identity a new id and token, and keeps it.</summary>
+    public IdentData Add(IdentData identity)
+    {
+        identity.UserId = RandomNumberGenerator.GetHexString(16, lowercase: true);
+        identity.AuthToken = RandomNumberGenerator.GetHexString(48, lowercase: true);
+        database.Execute($"INSERT INTO game_users VALUES ({identity.UserId}, {Json.Write(identity)})");
+        return identity;
+    }
+
+    /// <summary>Null for an unknown user or a wrong token.</summary>
+    internal IdentData? Authorize(string? userId, string? authToken) =>
+        database.Query($"SELECT identity FROM game_users WHERE id = {userId}", row => Json.Read<IdentData>(row.GetString(0))!)
+            .Find(user => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(user.AuthToken!), Encoding.UTF8.GetBytes(authToken ?? "")));
+
+    /// <summary>The game user who was first to sign in as that player.</summary>
+    internal string SignIn(string userId, string method, string player)
+    {
+        database.Execute($"INSERT OR IGNORE INTO game_sign_ins VALUES ({method}, {player}, {userId})");
+        return database.Query($"SELECT user_id FROM game_sign_ins WHERE method = {method} AND player = {player}", row => row.GetString(0))[0];
+    }
+}
