@@ -33,6 +33,8 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
         get;
         protected set
         {
+            // Emptied before each new root is built, so only the old view models lose their subscriptions.
+            if (value is null) TuvoManager?.ForgetViewModels();
             field = value;
             GameContextHolder?.Context = value;
         }

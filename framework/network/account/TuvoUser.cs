@@ -34,6 +34,10 @@ public sealed class TuvoUser
     public static string FormatTimestamp(string? savegameLastlogin) =>
         ParseTimestamp(savegameLastlogin) is { } moment ? moment.UtcDateTime.ToString("F", LocaHelper.Culture) : "";
 
+    /// <summary>It has what every request on its behalf needs, and no holes in its lists of game users.</summary>
+    public bool IsComplete() =>
+        !string.IsNullOrEmpty(id) && !string.IsNullOrEmpty(authToken) && gameUsers?.Values.Any(games => games?.Contains(null!) == true) != true;
+
     public IReadOnlyList<TuvoGame> GetSavegames(string gameId) => gameUsers?.GetValueOrDefault(gameId.ToLowerInvariant()) ?? [];
 
     /// <summary>The first of equally new ones. One whose time cannot be read counts as the oldest.</summary>

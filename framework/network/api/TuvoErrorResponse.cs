@@ -1,5 +1,8 @@
 namespace Vorl;
 
+/// <summary><see cref="TuvoErrorResponse.errorCode"/> holds one of these names.</summary>
+public enum TuvoErrorCodes { AUTH_FAILED, UNKNOWN_AUTH_PROVIDER }
+
 /// <summary>One reason why a login failed.</summary>
 public sealed class TuvoErrorResponse
 {

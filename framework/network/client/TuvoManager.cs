@@ -27,6 +27,12 @@ public abstract class TuvoManager : Component
 
     public bool TuvoIsReady { get; protected set; }
 
+    /// <summary>The latest login has failed and its chain has no retry to come, so there is nothing for the start to wait for.</summary>
+    public bool LoginFailed { get; protected set; }
+
+    /// <summary>The game's id on the network, as this build has it.</summary>
+    internal static string? ShippedGameId => Constants.Instance.GetString(Constants.Type.GamePrefix)?.ToLowerInvariant();
+
     public virtual void Login(bool isRetry) { }
 
     public virtual void AddGame(string? gameUserId, string? authToken, Dictionary<string, string>? meta, Action<TuvoUser?>? callback) { }
@@ -57,9 +63,20 @@ public abstract class TuvoManager : Component
         Action<TuvoCollectLeagueRewardResponse?> callback)
     { }
 
+    /// <summary>Drops every handler that is a method of a view model. The app root calls it when the view models' game is gone.</summary>
+    internal void ForgetViewModels()
+    {
+        foreach (var handler in OfViewModels(OnTuvoUserAvailable)) OnTuvoUserAvailable -= handler;
+        foreach (var handler in OfViewModels(OnTuvoUserChanged)) OnTuvoUserChanged -= handler;
+        foreach (var handler in OfViewModels(OnTuvoNewNews)) OnTuvoNewNews -= handler;
+    }
+
     protected void onTuvoUserAvailable(TuvoUser user) => OnTuvoUserAvailable?.Invoke(user);
 
     protected void onTuvoUserChanged(TuvoUser? user, TuvoUser? oldUser) => OnTuvoUserChanged?.Invoke(user, oldUser);
 
     protected void onTuvoNewNews() => OnTuvoNewNews?.Invoke();
+
+    private static IEnumerable<T> OfViewModels<T>(T? handlers) where T : Delegate =>
+        handlers?.GetInvocationList().Where(handler => handler.Target is Context).Cast<T>() ?? [];
 }

@@ -7,7 +7,7 @@ public sealed class AuthenticationLoginMethod(string authMethod, string? authPla
     public string? authPlayerId { get; } = authPlayerId;
     public string? authToken { get; } = authToken;
     public string? returnError { get; } = returnError;
-    public string? gameId { get; } = Constants.Instance.GetString(Constants.Type.GamePrefix)?.ToLowerInvariant();
+    public string? gameId { get; } = TuvoManager.ShippedGameId;
     public string gameUserId { get; } = VorlMain.Instance.PlatformManager.UserId;
     public string version { get; } = TuvoManager.VEXAHUB_API_VERSION;
 }

@@ -14,7 +14,7 @@ public abstract partial class VorlMain<T>
         public override void Update(float elapsed)
         {
             parent.LoadingContext.Update(elapsed);
-            if (!parent.TuvoManager.TuvoIsReady && timeInLoginState < MaxWaitSeconds) timeInLoginState += elapsed;
+            if (parent.TuvoManager is { TuvoIsReady: false, LoginFailed: false } && timeInLoginState < MaxWaitSeconds) timeInLoginState += elapsed;
             else parent.TransitionTo(GameLoadingState.SETUP_GAME);
         }
     }

@@ -1,0 +1,58 @@
+using System.Collections;
+
+namespace Vorl;
+
+// The three league endpoints.
+public sealed partial class TuvoDataProvider
+{
+    public IEnumerator JoinLeague(string? tuvoId, string gameUserId, string? name, string? fcmPushToken, string leagueId, string gameId,
+        string? campaignHashId, Action<TuvoJoinLeagueResponse> callback)
+    {
+        var record = new TuvoJoinLeagueRequest
+        {
+            id = tuvoId,
+            gameuserid = gameUserId,
+            name = name,
+            fcmpushtoken = fcmPushToken,
+            leagueid = leagueId,
+            app = gameId,
+            campaignhashid = campaignHashId,
+        };
+        return Post("joinleague", () => Json.Write(record), request => callback(
+            Read<TuvoJoinLeagueResponse>(request) ?? new() { error = $"Issue while joining the league {leagueId}: {DescribeFailure(request)}" }));
+    }
+
+    public IEnumerator FetchLeague(string gameId, string leagueId, string? tuvoId, string sortKey, string? startSortKey, string? endSortKey,
+        string? campaignHashId, Action<List<TuvoFetchLeagueResponseItem>?> callback)
+    {
+        var record = new TuvoFetchLeagueRequest
+        {
+            app = gameId,
+            leagueid = leagueId,
+            tuvoid = tuvoId,
+            sortkey = sortKey,
+            startsortkey = startSortKey,
+            endsortkey = endSortKey,
+            campaignhashid = campaignHashId,
+        };
+        return Post("fetchleague", () => Json.Write(record), request => callback(ReadList<TuvoFetchLeagueResponseItem>(request)));
+    }
+
+    public IEnumerator CollectLeagueReward(string gameId, string leagueId, string? tuvoId, string? gameuserid, string sortKey, string? startSortKey,
+        string? endSortKey, Action<TuvoCollectLeagueRewardResponse> callback)
+    {
+        var record = new TuvoCollectLeagueRewardRequest
+        {
+            app = gameId,
+            leagueid = leagueId,
+            id = tuvoId,
+            gameuserid = gameuserid,
+            sortkey = sortKey,
+            startsortkey = startSortKey,
+            endsortkey = endSortKey,
+        };
+        return Post("collectleaguereward", () => Json.Write(record), request => callback(
+            Read<TuvoCollectLeagueRewardResponse>(request)
+            ?? new() { error = $"Issue while collecting the league reward for {leagueId}: {DescribeFailure(request)}" }));
+    }
+}

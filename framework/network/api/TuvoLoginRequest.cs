@@ -1,0 +1,17 @@
+namespace Vorl;
+
+/// <summary>The login records of all sign-in providers.</summary>
+public sealed class TuvoLoginRequest(List<AuthenticationLoginMethod> authLoginMethods)
+{
+    public List<AuthenticationLoginMethod> AuthLoginMethods => authLoginMethods;
+
+    /// <summary>The list itself is the body.</summary>
+    public string Serialize() => Json.Write(AuthLoginMethods);
+
+    /// <summary>A refusal is logged and reported, and may quote what it refuses.</summary>
+    public string HideTokensIn(string text) =>
+        AuthLoginMethods.Aggregate(text, (rest, login) => string.IsNullOrEmpty(login.authToken) ? rest : rest.Replace(login.authToken, "[token]"));
+
+    /// <summary>The method ids alone, fit for a log.</summary>
+    public override string ToString() => string.Join(", ", AuthLoginMethods.Select(login => login.authMethod));
+}

@@ -1,0 +1,43 @@
+namespace Vorl;
+
+/// <summary>For a scene without a player network: a local account of the top VIP rank and a fixed list of promotions.</summary>
+public sealed class TuvoManagerOffline : TuvoManager
+{
+    private const string FirstStartKey = "firstStartEpoch";
+    private const long Hour = 3600;
+    private const long Day = 24 * Hour;
+
+    protected override void OnCreated()
+    {
+        TuvoIsReady = true;
+        TuvoUser = new() { crossPromotions = [], gameUsers = [], identities = [], vip = new() { rank = 4 } };
+
+        var firstStart = RememberFirstStart();
+        Campaigns =
+        [
+            Promotion("StarterPack", firstStart + 6 * Hour, 2 * Day, onlyOnce: true),
+            Promotion("IncomePromo", firstStart + 36 * Hour, Day),
+            Promotion("SummerEvent", Midnight(2024, 7, 5), 3 * Day),
+            Promotion("WinterEvent", Midnight(2024, 12, 20), 3 * Day),
+        ];
+        onTuvoNewNews();
+    }
+
+    private static long RememberFirstStart()
+    {
+        if (!Device.Preferences.HasKey(FirstStartKey)) Device.Preferences.SetFloat(FirstStartKey, PromotionManager.nowToUnixTime());
+        return (long)Device.Preferences.GetFloat(FirstStartKey);
+    }
+
+    private static long Midnight(int year, int month, int day) => new DateTimeOffset(year, month, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    private static TuvoCampaign Promotion(string name, long start, long duration, bool onlyOnce = false) => new()
+    {
+        campaignHashId = name,
+        campaignid = name,
+        campaignType = nameof(CapmaignTypes.Promo),
+        startTime = start,
+        endTime = start + duration,
+        promoData = new() { promoName = name, onlyOnce = onlyOnce },
+    };
+}
