@@ -16,7 +16,7 @@ public sealed class StandInServices : IDisposable
         Events = EventLog.In(folder);
         Backend = new GameBackend(Database, clock, content) { FindCampaign = hashId => Calendar.Find(hashId) };
         Accounts = new Accounts(Database);
-        Network = new PlayerNetwork(Database, Accounts, clock);
+        Network = new PlayerNetwork(Database, Accounts, Backend, Calendar, Events, clock);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),

@@ -22,6 +22,9 @@ public sealed class Accounts
             """);
     }
 
+    /// <summary>Raised with the id of an account that was deleted or has become part of another.</summary>
+    public event Action<string>? Removed;
+
     /// <summary>Stores a new, empty account.</summary>
     public TuvoUser Create() => Save(new TuvoUser
     {
@@ -50,14 +53,20 @@ public sealed class Accounts
 
     public TuvoUser Save(TuvoUser user) => database.InTransaction(() =>
     {
-        Remove(user);
+        DeleteRows(user);
         database.Execute($"INSERT INTO accounts VALUES ({user.id}, {Json.Write(user)})");
         foreach (var identity in user.identities ?? []) AddKey(IdentityKey, identity, user);
         foreach (var game in user.AllSavegames) AddKey(GameUserKey, game.id, user);
         return user;
     });
 
-    internal void Remove(TuvoUser user) =>
+    internal void Remove(TuvoUser user)
+    {
+        DeleteRows(user);
+        Removed?.Invoke(user.id!);
+    }
+
+    private void DeleteRows(TuvoUser user) =>
         database.Execute($"DELETE FROM accounts WHERE id = {user.id}; DELETE FROM account_keys WHERE account = {user.id}");
 
     private void AddKey(string kind, string? value, TuvoUser user) =>
