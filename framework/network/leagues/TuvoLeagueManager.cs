@@ -20,7 +20,7 @@ public sealed class TuvoLeagueManager : LeagueManager
 
     public override TuvoUser? TuvoUser => Network.TuvoUser;
     public override string? GameUserId => VorlMain.Instance.PlatformManager.UserId;
-    public override string? GameId => Constants.Instance.GetString(Constants.Type.GamePrefix)?.ToLowerInvariant();
+    public override string? GameId => TuvoManager.ShippedGameId;
 
     /// <summary>The oldest league campaign that has not ended.</summary>
     public override TuvoCampaign? CurrentCampaign =>
