@@ -57,6 +57,18 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void The_stand_in_answers_the_values_and_deletes_the_account()
+    {
+        var id = Network.TuvoUser!.id;
+        Assert.Equal(3, rig.Await<int>(done => Network.RequestConversionValue(0.5f, "EUR", 2, done)));
+        Assert.Equal(0, rig.Await<float>(Network.RequestPredictionValue));
+        Assert.True(rig.Await<bool>(Network.DeleteTuvoAccount));
+
+        Game.Restart();
+        Assert.NotEqual(id, Network.TuvoUser!.id);
+    }
+
+    [Fact]
     public void Cached_campaigns_stand_in_for_a_failed_request_unless_the_cache_was_changed()
     {
         rig.Script("campaigns", 200, """[null, { "campaignid": "Sale" }]""");
