@@ -1,10 +1,10 @@
 namespace Zumbra.Tests;
 
-public sealed class LoginTests : IDisposable
+public sealed class ClientLoginTests : IDisposable
 {
     private readonly NetworkGame rig = new();
 
-    public LoginTests() => rig.Script("campaigns", 200, "[]");
+    public ClientLoginTests() => rig.Script("campaigns", 200, "[]");
 
     private TinyGame Game => rig.Game;
 
