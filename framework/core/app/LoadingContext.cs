@@ -12,6 +12,8 @@ public sealed class LoadingContext : UpdatedContext
     private readonly BoolProperty showLoadingProgressProperty = new();
     private readonly Property<string> tuvoIdProperty = new("");
     private readonly Property<string?> startFailureProperty = new();
+    private readonly Property<string?> waitingForProperty = new();
+    private readonly BoolProperty showUserRefusedProperty = new();
     private readonly LoadingModel? model;
     private GameLoadingState state;
 
@@ -37,10 +39,17 @@ public sealed class LoadingContext : UpdatedContext
     /// <summary>Why the start has stopped for good; null while it has not.</summary>
     public string? StartFailure { get => startFailureProperty.Value; set => startFailureProperty.Value = value; }
 
+    /// <summary>The phrase key of what a user switch waits for; null without one.</summary>
+    public string? WaitingFor { get => waitingForProperty.Value; set => waitingForProperty.Value = value; }
+
+    /// <summary>The backend does not know the user that is switched to, so waiting may never help.</summary>
+    public bool ShowUserRefused { get => showUserRefusedProperty.Value; set => showUserRefusedProperty.Value = value; }
+
     public override void Update(float elapsed)
     {
         if (model is not null && model.LoadingState != state) Show(model.LoadingState);
         if (state == GameLoadingState.SETUP_GAME) ShowOutdatedVersion = Constants.Instance.IsOutdated;
+        if (model is not null) ShowUserSwitch(VorlMain.Instance);
         TuvoId = Device.Preferences.GetString("VEXAHUB_USER_ID", "");
     }
 
@@ -51,6 +60,16 @@ public sealed class LoadingContext : UpdatedContext
     public void OnOpenStore() => PrivacyHelper.OpenStorePage();
 
     public void OnQuit() => App.Current.Quit();
+
+    public void OnNewGame() => VorlMain.Instance.PlatformManager.ForceNewUser(null, null);
+
+    private void ShowUserSwitch(VorlMain main)
+    {
+        var isWaiting = state == GameLoadingState.SYNC_IDENTITY && main.UserSwitchInProgress;
+        var isUnreachable = isWaiting && (main.DataManager.LastCloudSaveError is not null || QuorvantTime.Instance.failed);
+        WaitingFor = isUnreachable ? "UserSwitchRetrying" : isWaiting ? "UserSwitchWaiting" : null;
+        ShowUserRefused = isWaiting && main.DataManager.IsGameUserRefused;
+    }
 
     private void Show(GameLoadingState newState)
     {

@@ -64,6 +64,9 @@ public abstract class VorlMain : Component
     /// <summary>Deletes all local data and waits for the backend's copy of the new user's save.</summary>
     public abstract void SwitchUser();
 
+    /// <summary>The switch has got the user's game, or there is none to get.</summary>
+    internal abstract void EndUserSwitch();
+
     public abstract void ReConfirmPrivacy();
 
     public abstract void OnAfterSocialSignIn();

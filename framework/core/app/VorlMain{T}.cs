@@ -5,6 +5,9 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
 {
     private const float TenCentInterval = 0.5f;
 
+    /// <summary>The preference by which a user switch outlives the app.</summary>
+    private const string UserSwitchKey = "UserSwitchInProgress";
+
     private readonly Dictionary<GameLoadingState, StateImpl> states;
     private float timeToNextTenCentTracking = 1;
     private bool showSyncRequired;
@@ -70,6 +73,8 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
 
     public override void CreateNewGame()
     {
+        PopupManager.CloseAllPopups();
+        userSwitchInProgress = false;
         DataManager.ClearData();
         TransitionTo(GameLoadingState.WAIT_FOR_LOAD);
         GameContext = null;
@@ -77,12 +82,24 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
 
     public override void SwitchUser()
     {
-        userSwitchInProgress = true;
         CreateNewGame();
+        userSwitchInProgress = true;
+        Device.Preferences.SetString(UserSwitchKey, bool.TrueString);
+        Device.Preferences.Save();
+    }
+
+    internal override void EndUserSwitch()
+    {
+        if (!userSwitchInProgress) return;
+
+        userSwitchInProgress = false;
+        Device.Preferences.DeleteKey(UserSwitchKey);
+        Device.Preferences.Save();
     }
 
     public override void OnGameReplacedWithServerBackup(MetaData meta, SerializedSaveType gameFromServer)
     {
+        PopupManager.CloseAllPopups();
         SaveRoot.Wrapper = (CoreData<T>.GameWrapper)gameFromServer;
         SaveRoot.Meta = meta;
         lostSaveUntold = false;
@@ -91,7 +108,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
         OnInitGameModel();
         TransitionTo(GameLoadingState.SETUP_GAME);
         DataManager.SyncCompleteAfterFail();
-        userSwitchInProgress = false;
+        EndUserSwitch();
     }
 
     public override void ReConfirmPrivacy()
@@ -102,7 +119,8 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
 
     public override void OnAfterSocialSignIn() { }
 
-    public override SerializedSaveType? DeserializeJson(string saveAsJsonString) => Json.Read<CoreData<T>.GameWrapper>(saveAsJsonString);
+    public override SerializedSaveType? DeserializeJson(string saveAsJsonString) =>
+        Json.Read<CoreData<T>.GameWrapper>(saveAsJsonString) is { Game: not null, PastPromotions: not null } game ? game : null;
 
     /// <summary>Creates the game model and stores it in <see cref="Game"/>.</summary>
     protected abstract void OnInitGameModel();
@@ -113,6 +131,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
     protected override void OnCreated()
     {
         base.OnCreated();
+        userSwitchInProgress = Device.Preferences.HasKey(UserSwitchKey);
         LoadingContext = new LoadingContext(this);
         Tracking.AddTrackingProvider(new VexaHubTracking());
         Tracking.AddTrackingProvider(new Firebase());

@@ -7,10 +7,12 @@ public sealed partial class DataManager
 {
     private const float FirstRetrySeconds = 5;
     private const float LongestRetrySeconds = 300;
+    private const float LongestRetrySecondsInUserSwitch = 15;
 
     private bool asyncSaveToCloudScheduled;
     private bool shouldSaveTransactions;
     private bool wasCloudSaveRefused;
+    private bool wasOutageTold;
     private float secondsToNextCloudSave;
     private float retrySeconds;
     private CloudSave? runningSave;
@@ -21,8 +23,13 @@ public sealed partial class DataManager
     public bool IsWaitingForSave => shouldSaveTransactions;
     public bool SaveInProgress => runningSave is not null;
 
+    /// <summary>The backend's last answer was that it does not know this game user.</summary>
+    public bool IsGameUserRefused => LastCloudSaveError?.Contains(BackendFailure.Authentication.Text) == true;
+
+    private static bool IsSwitchingUser => VorlMain.Instance.UserSwitchInProgress;
+
     private bool MaySaveToCloud =>
-        DataLoaded && !SaveInProgress && !asyncSaveToCloudScheduled && (ReadyForSave || VorlMain.Instance.UserSwitchInProgress);
+        DataLoaded && !SaveInProgress && !asyncSaveToCloudScheduled && (ReadyForSave || IsSwitchingUser);
 
     private bool HasGameUser => platformManager.LoggedIn && !platformManager.IsGuest;
 
@@ -30,7 +37,7 @@ public sealed partial class DataManager
     private bool IsCloudSaveDue =>
         MaySaveToCloud
         && secondsToNextCloudSave <= 0
-        && (SecondsToAutoSync < 0 || (shouldSaveTransactions && ReadyForSave))
+        && (IsSwitchingUser || SecondsToAutoSync < 0 || (shouldSaveTransactions && ReadyForSave))
         && (HasGameUser || !UseCloudSave)
         && !QuorvantTime.Instance.failed;
 
@@ -44,11 +51,13 @@ public sealed partial class DataManager
             return;
         }
 
+        // Were it counted up at every attempt, the empty game of a user switch would overtake the one it asks for.
         var root = CurrentData!.Root!;
-        var save = runningSave = new CloudSave(++root.SaveCount, root.LastUpdateTime, doneCallback);
+        root.SaveCount = IsSwitchingUser ? Math.Max(root.SaveCount, 1) : root.SaveCount + 1;
+        var save = runningSave = new CloudSave(root.SaveCount, root.LastUpdateTime, [.. CurrentData.LoggedTransactions!], doneCallback);
         wasCloudSaveRefused = false;
         Log.Info(FormattableString.Invariant(
-            $"Saving savegame and {CurrentData.LoggedTransactions!.Count} transactions to cloud. SaveCount: {save.SaveCount}, Time: {save.UpdateTime}"));
+            $"Saving savegame and {save.Carried.Length} transactions to cloud. SaveCount: {save.SaveCount}, Time: {save.UpdateTime}"));
         ReportUserProperties(root.LastUpdateTime);
         StartLocalSave(packedText => Upload(save, packedText));
     }
@@ -95,6 +104,10 @@ public sealed partial class DataManager
         log.RemoveRange(0, validated);
         Log.Info($"Cloud save done. Validated {validated} transactions...");
         LastSyncTime = QuorvantTime.Instance.timeInSeconds;
+        wasOutageTold = false;
+
+        // The backend holds no game of this user, so the new one is theirs.
+        if (save.IsForUserSwitch) VorlMain.Instance.EndUserSwitch();
 
         // The file still holds these entries and lacks what the backend granted for them.
         shouldSaveSoon |= validated > 0;
@@ -108,11 +121,15 @@ public sealed partial class DataManager
         var currentTime = CurrentData!.Root!.LastUpdateTime;
         var lostSeconds = save.UpdateTime - currentTime;
         Log.Info(FormattableString.Invariant($"Time from server: {currentTime}, Diff: {lostSeconds}"));
-        if (VorlMain.Instance.IsReadyForInfoPopups && !error.Contains("Code 0") && lostSeconds >= 0)
-        {
-            VorlMain.Instance.ShowInfoPopup(InfoTypes.CLOUD_SYNC_FAILED, error, LocaHelper.AsTimeString((float)lostSeconds));
-        }
+        if (!VorlMain.Instance.IsReadyForInfoPopups || lostSeconds < 0 || !IsWorthTelling(save, error)) return;
+
+        wasOutageTold = !save.WasGameReplaced;
+        VorlMain.Instance.ShowInfoPopup(InfoTypes.CLOUD_SYNC_FAILED, error, LocaHelper.AsTimeString((float)lostSeconds));
     }
+
+    /// <summary>An outage is told once. A user switch wants the game replaced, and the loading screen tells of its wait.</summary>
+    private bool IsWorthTelling(CloudSave save, string error) =>
+        !save.IsForUserSwitch && !error.Contains("Code 0") && (save.WasGameReplaced || !wasOutageTold);
 
     /// <summary>The caller hears last, because it may well save again or clear the data.</summary>
     private void EndCloudSave(CloudSave save, bool local, bool remote)
@@ -121,7 +138,8 @@ public sealed partial class DataManager
         var isLogWaiting = NewestTransaction is not null && (UseCloudSave || !local);
         runningSave = null;
         shouldSaveTransactions = wasCloudSaveRefused || isLogWaiting;
-        retrySeconds = isComplete ? 0 : Math.Clamp(2 * retrySeconds, FirstRetrySeconds, LongestRetrySeconds);
+        var longestRetry = IsSwitchingUser ? LongestRetrySecondsInUserSwitch : LongestRetrySeconds;
+        retrySeconds = isComplete || save.WasGameReplaced ? 0 : Math.Clamp(2 * retrySeconds, FirstRetrySeconds, longestRetry);
         secondsToNextCloudSave = Math.Max(retrySeconds, MIN_SAVE_DELAY);
         save.Done?.Invoke(local, remote);
     }
@@ -172,15 +190,17 @@ public sealed partial class DataManager
     private void ResetCloudSaves()
     {
         (runningSave, LastCloudSaveError) = (null, null);
-        asyncSaveToCloudScheduled = shouldSaveTransactions = wasCloudSaveRefused = false;
+        asyncSaveToCloudScheduled = shouldSaveTransactions = wasCloudSaveRefused = wasOutageTold = false;
         secondsToNextCloudSave = retrySeconds = 0;
     }
 
-    private sealed class CloudSave(long saveCount, double updateTime, Action<bool, bool>? done)
+    private sealed class CloudSave(long saveCount, double updateTime, Transaction[] carried, Action<bool, bool>? done)
     {
         public long SaveCount => saveCount;
         public double UpdateTime => updateTime;
+        public Transaction[] Carried => carried;
         public Action<bool, bool>? Done => done;
+        public bool IsForUserSwitch { get; } = IsSwitchingUser;
         public bool WasGameReplaced { get; set; }
     }
 }

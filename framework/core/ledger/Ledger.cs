@@ -106,6 +106,25 @@ public sealed class Ledger(DataModel data, Random random)
         foreach (var record in LoggedTransactions.Where(IsUnsettled).Reverse().ToList()) RollBack(record);
     }
 
+    /// <summary>Makes an executed transaction's changes again, in an inventory that lacks them. False, with nothing changed, when that cannot pay.</summary>
+    internal bool TryRedo(Transaction record)
+    {
+        if (record.Changes is null && !data.ContainsTransactionDefinition(record.TransactionId)) return false;
+
+        var draft = new InventoryDraft(data) { Time = record.Timestamp };
+        var changes = GetNetChanges(record).ToList();
+        if (changes.Exists(change => draft.GetAmount(change.Item) + change.Amount < 0)) return false;
+
+        foreach (var change in changes) draft.Revert(change with { Amount = -change.Amount });
+        draft.Commit();
+        return true;
+    }
+
+    internal bool IsUnsettled(Transaction record) =>
+        record is { IsConsume: true, Info: "" }
+        && data.ContainsTransactionDefinition(record.TransactionId)
+        && data.GetTransactionDefinition(record.TransactionId).HasRandomResults();
+
     private bool executeTransactionLocally(Transaction record, InventoryDraft draft)
     {
         draft.Time = record.Timestamp;
@@ -133,11 +152,6 @@ public sealed class Ledger(DataModel data, Random random)
         group change.Amount by change.Item into amounts
         where amounts.Sum() != 0 && data.ContainsTransactionDefinition(amounts.Key)
         select new ItemChange(amounts.Key, amounts.Sum());
-
-    private bool IsUnsettled(Transaction record) =>
-        record is { IsConsume: true, Info: "" }
-        && data.ContainsTransactionDefinition(record.TransactionId)
-        && data.GetTransactionDefinition(record.TransactionId).HasRandomResults();
 
     private static bool IsSameExecution(Transaction one, Transaction other) =>
         (one.TransactionId, one.Timestamp, one.Flags, one.Amount) == (other.TransactionId, other.Timestamp, other.Flags, other.Amount);

@@ -54,6 +54,8 @@ public static class RewardInfo
         return [.. rewards];
     }
 
+    internal static bool IsSettled(Transaction record, List<Transaction>? fromServer) => fromServer?.Exists(copy => IsUnreadCopy(copy, record)) == true;
+
     private static bool IsUnreadCopy(Transaction copy, Transaction record) =>
         copy.TransactionId == record.TransactionId
         && copy.Info.Length > 0

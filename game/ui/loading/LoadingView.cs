@@ -5,17 +5,21 @@ public sealed class LoadingView : Kit
 {
     private static Source State => Bind(nameof(LoadingContext.CurrentState));
     private static Source Failure => Bind(nameof(LoadingContext.StartFailure));
+    private static Source WaitingFor => Bind(nameof(LoadingContext.WaitingFor));
+    private static Source IsUserRefused => Bind(nameof(LoadingContext.ShowUserRefused));
     private static Source IsOutdated => Bind(nameof(LoadingContext.ShowOutdatedVersion));
 
     public static ViewObject Build() => new ViewObject("LoadingScreen").Fill().Holding(
             TitleScreen.Build(),
-            Progress().VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText())),
+            Progress().VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText()).Or(IsUserRefused)),
+            UserRefusedNotice().VisibleWhen(IsUserRefused),
             OutdatedNotice().VisibleWhen(IsOutdated),
             FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
         .VisibleWhen(nameof(LoadingContext.ShowLoadingScreen));
 
     private static ViewObject Progress() => Panel(
             Heading(State.Phrase()).OneLine(),
+            Label(WaitingFor.Phrase()).Named("WaitingFor").VisibleWhen(WaitingFor.HasText()),
             Bar(Bind(nameof(LoadingContext.LoadingProgress))).Tint(Palette.Gold).VisibleWhen(nameof(LoadingContext.ShowLoadingProgress)))
         .Named("Progress").Padding(32, 24).Width(560).At(Anchor.Bottom, 0, 64);
 
@@ -24,6 +28,12 @@ public sealed class LoadingView : Kit
         Label("OutdatedText"),
         Button("OutdatedUpdate", nameof(LoadingContext.OnOpenStore)),
         QuitButton()).Named("OutdatedNotice");
+
+    private static ViewObject UserRefusedNotice() => Dialog("UserRefusedTitle",
+        Picture("Kit-CloudFailed", 140),
+        Label("UserRefusedText"),
+        Button("UserRefusedNewGame", nameof(LoadingContext.OnNewGame)),
+        QuitButton()).Named("UserRefusedNotice");
 
     private static ViewObject FailureNotice() => Dialog("StartFailedTitle",
         Picture("Kit-Notice", 140),

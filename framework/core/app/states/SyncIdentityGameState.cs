@@ -7,6 +7,9 @@ public abstract partial class VorlMain<T>
     {
         public override void Update(float elapsed)
         {
+            // Nobody would ever be asked for the save.
+            if (parent.PlatformManager.IsGuest || !parent.DataManager.UseCloudSave) parent.EndUserSwitch();
+
             parent.LoadingContext.Update(elapsed);
             if (!parent.UserSwitchInProgress && !parent.PlatformManager.SyncInProgress) parent.TransitionTo(GameLoadingState.TUVO_LOGIN);
         }
