@@ -160,7 +160,8 @@ public sealed class VorlMainTests : IDisposable
     public void A_user_switch_waits_for_the_backends_save()
     {
         game.RunToGame();
-        game.Main.SwitchUser();
+        game.Device.WebHandler = null;
+        game.Main.PlatformManager.ForceNewUser("theirs", "token");
         game.Run(20, frameSeconds: 0.25);
         Assert.Equal(SYNC_IDENTITY, game.State);
 
