@@ -83,6 +83,7 @@ public sealed class VorlMainTests : IDisposable
         app.Run(1);
         var before = app.Main.TimeSinceFirstStart;
 
+        app.Device.WebHandler = null;
         QuorvantTime.Instance.SetTime(before - seconds);
         app.Step();
         Assert.Equal(0, app.Model.LastStep);

@@ -70,8 +70,13 @@ internal sealed class CloudGame : IDisposable
         };
         RunUntil(() => Requests.Count > sent);
 
-        // Away from the test's synchronization context, so that the answer has arrived by the next frame.
-        return () => Task.Run(() => held.SetResult(answer!.Result)).Wait();
+        return () =>
+        {
+            // Under the test's synchronization context the answer would reach the game at some later time.
+            var thread = new Thread(() => held.SetResult(answer!.Result));
+            thread.Start();
+            thread.Join();
+        };
     }
 
     /// <summary>Ends the interference and waits for the game to send its log by itself.</summary>

@@ -27,7 +27,6 @@ public sealed class OutageTests : IDisposable
         app.Interference = outages[outage];
         app.OpenGift();
         Assert.Null(app.OpenPack());
-        app.Popups.CloseAllPopups();
 
         var (seconds, requests) = (app.Game.Save.Seconds, app.Requests.Count);
         app.Run(120);
@@ -91,6 +90,8 @@ public sealed class OutageTests : IDisposable
     [Fact]
     public void Each_outage_is_told_once()
     {
+        // A failure is told only when the game has not moved on since the save.
+        app.Data.CurrentData!.Root!.LastUpdateTime += 800;
         for (var outage = 0; outage < 2; outage++)
         {
             app.Interference = outages["500"];
@@ -102,6 +103,31 @@ public sealed class OutageTests : IDisposable
         }
 
         Assert.Equal(2, app.Tracker.Events.Count(name => name == "cloud_sync_failed"));
+    }
+
+    [Fact]
+    public void A_device_that_is_behind_gets_the_newer_game_and_its_own_transactions_count_once()
+    {
+        using (var other = TinyGame.Start(new() { Prepare = game => game.Device.WebHandler = app.Game.StandIns.WebHandler }, DataRig.Transactions))
+        {
+            var (userId, token) = (app.Platform.UserId, app.Platform.GameAuthToken);
+            other.Main.PlatformManager.ForceNewUser(userId, token);
+            other.RunToGame();
+            other.Save.Score = 42;
+            other.Data.ExecuteTransaction("Gift", buy: false, consume: true, amount: 10);
+            other.Run(5);
+        }
+
+        app.Interference = outages["reply lost"];
+        app.OpenGift();
+        app.Run(60);
+        app.Interference = null;
+        var deliver = app.HoldNextAnswer();
+        app.OpenGift();
+        deliver();
+        app.CatchUp();
+
+        Assert.Equal((42, (12, 488, 3)), (app.Game.Save.Score, app.Items));
     }
 
     [Fact]
