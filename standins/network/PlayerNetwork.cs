@@ -38,7 +38,7 @@ public sealed class PlayerNetwork : IEndpoint
             ("/live/predictionvalue", new JsonEndpoint<TuvoPredictionValueRequest>(PredictionValue)));
     }
 
-    /// <summary>Raised, inside the database transaction, with the id of each game user that goes with a deleted account.</summary>
+    /// <summary>Raised, inside the database transaction, with the id of each game user whose data goes with a deleted account.</summary>
     public event Action<string>? GameUserDeleted;
 
     /// <summary>Makes a sign-in method known under its method id, such as "email".</summary>
@@ -55,7 +55,7 @@ public sealed class PlayerNetwork : IEndpoint
         accounts.Remove(user);
         foreach (var id in user.AllSavegames.Select(game => game.id!).Where(id => accounts.FindByGameUser(id) is null))
         {
-            gameUsers.Delete(id);
+            gameUsers.Erase(id);
             vipPoints.Forget(id);
             GameUserDeleted?.Invoke(id);
         }

@@ -146,12 +146,27 @@ public sealed class GameBackendTests : IDisposable
         player.Sync();
         Assert.Equal((count, TransactionHistory.Capacity), (rig.Accepted.Count, Rows()));
 
-        rig.Backend.Users.Delete(rig.User.UserId!);
-        Assert.False(rig.Backend.Users.IsValid(rig.User.UserId, rig.User.AuthToken));
+        rig.Backend.Users.Erase(rig.User.UserId!);
         Assert.Null(new SaveStore(rig.Database).Find(rig.User.UserId!));
         Assert.Equal(0, Rows());
 
         int Rows() => rig.Database.Query($"SELECT count(*) FROM game_transactions", row => row.GetInt32(0))[0];
+    }
+
+    [Fact]
+    public void ADeviceWhoseGameUserWasErasedKeepsItsGameAndSavesAgain()
+    {
+        var player = rig.First().Play(1);
+        player.Execute("GemOffer", buy: true);
+        player.Sync();
+
+        rig.Backend.Users.Erase(rig.User.UserId!);
+        Assert.Null(rig.Fresh().Sync().Savedata);
+        Assert.Null(player.Play(2).Sync().Savedata);
+
+        var other = rig.Fresh();
+        other.Sync();
+        Assert.Equal([(2, 100), (2, 100)], [(player.Score, player["Gems"]), (other.Score, other["Gems"])]);
     }
 
     private static List<string> Rewards(DataModel reply) => reply.TransactionsFromServer!.ConvertAll(record => record.Info);

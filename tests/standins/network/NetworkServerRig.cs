@@ -39,13 +39,11 @@ internal sealed class NetworkServerRig : IIdentityVerifier, IDisposable
 
     public TuvoUser Stored(TuvoUser user) => Services.Accounts.Find(user.id)!;
 
-    public TuvoGame Register()
+    public TuvoGame Register(string? pushToken = null)
     {
-        var identity = Services.Backend.Users.Add(new IdentData());
+        var identity = Services.Backend.Users.Add(new IdentData { PushToken = pushToken });
         return new TuvoGame { id = identity.UserId, authToken = identity.AuthToken };
     }
-
-    public bool Exists(TuvoGame game) => Services.Backend.Users.IsValid(game.id, game.authToken);
 
     public TuvoGame AddGame(TuvoUser user, TuvoGame? game = null)
     {

@@ -24,27 +24,30 @@ public sealed class PlayerNetworkTests : IDisposable
 
         Assert.Empty(GamesOf(Account(network.Send("deletesavegame", user, new TuvoDeleteGameRequest { userId = game.id }))));
         Assert.Empty(GamesOf(network.Stored(user)));
-        Assert.True(network.Exists(game));
+        Assert.True(network.Services.Backend.Users.IsValid(game.id, game.authToken));
 
         TuvoUser Label() => Account(network.Send("updatesavegame", user, new TuvoUpdateGameRequest { userId = game.id, meta = new() { ["Gems"] = "12" } }));
     }
 
     [Fact]
-    public void DeletionLeavesNothingButWhatAnotherAccountLinks()
+    public void DeletionLeavesOnlyEmptySlotsAndWhatAnotherAccountLinks()
     {
         var user = network.LogIn(null, "ann");
-        var (own, shared) = (network.AddGame(user), network.AddGame(user));
+        var (own, shared) = (network.AddGame(user, network.Register("push-own")), network.AddGame(user, network.Register("push-shared")));
         network.AddGame(network.LogIn(), shared);
-        network.Buy(own, 999, "a");
+        network.Buy(own, 999, "order-1");
         Assert.Equal(200, network.Send("campaigns", user, new TuvoCampaignsRequest()).Status);
 
         Assert.Equal(200, network.Send("delete", user, new TuvoOperationalRequest()).Status);
 
-        Assert.Equal((false, true), (network.Exists(own), network.Exists(shared)));
-        Assert.All([user.id!, own.id!, "email:ann"], trace => Assert.DoesNotContain(trace, network.DumpDatabase()));
+        Assert.Contains("push-shared", network.DumpDatabase());
+        Assert.All([user.id!, "push-own", "order-1", "email:ann"], trace => Assert.DoesNotContain(trace, network.DumpDatabase()));
         var next = network.LogIn(user, "ann");
         Assert.NotEqual(user.id, next.id);
         Assert.Empty(GamesOf(next));
+
+        // A device that still plays the game brings it into its new account.
+        network.AddGame(next, own);
     }
 
     [Theory]
