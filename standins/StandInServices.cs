@@ -17,11 +17,17 @@ public sealed class StandInServices : IDisposable
         Backend = new GameBackend(Database, clock, content) { FindCampaign = hashId => Calendar.Find(hashId) };
         Accounts = new Accounts(Database);
         Network = new PlayerNetwork(Database, Accounts, Backend, Calendar, Events, clock);
+        var leagues = new Leagues(Database, Accounts, Calendar.Find, content, clock);
+        Backend.TransactionAccepted += accepted => leagues.Record(accepted.UserId, accepted.Transaction, accepted.Definition);
+        Network.GameUserDeleted += leagues.Forget;
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
             ("/backend/", Backend),
             ("/live/index", Backend),
+            ("/live/joinleague", leagues),
+            ("/live/fetchleague", leagues),
+            ("/live/collectleaguereward", leagues),
             ("/live/", Network));
         WebHandler = new InProcessHandler(Server);
     }
