@@ -1,0 +1,85 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>Games on devices of their own, against one server on a real socket.</summary>
+public sealed class SharedServerTests : IDisposable
+{
+    private readonly HeadlessDevice serverDevice = new();
+    private readonly StandInServices services;
+    private readonly StandInServer server;
+
+    public SharedServerTests()
+    {
+        services = new StandInServices(serverDevice.Files, serverDevice.Clock, new EmbeddedResources(ZumbraApp.Define().Content));
+        server = new StandInServer(services.Server, port: 0, TextWriter.Null);
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        services.Dispose();
+    }
+
+    [Fact]
+    public void ASecondDeviceTakesOverTheGameUserAndGetsItsGame()
+    {
+        using var first = StartGame(seed: 1);
+        first.Data.CurrentData!.Root!.PastPromotions["PlayedOnTheFirst"] = 42;
+        SaveToCloud(first);
+        var (userId, token) = (first.Main.PlatformManager.UserId, first.Main.PlatformManager.GameAuthToken);
+
+        using var second = StartGame(seed: 2);
+        Assert.NotEqual(userId, second.Main.PlatformManager.UserId);
+        Assert.False(second.Data.HadPromo("PlayedOnTheFirst"));
+
+        second.Main.PlatformManager.ForceNewUser(userId, token);
+        second.RunUntil(() => second.Data.HadPromo("PlayedOnTheFirst"), limit: 60);
+        second.RunToGame();
+        second.Run(2);
+        second.Restart();
+
+        Assert.Equal((userId, 42), (second.Main.PlatformManager.UserId, second.Data.CurrentData!.Root!.PastPromotions["PlayedOnTheFirst"]));
+        SaveToCloud(second);
+        Assert.Empty(first.Log.Errors.Concat(second.Log.Errors));
+    }
+
+    [Fact]
+    public void TheServersCalendarReachesTheGame()
+    {
+        services.Folder.WriteText(Calendar.FileName, """[{ "Id": "Hello", "AfterFirstStart": "0m", "Duration": "1d", "News": { "title": "@Ok" } }]""");
+
+        using var game = StartGame(seed: 1);
+        game.RunUntil(() => game.Main.TuvoManager!.Campaigns is not null);
+
+        var news = Assert.Single(game.Main.TuvoManager!.Campaigns!);
+        Assert.Equal((true, Loca.Text("Ok")), (news.IsActive(), news.newsData!.title));
+    }
+
+    private static void SaveToCloud(TestApp game)
+    {
+        bool? saved = null;
+        game.RunUntil(() => !game.Main.PlatformManager.IsGuest && !game.Data.SaveInProgress, limit: 60);
+        game.Data.SaveToCloud((_, remote) => saved = remote);
+        game.RunUntil(() => saved is not null);
+        Assert.True(saved, game.Data.LastCloudSaveError);
+    }
+
+    private TestApp StartGame(int seed) => TestApp.Start(new GameSetup
+    {
+        Device = new HeadlessDevice(seed),
+        Prepare = game => game.Device.WebHandler = new WaitingHandler(new RedirectingHandler(server.Address)),
+    });
+
+    /// <summary>Holds the frame until the reply is whole: simulated time would outrun any real socket.</summary>
+    private sealed class WaitingHandler(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(Task.Run(async () =>
+            {
+                var reply = await base.SendAsync(request, cancellationToken);
+                await reply.Content.LoadIntoBufferAsync(cancellationToken);
+                return reply;
+            }).GetAwaiter().GetResult());
+    }
+}
