@@ -2,7 +2,7 @@ namespace Vorl.StandIns;
 
 /// <summary>
 /// The player network's campaigns, as the occurrences of a calendar file's entries. All their times are a player's
-/// wall clock counted as if it were UTC, so they compare with <see cref="LocalNow"/> and never with the server's clock.
+/// wall clock counted as if it were UTC, so they compare with <see cref="LocalNow"/>. Only a league's season runs on UTC itself.
 /// </summary>
 public sealed class Calendar
 {
@@ -35,8 +35,10 @@ public sealed class Calendar
     public List<TuvoCampaign> CampaignsFor(TuvoCampaignsRequest request)
     {
         var player = clocks.Update(request);
+        var (localFrom, utcFrom) = (player.LocalNow - LookBack, clocks.UtcNow - LookBack);
         var campaigns = file.ReadEntries()
-            .SelectMany(entry => entry.OccurrencesBetween(player.LocalNow - LookBack, player.LocalNow + LookAhead, player))
+            .SelectMany(entry => entry.OccurrencesBetween(Math.Min(localFrom, utcFrom), player.LocalNow + LookAhead, player))
+            .Where(campaign => campaign.endTime > (campaign.IsLeague() ? utcFrom : localFrom))
             .OrderByDescending(campaign => campaign.startTime)
             .ToList();
         foreach (var campaign in campaigns) phrases.Translate(campaign, request.language);

@@ -18,7 +18,7 @@ internal sealed class PlayerClocks
         database.Require("CREATE TABLE IF NOT EXISTS player_clocks (account TEXT PRIMARY KEY, first_start INTEGER NOT NULL, zone_hours INTEGER NOT NULL)");
     }
 
-    private long UtcNow => clock.GetUtcNow().ToUnixTimeSeconds();
+    public long UtcNow => clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>
     /// The age that a device reports lags: by the request's journey, and at a start by all the time the game was closed.

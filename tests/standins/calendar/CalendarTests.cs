@@ -62,6 +62,20 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void ALeagueSeasonIsListedUntilItsEndInUtc()
+    {
+        Write($$"""
+            { "Id": "Cup", "Start": "2040-01-10", "Duration": "14h", "League": { "objectiveId": "Sales" } },
+            { "Id": "Morning", "Start": "2040-01-10", "Duration": "14h", {{Sale}} }
+            """);
+
+        Assert.Equal("Cup", Assert.Single(Ask(zone: 10)).campaignid);
+
+        device.Clock.Advance(TimeSpan.FromHours(4));
+        Assert.Equal("Morning", Assert.Single(Ask(zone: -8)).campaignid);
+    }
+
+    [Fact]
     public void TimesFromTheFirstStartStandStillUntilAnOlderGameIsLoaded()
     {
         var start = Assert.Single(Ask(age: 100, zone: 2)).startTime;
