@@ -109,6 +109,7 @@ public class ContextTests
     [InlineData(1e10, typeof(int), null)]
     [InlineData("1.5", typeof(float), 1.5f)]
     [InlineData("1.5", typeof(int), null)]
+    [InlineData("1,5", typeof(double), null)]
     [InlineData(" tRUE ", typeof(bool), true)]
     [InlineData("yes", typeof(bool), null)]
     [InlineData(-3, typeof(bool), true)]
