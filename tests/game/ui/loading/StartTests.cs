@@ -10,7 +10,8 @@ public sealed class StartTests
         ["dependency check"] = Hanging<IDependencyCheck>(new SilentServices()),
         ["remote configuration"] = Hanging<IRemoteConfig>(new SilentServices()),
         ["consent"] = Hanging<IConsentService>(new SilentServices()),
-        ["advertising id"] = new() { BeforeScene = Services.Remove<IAdvertisingIdService> },
+        ["advertising id"] = Hanging<IAdvertisingIdService>(new SilentServices()),
+        ["no advertising id"] = new() { BeforeScene = Services.Remove<IAdvertisingIdService> },
         ["web"] = new() { Prepare = app => app.Device.WebHandler = new SilentServices() },
     };
 
