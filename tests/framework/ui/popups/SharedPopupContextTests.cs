@@ -48,6 +48,26 @@ public sealed class SharedPopupContextTests : IDisposable
         Assert.True(popups.IsStackEmpty());
     }
 
+    [Fact]
+    public void AQuestionAnsweredWithAnotherQuestionLeavesThatOneOpen()
+    {
+        var answers = new List<string>();
+        var second = new GenericConfirmPopupContext(popups, "Sure", "Sure", confirmed => answers.Add($"second {confirmed}"));
+        var first = new GenericConfirmPopupContext(popups, "Sure", "Sure", confirmed =>
+        {
+            answers.Add($"first {confirmed}");
+            popups.OpenPopup("GenericConfirm", second);
+        });
+        popups.OpenPopup("GenericConfirm", first);
+
+        first.OnConfirm();
+        Assert.True(popups.IsTopPopup("GenericConfirm"));
+        second.OnAbort();
+
+        Assert.Equal(["first True", "second False"], answers);
+        Assert.True(popups.IsStackEmpty());
+    }
+
     [Theory]
     [InlineData("Got {0}")]
     [InlineData("Got a pack", "Pack")]
