@@ -23,6 +23,12 @@ public sealed class SharedPopupContextTests : IDisposable
         message.ClosePopup();
         Assert.True(answer);
         Assert.True(popups.IsStackEmpty());
+
+        var next = new GenericPopupContext(popups, "Title", "Title");
+        popups.OpenPopup("Generic", new GenericPopupContext(popups, "Title", "Title", _ => popups.OpenPopup("Generic", next)));
+        ((GenericPopupContext)popups.ShownContext("Generic")!).ClosePopup();
+        Assert.Same(next, popups.ShownContext("Generic"));
+        Assert.True(popups.IsTopPopup("Generic"));
     }
 
     [Theory]
