@@ -64,6 +64,9 @@ public sealed class PopupManager : Component, IContextOperator
 
     public bool IsStackEmpty() => popupStack.Count == 0;
 
+    /// <summary>The view model that the popup shows, or null.</summary>
+    public object? ShownContext(string popup) => Find(popup)?.Target.GetComponent<ContextHolder>()?.Context;
+
     public void UpdatePopups()
     {
         foreach (var definition in PopupsDefinitions) ShowOrHide(definition);
