@@ -1,0 +1,19 @@
+namespace Zumbra.Tests;
+
+/// <summary>The game's nine bonus types in their order, each held by a <see cref="TestBonus"/>.</summary>
+internal sealed class TestBonuses : BonusManager
+{
+    private static readonly KobalBonusType[] Types =
+    [
+        KobalBonusType.GlobalResourcesAchievement, KobalBonusType.UnlockedProductsAchievement, KobalBonusType.StoresUpgradedAchievement,
+        KobalBonusType.CustomersAchievement, KobalBonusType.ProductLevelAchievement, KobalBonusType.Boost, KobalBonusType.EventBoost,
+        KobalBonusType.PremiumMultiplier, KobalBonusType.Prestige,
+    ];
+
+    public TestBonuses()
+    {
+        foreach (var type in Types) Register(new TestBonus(type));
+    }
+
+    public TestBonus this[KobalBonusType type] => (TestBonus)bonusHandler[type];
+}
