@@ -13,6 +13,9 @@ internal sealed class TestBonuses : BonusManager
     public TestBonuses()
     {
         foreach (var type in Types) Register(new TestBonus(type));
+
+        // A boost's time is the amount of an item, so without a boost it is 0.
+        this[KobalBonusType.Boost].RemainingTime = this[KobalBonusType.EventBoost].RemainingTime = 0;
     }
 
     public TestBonus this[KobalBonusType type] => (TestBonus)bonusHandler[type];
