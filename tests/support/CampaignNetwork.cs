@@ -14,6 +14,9 @@ internal sealed class CampaignNetwork : TuvoManager
         return network;
     }
 
+    /// <summary>The player is signed in to this account, or to none, and the network answers or does not.</summary>
+    public void SignIn(TuvoUser? user, bool ready = true) => (TuvoUser, TuvoIsReady) = (user, ready);
+
     /// <summary>Adds a campaign whose window is given in seconds from now.</summary>
     public TuvoCampaign Schedule(string id, long from, long to, string json)
     {

@@ -5,5 +5,11 @@ public sealed class GameContext(KobalGame game) : Vorl.GameContext(game.PopupMan
 {
     public KobalGame Game { get; } = game;
 
-    public override void Update(float elapsed) { }
+    public override void Update(float elapsed) => DropOfflineIncomeWithoutMoney();
+
+    /// <summary>Held-back income that holds no money is not worth a popup: it is dropped, and the game can save again.</summary>
+    private void DropOfflineIncomeWithoutMoney()
+    {
+        if (Game.OfflineIncome is { } income && !(income.GetValueOrDefault("Money") > 0)) Game.OfflineIncome = null;
+    }
 }

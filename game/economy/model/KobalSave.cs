@@ -1,4 +1,0 @@
-namespace Zumbra;
-
-/// <summary>The game's save record.</summary>
-public sealed class KobalSave : GameSave;
