@@ -1,8 +1,8 @@
 namespace Zumbra;
 
 /// <summary>
-/// Lookups of the definitions that the achievements call, for as long as the class lacks them. Its own members of the
-/// same names take precedence over these, so this file can go once they are there.
+/// Members of the definitions and the model that the bonuses call, for as long as those classes lack them. A class's
+/// own member of the same name takes precedence over these, so this file can go once they are all there.
 /// </summary>
 internal static class AwaitedMembers
 {
@@ -23,5 +23,11 @@ internal static class AwaitedMembers
             }
             return ranks.Count - 1;
         }
+    }
+
+    extension(KobalGame game)
+    {
+        /// <summary>Opens the popup without the achievement: the popup's view model belongs to the model's own member.</summary>
+        public void ShowAchievementUnlockedPopup(AchievementDefinition achievement) => game.PopupManager.OpenPopup("AchievementUnlocked");
     }
 }
