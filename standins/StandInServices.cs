@@ -40,6 +40,7 @@ public sealed class StandInServices : IDisposable
     public GameBackend Backend { get; }
     public Accounts Accounts { get; }
     public PlayerNetwork Network { get; }
+    public GamesServiceStandIn GamesService { get; } = new();
 
     /// <summary>All the server-side stand-ins.</summary>
     public IEndpoint Server { get; }
@@ -60,6 +61,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<IConsentService>(new ConsentStandIn(Folder));
         Services.Install<IStorePage>(new StorePageStandIn());
         Services.Install<IAdService>(new AdvertStandIn());
+        Services.Install<IGamesService>(GamesService);
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>

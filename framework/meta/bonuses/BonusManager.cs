@@ -3,6 +3,9 @@ namespace Vorl;
 /// <summary>Combines the handlers' multipliers. The combined value of a resource is cached until the next <see cref="InvalidateCache"/>.</summary>
 public class BonusManager
 {
+    /// <summary>The overview's one entry for all achievement handlers.</summary>
+    public const string AchievementsEntry = "Achievements";
+
     protected readonly OrderedDictionary<BonusType, BonusHandler> bonusHandler = new(ReferenceEqualityComparer.Instance);
     protected readonly Dictionary<string, double> bonusResourceCache = [];
 
@@ -17,6 +20,7 @@ public class BonusManager
 
     public void UpdateBonus(BonusType type, string subType) => HandlerOf(type).UpdateBonusEffect(subType);
 
+    /// <summary>Every handler's multiplier of the resource, whether or not it supports it; asked for every sale, so it is cached.</summary>
     public double GetCumulativeBonusMultiplier(string resource)
     {
         if (bonusResourceCache.TryGetValue(resource, out var cached)) return cached;
@@ -27,10 +31,11 @@ public class BonusManager
         return multiplier;
     }
 
-    public double GetCumulativeBonusMultiplier(IEnumerable<string> resources)
+    public double GetCumulativeBonusMultiplier(IReadOnlyList<string> resources)
     {
+        // Indexed, so that a cached lookup makes no enumerator.
         var multiplier = 1.0;
-        foreach (var resource in resources) multiplier *= GetCumulativeBonusMultiplier(resource);
+        for (var i = 0; i < resources.Count; i++) multiplier *= GetCumulativeBonusMultiplier(resources[i]);
         return multiplier;
     }
 
@@ -68,8 +73,6 @@ public class BonusManager
 
     public List<AchievementDefinition> GetAchievementsForOverview() =>
         [.. bonusHandler.Values.OfType<AchievementHandler>().SelectMany(handler => handler.GetAchievements())];
-
-    public const string AchievementsEntry = "Achievements";
 
     private BonusHandler HandlerOf(BonusType type) =>
         bonusHandler.TryGetValue(type, out var handler) ? handler : throw new InvalidOperationException($"No bonus handler is registered for {type}.");
