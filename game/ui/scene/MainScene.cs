@@ -23,16 +23,15 @@ public sealed class MainScene : Kit
     private static PopupDefinition[] Popups() =>
     [
         .. SharedPopups.Define(),
+        .. GamePopups.Define(),
     ];
-
-    private static ViewObject GameScreen() => new ViewObject("GameScreen").Fill().Holding(TitleScreen.Build());
 
     private static ViewObject BusyOverlay() =>
         LoadingOverlay("Loading").With(new Canvas { SortingOrder = AbovePopups }).VisibleWhen(nameof(GameContext.IsLoading));
 
     private static ViewObject Screens(GameLoader loader)
     {
-        var gameScreen = GameScreen();
+        var gameScreen = GameScreen.Build();
         gameScreen.SetActive(false);
 
         // The holders stand side by side, so that the topmost context of every game view is the root view model.

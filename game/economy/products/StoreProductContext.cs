@@ -1,0 +1,225 @@
+namespace Zumbra;
+
+/// <summary>One product of a store: its card with sales, research, upgrade, needs and rank, and the player's actions on it.</summary>
+public sealed class StoreProductContext : UpdatedContext, VideoReward
+{
+    private const string SkipResearchPlacement = "StoreProductSkipResearch";
+
+    public string? Name { get; }
+    public ProductDefinition? ProductDefinition { get; }
+
+    /// <summary>A sale cycle ended since the last update; the store reads it.</summary>
+    public bool CompletedCycle;
+
+    public string? BoxImage { get; }
+    public bool ClickBoostActive { get; }
+
+    private readonly StoreContext? parent;
+    private readonly GameContext? gameContext;
+    private readonly int index;
+    private readonly int storeIndex;
+    private readonly int streetIndex;
+    private readonly List<string> effectTypes = [];
+    private readonly VideoLoadingAnimationHelper? videoLoadingAnimationHelper;
+
+    private readonly Property<string?> displayNameProperty = new();
+    public string? DisplayName { get => displayNameProperty.Value; set => displayNameProperty.Value = value; }
+
+    private readonly Property<double> sellPriceProperty = new();
+    public double SellPrice { get => sellPriceProperty.Value; set => sellPriceProperty.Value = value; }
+
+    private readonly Property<double> raritySellPriceProperty = new();
+    public double RaritySellPrice { get => raritySellPriceProperty.Value; set => raritySellPriceProperty.Value = value; }
+
+    private readonly Property<double> upgradePriceProperty = new();
+    public double UpgradePrice { get => upgradePriceProperty.Value; set => upgradePriceProperty.Value = value; }
+
+    private readonly Property<bool> canUpgradeProperty = new();
+    public bool CanUpgrade { get => canUpgradeProperty.Value; set => canUpgradeProperty.Value = value; }
+
+    private readonly Property<int> upgradeLevelProperty = new(-1);
+    public int UpgradeLevel { get => upgradeLevelProperty.Value; set => upgradeLevelProperty.Value = value; }
+
+    private readonly Property<bool> isLockedProperty = new();
+    public bool IsLocked { get => isLockedProperty.Value; set => isLockedProperty.Value = value; }
+
+    private readonly Property<bool> isBuyableProperty = new();
+    public bool IsBuyable { get => isBuyableProperty.Value; set => isBuyableProperty.Value = value; }
+
+    private readonly Property<bool> isResearchableProperty = new();
+    public bool IsResearchable { get => isResearchableProperty.Value; set => isResearchableProperty.Value = value; }
+
+    private readonly Property<bool> isResearchingProperty = new();
+    public bool IsResearching { get => isResearchingProperty.Value; set => isResearchingProperty.Value = value; }
+
+    private readonly Property<bool> canBuyProperty = new();
+    public bool CanBuy { get => canBuyProperty.Value; set => canBuyProperty.Value = value; }
+
+    private readonly Property<double> buyCostProperty = new();
+    public double BuyCost { get => buyCostProperty.Value; set => buyCostProperty.Value = value; }
+
+    private readonly Property<bool> isUnlockedProperty = new();
+    public bool IsUnlocked { get => isUnlockedProperty.Value; set => isUnlockedProperty.Value = value; }
+
+    private readonly Property<double> unlockLevelProperty = new();
+    public double UnlockLevel { get => unlockLevelProperty.Value; set => unlockLevelProperty.Value = value; }
+
+    private readonly Property<int> upgradeAmountProperty = new();
+    public int UpgradeAmount { get => upgradeAmountProperty.Value; set => upgradeAmountProperty.Value = value; }
+
+    private readonly Property<double> progressProperty = new(1.0);
+    public double Progress { get => progressProperty.Value; set => progressProperty.Value = value; }
+
+    private readonly DoubleProperty linearProgressProperty = new();
+    public double LinearProgress { get => linearProgressProperty.Value; set => linearProgressProperty.Value = value; }
+
+    private readonly Property<string?> unlockTimerProperty = new();
+    public string? UnlockTimer { get => unlockTimerProperty.Value; set => unlockTimerProperty.Value = value; }
+
+    private readonly Property<string?> iconProperty = new();
+    public string? Icon { get => iconProperty.Value; set => iconProperty.Value = value; }
+
+    private readonly DoubleProperty incomePerSecondProperty = new();
+    public double IncomePerSecond { get => incomePerSecondProperty.Value; set => incomePerSecondProperty.Value = value; }
+
+    private readonly BoolProperty isOptionalProperty = new();
+    public bool IsOptional { get => isOptionalProperty.Value; set => isOptionalProperty.Value = value; }
+
+    private readonly Property<Collection<ResourceContext>> needsProperty = new(new Collection<ResourceContext>());
+    public Collection<ResourceContext> Needs { get => needsProperty.Value; set => needsProperty.Value = value; }
+
+    private readonly DoubleProperty storageProperty = new();
+    public double Storage { get => storageProperty.Value; set => storageProperty.Value = value; }
+
+    private readonly DoubleProperty unitsSoldPerCycleProperty = new();
+    public double UnitsSoldPerCycle { get => unitsSoldPerCycleProperty.Value; set => unitsSoldPerCycleProperty.Value = value; }
+
+    private readonly DoubleProperty efficiencyProperty = new();
+    public double Efficiency { get => efficiencyProperty.Value; set => efficiencyProperty.Value = value; }
+
+    private readonly Property<string?> upgradeIconProperty = new();
+    public string? UpgradeIcon { get => upgradeIconProperty.Value; set => upgradeIconProperty.Value = value; }
+
+    private readonly Property<string?> circleImageProperty = new();
+    public string? CircleImage { get => circleImageProperty.Value; set => circleImageProperty.Value = value; }
+
+    private readonly Property<string?> headerImageProperty = new();
+    public string? HeaderImage { get => headerImageProperty.Value; set => headerImageProperty.Value = value; }
+
+    private readonly Property<string?> frameImageProperty = new();
+    public string? FrameImage { get => frameImageProperty.Value; set => frameImageProperty.Value = value; }
+
+    private readonly Property<string?> timeSkipTimeProperty = new();
+    public string? TimeSkipTime { get => timeSkipTimeProperty.Value; set => timeSkipTimeProperty.Value = value; }
+
+    private readonly DoubleProperty cycleTimeProperty = new();
+    public double CycleTime { get => cycleTimeProperty.Value; set => cycleTimeProperty.Value = value; }
+
+    private readonly BoolProperty adAvailableProperty = new();
+    public bool AdAvailable { get => adAvailableProperty.Value; set => adAvailableProperty.Value = value; }
+
+    private readonly Property<string?> videoFormatProperty = new();
+    public string? VideoFormat { get => videoFormatProperty.Value; set => videoFormatProperty.Value = value; }
+
+    private readonly BoolProperty tutorialGlowDisplayedProperty = new();
+    public bool TutorialGlowDisplayed { get => tutorialGlowDisplayedProperty.Value; set => tutorialGlowDisplayedProperty.Value = value; }
+
+    private readonly Property<string?> titleTextProperty = new();
+    public string? TitleText { get => titleTextProperty.Value; set => titleTextProperty.Value = value; }
+
+    private readonly Property<Vector2> feedbackPositionProperty = new();
+    public Vector2 FeedbackPosition { get => feedbackPositionProperty.Value; set => feedbackPositionProperty.Value = value; }
+
+    private readonly Property<ResourceContext?> needFeedbackAmountProperty = new();
+    public ResourceContext? NeedFeedbackAmount { get => needFeedbackAmountProperty.Value; set => needFeedbackAmountProperty.Value = value; }
+
+    private readonly Property<string?> needIconProperty = new();
+    public string? NeedIcon { get => needIconProperty.Value; set => needIconProperty.Value = value; }
+
+    private readonly Property<Color> needColorProperty = new();
+    public Color NeedColor { get => needColorProperty.Value; set => needColorProperty.Value = value; }
+
+    private readonly DoubleProperty customerUnlockCountProperty = new();
+    public double CustomerUnlockCount { get => customerUnlockCountProperty.Value; set => customerUnlockCountProperty.Value = value; }
+
+    private readonly BoolProperty customerUnlockedProperty = new();
+    public bool CustomerUnlocked { get => customerUnlockedProperty.Value; set => customerUnlockedProperty.Value = value; }
+
+    private readonly BoolProperty showVideoIconProperty = new();
+    public bool ShowVideoIcon { get => showVideoIconProperty.Value; set => showVideoIconProperty.Value = value; }
+
+    private readonly DoubleProperty rarityMultiplierProperty = new();
+    public double RarityMultiplier { get => rarityMultiplierProperty.Value; set => rarityMultiplierProperty.Value = value; }
+
+    private readonly DoubleProperty multiplierProperty = new();
+    public double Multiplier { get => multiplierProperty.Value; set => multiplierProperty.Value = value; }
+
+    private readonly BoolProperty showFingerProperty = new();
+    public bool ShowFinger { get => showFingerProperty.Value; set => showFingerProperty.Value = value; }
+
+    private readonly Property<string?> clickTimeSkipProperty = new();
+    public string? ClickTimeSkip { get => clickTimeSkipProperty.Value; set => clickTimeSkipProperty.Value = value; }
+
+    private readonly Property<Color> storeColorProperty = new();
+    public Color StoreColor { get => storeColorProperty.Value; set => storeColorProperty.Value = value; }
+
+    private readonly Property<int> boxesLeftProperty = new();
+    public int BoxesLeft { get => boxesLeftProperty.Value; set => boxesLeftProperty.Value = value; }
+
+    private readonly BoolProperty showBoxAnimationProperty = new();
+    public bool ShowBoxAnimation { get => showBoxAnimationProperty.Value; set => showBoxAnimationProperty.Value = value; }
+
+    private readonly Property<MoneyFeedbackContext?> feedbackProperty = new();
+    public MoneyFeedbackContext? Feedback { get => feedbackProperty.Value; set => feedbackProperty.Value = value; }
+
+    private readonly Property<string?> backgroundSpriteProperty = new();
+    public string? BackgroundSprite { get => backgroundSpriteProperty.Value; set => backgroundSpriteProperty.Value = value; }
+
+    private readonly Property<string?> frontSpriteProperty = new();
+    public string? FrontSprite { get => frontSpriteProperty.Value; set => frontSpriteProperty.Value = value; }
+
+    /// <summary>Only the holders, at their initial values.</summary>
+    public StoreProductContext() { }
+
+    public StoreProductContext(StoreContext parent, GameContext gameContext, int storeIndex, int index)
+    {
+        this.parent = parent;
+        this.gameContext = gameContext;
+        this.storeIndex = storeIndex;
+        this.index = index;
+        streetIndex = parent.StreetIndex;
+        videoLoadingAnimationHelper = new VideoLoadingAnimationHelper(gameContext, this, SkipResearchPlacement);
+        throw new NotImplementedException();
+    }
+
+    public string RewardId => FormattableString.Invariant($"StoreProductSkipResearch{streetIndex}-{storeIndex}-{Name}");
+    public string? Placement => SkipResearchPlacement;
+    public string? TransactionId => null;
+    public bool WaitForConfirmation => false;
+
+    public override string? ToString() => DisplayName;
+
+    public override void Update(float elapsed) => throw new NotImplementedException();
+
+    public void Update(float elapsed, bool fullUpdate) => throw new NotImplementedException();
+
+    public void UpdateUnlockState() => throw new NotImplementedException();
+
+    public void UpdateHeaderAndCircle() => throw new NotImplementedException();
+
+    public void UpdateBackgroundSprite() => throw new NotImplementedException();
+
+    public void OnUpgrade() => throw new NotImplementedException();
+
+    public void OnBuy() => throw new NotImplementedException();
+
+    public void OnClickBoost() => throw new NotImplementedException();
+
+    public void OnVideo() => throw new NotImplementedException();
+
+    public void OnUnlock() => throw new NotImplementedException();
+
+    public void OnAfterVideo(bool success) => throw new NotImplementedException();
+
+    public bool canSwitchCheck(IEnumerable<StoreProductContext> products) => throw new NotImplementedException();
+}
