@@ -1,6 +1,6 @@
 namespace Zumbra;
 
-/// <summary>The game's own sounds, by the names its screens play them with.</summary>
+/// <summary>The game's own sounds, by the names its screens play them with, and its music.</summary>
 public static class GameSounds
 {
     public const string Unlock = "Unlock";
@@ -18,6 +18,7 @@ public static class GameSounds
     public const string PopupClose = "PopupClose";
     public const string Tab = "Tab";
     public const string Error = InterfaceSounds.Fail;
+    public const string Music = "Music";
 
     /// <summary>Every sound but the music, with the function that makes it.</summary>
     public static IReadOnlyList<(string Name, Func<float[]> Make)> Effects { get; } =
@@ -38,9 +39,10 @@ public static class GameSounds
         (Tab, SoundEffects.Tab),
     ];
 
-    /// <summary>Each is made on a worker the first time it is loaded.</summary>
+    /// <summary>Each is made on a worker the first time it is loaded, the music too.</summary>
     public static void Register()
     {
         foreach (var (name, make) in Effects) AudioClips.Register(name, make);
+        AudioClips.Register(Music, StreetMusic.Render);
     }
 }
