@@ -23,26 +23,34 @@ public static class GameSounds
     /// <summary>Every sound but the music, with the function that makes it.</summary>
     public static IReadOnlyList<(string Name, Func<float[]> Make)> Effects { get; } =
     [
-        (Unlock, SoundEffects.Unlock),
-        (Coin, SoundEffects.Coin),
-        (Build, SoundEffects.Build),
-        (BuildDone, SoundEffects.BuildDone),
-        (Upgrade, SoundEffects.Upgrade),
-        (Research, SoundEffects.Research),
-        (ResearchDone, SoundEffects.ResearchDone),
-        (Customers, SoundEffects.Customers),
-        (Reward, SoundEffects.Reward),
-        (Collect, SoundEffects.Collect),
-        (Prestige, SoundEffects.Prestige),
-        (PopupOpen, SoundEffects.PopupOpen),
-        (PopupClose, SoundEffects.PopupClose),
-        (Tab, SoundEffects.Tab),
+        (Unlock, Once(SoundEffects.Unlock)),
+        (Coin, Once(SoundEffects.Coin)),
+        (Build, Once(SoundEffects.Build)),
+        (BuildDone, Once(SoundEffects.BuildDone)),
+        (Upgrade, Once(SoundEffects.Upgrade)),
+        (Research, Once(SoundEffects.Research)),
+        (ResearchDone, Once(SoundEffects.ResearchDone)),
+        (Customers, Once(SoundEffects.Customers)),
+        (Reward, Once(SoundEffects.Reward)),
+        (Collect, Once(SoundEffects.Collect)),
+        (Prestige, Once(SoundEffects.Prestige)),
+        (PopupOpen, Once(SoundEffects.PopupOpen)),
+        (PopupClose, Once(SoundEffects.PopupClose)),
+        (Tab, Once(SoundEffects.Tab)),
     ];
 
-    /// <summary>Each is made on a worker the first time it is loaded, the music too.</summary>
+    /// <summary>Each is made on a worker. The short ones are made at once, so that even the first click of each is heard in its frame.</summary>
     public static void Register()
     {
         foreach (var (name, make) in Effects) AudioClips.Register(name, make);
-        AudioClips.Register(Music, StreetMusic.Render);
+        AudioClips.Register(Music, Once(StreetMusic.Render));
+        foreach (var (name, _) in Effects) AudioClips.Load(name);
+    }
+
+    /// <summary>A sound never changes, and no clip writes to its samples, so a process makes each once, however many apps it runs.</summary>
+    private static Func<float[]> Once(Func<float[]> make)
+    {
+        var made = new Lazy<float[]>(make);
+        return () => made.Value;
     }
 }

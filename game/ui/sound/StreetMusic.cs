@@ -13,15 +13,9 @@ internal static partial class StreetMusic
     private const int StepsPerBar = 8;
     private const double Bar = Step * StepsPerBar;
 
-    /// <summary>The piece never changes, so a process makes it once, however many apps it runs.</summary>
-    private static readonly Lazy<float[]> piece = new(Compose);
-
     public static double Seconds => harmony.Length * Bar;
 
-    /// <summary>Shared: the clip that plays it never writes to it.</summary>
-    public static float[] Render() => piece.Value;
-
-    private static float[] Compose()
+    public static float[] Render()
     {
         var (band, lead) = (new Synthesiser().Room(wet: 0.22, size: 0.45).HighPass(20), new Synthesiser().Echo(Beat * 0.75, feedback: 0.28, wet: 0.25).HighPass(20));
         foreach (var (bar, chords) in harmony.Index()) PlayBar(band, bar, chords.Split(' '));
