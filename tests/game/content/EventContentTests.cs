@@ -16,7 +16,7 @@ public partial class EventContentTests
     private static partial Regex DigitsAndDashes { get; }
 
     [Fact]
-    public void ThreeEventsTakeTurnsEachOnAStreetOfItsOwn()
+    public void ThereAreThreeEventsEachOnAnEventStreetOfItsOwn()
     {
         var faults = from entry in Events
                      let street = entry.Value.Street ?? ""
