@@ -9,6 +9,7 @@ public sealed class MainScene : Kit
     {
         Loca.Install();
         scene.AddPresentationServices();
+        GameSounds.Register();
 
         var loader = new GameLoader
         {

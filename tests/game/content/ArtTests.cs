@@ -2,17 +2,22 @@ namespace Zumbra.Tests;
 
 public sealed class ArtTests
 {
-    /// <summary>A variant that names a group its base lacks, or an SVG the renderer refuses, is only found when drawn.</summary>
     [Fact]
-    public void Every_sprite_of_the_game_draws_without_a_complaint()
+    public void Every_sprite_of_the_game_draws_and_has_a_size()
     {
-        using var app = new TestApp(new());
-        foreach (var name in Sprites.Names)
-        {
-            using var pixels = Sprites.Load(name)?.Rasterize(8, 8);
-            Assert.True(pixels is not null, $"The sprite {name} is missing or broken.");
-        }
+        var device = new HeadlessDevice { Resources = new EmbeddedResources(ZumbraApp.Define().Content) };
+        using var app = HeadlessApp.Start(device: device);
 
+        var broken = Sprites.Names.Where(name => Sprites.Load(name) is not { Size: { X: > 0, Y: > 0 } } sprite || Blank(sprite)).ToList();
+
+        Assert.Empty(broken);
         Assert.Empty(app.Log.Errors);
+    }
+
+    private static bool Blank(Sprite sprite)
+    {
+        using var image = sprite.Rasterize(24, 24);
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+        return pixels.Pixels.All(pixel => pixel.Alpha == 0);
     }
 }
