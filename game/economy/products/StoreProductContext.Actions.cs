@@ -16,7 +16,7 @@ public sealed partial class StoreProductContext
         UpgradeLevel += UpgradeAmount;
         Parent.totalProductLevels += UpgradeAmount;
         NeedFeedbackAmount = new ResourceContext(NeedIcon, null, Needs.Count > 0 ? Needs[0].Amount : 0, double.NegativeInfinity);
-        if ((SavedStore?.UnlockedProducts.GetValueOrDefault(Name!) ?? 0) > before) SoundManager.PlaySound(ProductSounds.Upgrade);
+        if ((SavedStore?.UnlockedProducts.GetValueOrDefault(Name!) ?? 0) > before) SoundManager.PlaySound(GameSounds.Upgrade);
     }
 
     /// <summary>Starts the research. The model pays it without a check, so a second click or a button that is out of date stops here.</summary>
@@ -28,7 +28,7 @@ public sealed partial class StoreProductContext
         OnUnlock();
         BoxesLeft = 1;
         Parent.UnlockedProducts += 1;
-        SoundManager.PlaySound(ProductSounds.Research);
+        SoundManager.PlaySound(GameSounds.Research);
     }
 
     public void OnUnlock()

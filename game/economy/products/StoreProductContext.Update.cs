@@ -43,7 +43,7 @@ public sealed partial class StoreProductContext
         IsResearchable = IsBuyable && !IsResearching && !IsUnlocked;
         IsLocked = !IsResearchable && !IsResearching && !IsUnlocked;
         TitleText = IsUnlocked ? "ProductTitleFormat" : "ProductLockedTitleFormat";
-        if (wasResearching && IsUnlocked) SoundManager.PlaySound(ProductSounds.ResearchDone);
+        if (wasResearching && IsUnlocked) SoundManager.PlaySound(GameSounds.ResearchDone);
     }
 
     /// <summary>The rank's images and multiplier; a product of the event street only has the first rank.</summary>

@@ -141,7 +141,7 @@ public sealed class UpgradeableProductContext : UpdatedContext
         parent.Update(0);
         parent.UpdateUpgradableProducts();
         parent.RefillProducts();
-        SoundManager.PlaySound(ProductSounds.Upgrade);
+        SoundManager.PlaySound(GameSounds.Upgrade);
     }
 
     /// <summary>The icon of the pack that the product is found in: the first of its tags that names a product pack.</summary>
