@@ -53,7 +53,7 @@ public sealed class GameContentTests : IDisposable
         Assert.Empty(missing);
     }
 
-    [Fact(Skip = "The stores' and streets' own art is not drawn yet.")]
+    [Fact(Skip = "The event streets are still named apart from their pictures.")]
     public void Every_picture_of_the_stores_and_streets_exists()
     {
         var pictures = tables.Stores.Values.SelectMany(store => store.Images.Values.Concat([
