@@ -24,11 +24,11 @@ public static class GamePopups
     public static PopupDefinition[] Define() =>
     [
         new(Store, () => Outline(Store), PopupLayer.Screen),
-        new(UpgradeableProducts, () => Outline(UpgradeableProducts), PopupLayer.Screen),
+        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
         new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
         new(Options, () => Outline(Options)),
-        new(IncomeOverview, () => Outline(IncomeOverview)),
+        new(IncomeOverview, IncomeOverviewView.Build),
         new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
         new(AchievementUnlocked, () => Outline(AchievementUnlocked)),
         new(GenericReward, () => Outline(GenericReward)),
