@@ -4,7 +4,7 @@ namespace Zumbra.Tests;
 [Collection(EconomyCollection.Name)]
 public sealed class IncomeOverviewTests : IDisposable
 {
-    private readonly TestApp app = ProductGame.Start();
+    private readonly TestApp app = TestApp.Start();
 
     private KobalSave.Street Street => app.Save.Streets[0];
     private OrderedDictionary<string, double> Sells => app.Game.StoreManager.StreetInformations[0].ProductUnitSells;
@@ -84,9 +84,10 @@ public sealed class IncomeOverviewTests : IDisposable
     public void On_the_event_street_a_need_lists_the_event_street_s_stores()
     {
         app.Save.Streets.Add(new KobalSave.Street { StreetName = "HauntedStreet", Stores = [Store("Candy Corner", 1, ("HauntedLollipop", 1))] });
-        app.Game.StoreManager.StreetInformations.Add(new StoreManager.StreetInformation());
+        var informations = app.Game.StoreManager.StreetInformations;
+        while (informations.Count < app.Save.Streets.Count) informations.Add(new StoreManager.StreetInformation());
 
-        var need = new MultiplierOverviewNeedContext(app.Game, "Energy", 1, "EventCurrency");
+        var need = new MultiplierOverviewNeedContext(app.Game, "Energy", app.Save.Streets.Count - 1, "EventCurrency");
 
         Assert.True(need.IsEventStreet);
         Assert.Equal(["Candy Corner"], need.StoreList.Select(store => store.StoreName));
