@@ -23,12 +23,12 @@ public static class GamePopups
     /// <summary>Each view is an empty outline until the screen that owns it is written.</summary>
     public static PopupDefinition[] Define() =>
     [
-        new(Store, () => Outline(Store), PopupLayer.Screen),
-        new(UpgradeableProducts, () => Outline(UpgradeableProducts), PopupLayer.Screen),
+        new(Store, StorePopupView.Build, PopupLayer.Screen),
+        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
         new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
         new(Options, () => Outline(Options)),
-        new(IncomeOverview, () => Outline(IncomeOverview)),
+        new(IncomeOverview, IncomeOverviewView.Build),
         new(StreetPrestige, () => Outline(StreetPrestige)),
         new(AchievementUnlocked, () => Outline(AchievementUnlocked)),
         new(GenericReward, () => Outline(GenericReward)),
