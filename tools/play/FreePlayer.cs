@@ -21,12 +21,14 @@ internal sealed class FreePlayer
     private readonly DataManager data;
     private readonly TutorialSteps tutorial;
     private readonly StreetScreen screen;
+    private readonly Action<double> prestiged;
     private PlayerVideo? video;
     private int skipVideosLeft = SkipVideosAVisit;
 
-    public FreePlayer(KobalGame game, DataManager data)
+    /// <param name="prestiged">Hears of each prestige, with the customers that the street had.</param>
+    public FreePlayer(KobalGame game, DataManager data, Action<double> prestiged)
     {
-        (this.game, this.data) = (game, data);
+        (this.game, this.data, this.prestiged) = (game, data, prestiged);
         tutorial = new TutorialSteps(game.SaveData, data);
         screen = new StreetScreen(game, data);
     }
@@ -133,6 +135,9 @@ internal sealed class FreePlayer
     {
         var street = Save.Streets[0];
         var gained = street.PrestigeMultiplier + game.GetMultiplierForCustomers(street.Customers);
-        if (gained >= street.PrestigeMultiplier * PrestigeGain) game.PrestigeStreet(0);
+        if (gained < street.PrestigeMultiplier * PrestigeGain) return;
+
+        prestiged(street.Customers);
+        game.PrestigeStreet(0);
     }
 }

@@ -6,6 +6,9 @@ namespace Zumbra.Tools;
 /// </summary>
 internal sealed record Offer(OfferKind Kind, string Name, double Cost, double Income, double Covered, Action Buy)
 {
+    /// <summary>The tutorial's current step asks for this.</summary>
+    public bool Guided { get; init; }
+
     /// <summary>Seconds until the added income has paid the price.</summary>
     public double Payback => Income > 0 ? Cost / Income : double.PositiveInfinity;
 

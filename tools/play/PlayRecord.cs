@@ -5,8 +5,6 @@ internal sealed class PlayRecord
 {
     public static readonly TimeSpan EarlyPhase = TimeSpan.FromMinutes(10);
 
-    private double lastMultiplier = 1;
-    private double lastCustomers;
     private EventRun? runningEvent;
     private TimeSpan earlyWait;
 
@@ -19,7 +17,7 @@ internal sealed class PlayRecord
     public Moment? Customers3500 { get; private set; }
     public Moment? NinthStore { get; private set; }
 
-    /// <summary>Each prestige, with the customers that the street had.</summary>
+    /// <summary>Each prestige, with the customers that the street had, as the player noted it.</summary>
     public List<(Moment When, double Customers)> Prestiges { get; } = [];
 
     /// <summary>The first time that the street had 3500 customers again after a prestige.</summary>
@@ -30,8 +28,8 @@ internal sealed class PlayRecord
     /// <summary>The longest time in the first minutes in which the player found nothing to buy.</summary>
     public TimeSpan LongestEarlyWait { get; private set; }
 
-    /// <summary>Each visit, and whether it offered something to buy.</summary>
-    public List<(PlayVisit Visit, bool Offered)> Visits { get; } = [];
+    /// <summary>Each visit, whether it offered something to buy, and the first street's customers and open stores at its end.</summary>
+    public List<(PlayVisit Visit, bool Offered, double Customers, int Stores)> Visits { get; } = [];
 
     /// <summary>Looks at the game after a step.</summary>
     public void Observe(KobalGame game, Moment now)
@@ -39,6 +37,14 @@ internal sealed class PlayRecord
         ObserveMainStreet(game, now);
         ObserveEvents(game, now);
     }
+
+    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game)
+    {
+        var street = game.SaveData.Streets[0];
+        Visits.Add((visit, offered, street.Customers, street.Stores.Count(store => store.Level > 0)));
+    }
+
+    public void NotePrestige(Moment now, double customers) => Prestiges.Add((now, customers));
 
     /// <summary>One of the player's turns in the first minutes, and whether it bought anything.</summary>
     public void NoteTurn(TimeSpan time, TimeSpan length, bool bought)
@@ -53,8 +59,7 @@ internal sealed class PlayRecord
     {
         var street = game.SaveData.Streets[0];
         if (game.StoreManager.StreetInformations[0].ProductUnitSells.Count > 0) FirstSale ??= now;
-        ObservePrestige(street, now);
-        ObserveCustomers(street.Customers, now);
+        ObserveCustomers(street, now);
 
         var open = street.Stores.Count(store => store.Level > 0);
         if (open >= 2) SecondStore ??= now;
@@ -62,22 +67,15 @@ internal sealed class PlayRecord
         if (open >= 9) NinthStore ??= now;
     }
 
-    private void ObserveCustomers(double customers, Moment now)
+    /// <summary>The street's highest count outlives a prestige, which may follow in the same turn as the customers.</summary>
+    private void ObserveCustomers(KobalSave.Street street, Moment now)
     {
-        if (customers >= 200) Customers200 ??= now;
-        if (customers >= 600) Customers600 ??= now;
-        if (customers >= 1000) Customers1000 ??= now;
-        if (customers < 3500) return;
-
-        Customers3500 ??= now;
-        if (Prestiges.Count > 0) Again3500 ??= now;
-    }
-
-    private void ObservePrestige(KobalSave.Street street, Moment now)
-    {
-        if (street.PrestigeMultiplier > lastMultiplier) Prestiges.Add((now, lastCustomers));
-        lastMultiplier = street.PrestigeMultiplier;
-        lastCustomers = street.Customers;
+        var highest = street.CustomersMax;
+        if (highest >= 200) Customers200 ??= now;
+        if (highest >= 600) Customers600 ??= now;
+        if (highest >= 1000) Customers1000 ??= now;
+        if (highest >= 3500) Customers3500 ??= now;
+        if (Prestiges.Count > 0 && street.Customers >= 3500) Again3500 ??= now;
     }
 
 

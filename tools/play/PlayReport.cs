@@ -78,6 +78,7 @@ internal sealed class PlayReport(PlayRecord record, int days)
         var shown = string.Join(" ", byDay.Select(day => $"{day.Count(visit => visit.Offered)}/{day.Count()}"));
         var full = byDay.Take(DaysWithVisits).All(day => day.All(visit => visit.Offered)) && days >= DaysWithVisits;
         rows.Add(["Visits with something to buy", "all, 14 days", shown, "by day", Verdict(full)]);
+        rows.Add(["Customers, stores at each day's end", "", string.Join(" ", byDay.Select(day => $"{day.Last().Customers:0}/{day.Last().Stores}")), "by day", ""]);
     }
 
     private void Add(string name, string target, Moment? moment, Func<Moment, bool> holds) =>

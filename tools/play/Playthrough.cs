@@ -28,7 +28,7 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
     {
         Open(game, visit);
         var model = (KobalGame)((GameLoader)game.Main).Game!;
-        var player = new FreePlayer(model, game.Data);
+        var player = new FreePlayer(model, game.Data, customers => record.NotePrestige(new Moment(Now(game), visit), customers));
         var offered = false;
         while (Now(game) < visit.End)
         {
@@ -41,7 +41,7 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
                 record.Observe(model, new Moment(Now(game), visit));
             }
         }
-        record.Visits.Add((visit, offered));
+        record.NoteVisit(visit, offered, model);
     }
 
     /// <summary>The app is closed between visits; it starts again when the next one is due.</summary>

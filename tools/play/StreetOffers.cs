@@ -138,7 +138,10 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         var atLevelOne = 0.0;
         foreach (var (product, level) in store.UnlockedProducts) atLevelOne += level * UnitIncome(product);
         var cost = game.CalcShopUpgradePrice(streetIndex, k, 1);
-        return new Offer(OfferKind.StoreUpgrade, store.AssignedStore!, cost, StoreLevelStep * atLevelOne, 0, () => UpgradeStore(k));
+        return new Offer(OfferKind.StoreUpgrade, store.AssignedStore!, cost, StoreLevelStep * atLevelOne, 0, () => UpgradeStore(k))
+        {
+            Guided = IsMainStreet && tutorial.AsksForStoreUpgrade,
+        };
     }
 
     private static double Covered(ProductDefinition product, Dictionary<string, double> shortNeeds)

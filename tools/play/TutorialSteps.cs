@@ -32,6 +32,8 @@ internal sealed class TutorialSteps(KobalSave save, DataManager data)
     /// <summary>Store upgrades are offered from the step that asks for one.</summary>
     public bool CanUpgradeStores => Step > 8;
 
+    public bool AsksForStoreUpgrade => Step == 10;
+
     /// <summary>One frame of the panel and of the gates, with the customers that the first street shows.</summary>
     public void Update()
     {
