@@ -23,7 +23,7 @@ public static class GamePopups
     /// <summary>Each view is an empty outline until the screen that owns it is written.</summary>
     public static PopupDefinition[] Define() =>
     [
-        new(Store, () => Outline(Store), PopupLayer.Screen),
+        new(Store, StorePopupView.Build, PopupLayer.Screen),
         new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
         new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
