@@ -1,12 +1,12 @@
 namespace Vorl;
 
-/// <summary>The app's notification channels; a channel's id is its name.</summary>
+/// <summary>The app's notification channels; a channel's id is its name. The player can mute each one on its own.</summary>
 public enum NotificationChannel
 {
-    CoreGameplay = 0,
-    CompletionReminder = 1,
-    NewEvents = 2,
-    EventReminder = 3,
-    Social = 4,
-    AccountIssues = 5,
+    CoreGameplay,
+    CompletionReminder,
+    NewEvents,
+    EventReminder,
+    Social,
+    AccountIssues,
 }

@@ -1,31 +1,27 @@
+using PelkPushNotifications;
+
 namespace Vorl;
 
-/// <summary>Local reminder notifications and the permission to post them.</summary>
-public static class TuvoNotificationManager
+/// <summary>Local reminder notifications, and the player's permission for them.</summary>
+public static partial class TuvoNotificationManager
 {
-    /// <summary>How many runs of the app have asked for the permission.</summary>
-    public const string REQUEST_COUNT_KEY = "NotificationRequestCount";
+    /// <summary>Shorter delays are raised to this, so that a reminder never lands while the player is still about.</summary>
+    public static readonly TimeSpan ShortestDelay = TimeSpan.FromMinutes(3);
 
-    /// <summary>Shorter delays are raised to this.</summary>
-    public static readonly TimeSpan MinimumDelay = TimeSpan.FromMinutes(3);
+    /// <summary>On every pause and resume: registers the channels the first time, and cancels every notification of the app.</summary>
+    public static void InitOnSuspend() => PelkNotifications.Initialize();
 
-    public static bool RequestRequiredThisSession { get; private set; }
-    public static bool RequestMadeAlready { get; private set; }
+    public static void ScheduleNotification(NotificationChannel channel, string title, string text, TimeSpan timeFromNow,
+        string? customData = null, string? smallIcon = null, string? largeIcon = null)
+    {
+        var delay = timeFromNow < ShortestDelay ? ShortestDelay : timeFromNow;
+        PelkNotifications.SendNotification(channel.ToString(), title, text, delay, smallIcon, largeIcon, customData);
+    }
 
-    public static void InitOnSuspend() => throw new NotImplementedException();
+    public static void ScheduleNotification(NotificationChannel channel, string title, string text, float secondsFromNow,
+        string? customData = null, string? smallIcon = null, string? largeIcon = null) =>
+        ScheduleNotification(channel, title, text, TimeSpan.FromSeconds(secondsFromNow), customData, smallIcon, largeIcon);
 
-    public static void ScheduleNotification(NotificationChannel channel, string title, string text, TimeSpan timeFromNow, string? customData = null,
-        string? smallIcon = null, string? largeIcon = null) => throw new NotImplementedException();
-
-    public static void ScheduleNotification(NotificationChannel channel, string title, string text, float secondsFromNow, string? customData = null,
-        string? smallIcon = null, string? largeIcon = null) => throw new NotImplementedException();
-
-    public static bool PermissionRequired() => throw new NotImplementedException();
-
-    public static void RequestPermission(bool nativeRequestToo) => throw new NotImplementedException();
-
-    public static bool ReadyForPushToken() => throw new NotImplementedException();
-
-    /// <summary>Always null here: no notification opens the desktop game.</summary>
-    public static string? AppWasOpenFromNotification() => null;
+    /// <summary>The data of the notification that opened the app; null when it was not opened by one.</summary>
+    public static string? AppWasOpenFromNotification() => PelkNotifications.AppWasOpenFromNotification();
 }

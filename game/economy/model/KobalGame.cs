@@ -44,13 +44,12 @@ public sealed partial class KobalGame : GameInterface<KobalSave>
         SaveData = saveData;
         if (saveData.TutorialStep == 8) saveData.TutorialStep = 7;
         PinRemoteValues(saveData);
-        PendingParts.Create(() => new Definitions());
+        _ = new Definitions();
         KobalSaveMigrations.StartNewGame(saveData, LumoLocalization.GetInstance().CurrentLanguage);
         KobalSaveMigrations.Migrate(saveData, oldVersion, ClearForNewUser);
         VorlMain.Instance.PlatformManager.SetLanguage(saveData.Language);
-        var bonusManager = PendingParts.Create(() => new KobalBonusManager(this));
-        BonusManager = bonusManager!;
-        Start(saveData, bonusManager ?? new BonusManager());
+        BonusManager = new KobalBonusManager(this);
+        Start(saveData, BonusManager);
     }
 
     /// <summary>The simulation, the event manager and a first step of 0 s, over the bonuses given and, when one is given, an event step of one's own.</summary>
@@ -62,7 +61,7 @@ public sealed partial class KobalGame : GameInterface<KobalSave>
         EventManager = new EventManager(saveData);
         EventManager.BuildRunningEvent += addEventStreet;
         EventManager.CleanUpRunningEvent += cleanEvent;
-        stepEvents = eventStep ?? PendingParts.Step(EventManager.Update);
+        stepEvents = eventStep ?? EventManager.Update;
         Update(0, handleOffline: true, TimewarpType.None);
     }
 

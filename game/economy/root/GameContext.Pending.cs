@@ -3,29 +3,19 @@ namespace Zumbra;
 // The steps of parts that may not be written yet: each is left out from the first time it turns out to be missing.
 public sealed partial class GameContext
 {
-    private Action<float> updateStreet = null!;
     private Action<float> updateBoost = null!;
-    private Action<float> updateTutorial = null!;
     private Action<float> updateShop = null!;
     private Action<float> updateInventory = null!;
     private Action checkForSpecialOffer = null!;
     private Action updateBadgeInformation = null!;
-    private Action refreshStores = null!;
-    private Action cancelReminders = null!;
-    private Action scheduleReminders = null!;
 
     /// <summary>Made once, so that a step allocates nothing.</summary>
     private void CreatePendingSteps()
     {
-        updateStreet = PendingParts.Step<float>(elapsed => ActiveStreet?.Update(elapsed));
         updateBoost = PendingParts.Step<float>(elapsed => Boost?.Update(elapsed));
-        updateTutorial = PendingParts.Step<float>(elapsed => Tutorial?.Update(elapsed));
         updateShop = PendingParts.Step<float>(elapsed => Shop?.Update(elapsed));
         updateInventory = PendingParts.Step<float>(elapsed => Inventory?.Update(elapsed));
         checkForSpecialOffer = PendingParts.Step(() => Shop?.CheckForSpecialOffer());
         updateBadgeInformation = PendingParts.Step(() => Inventory?.UpdateBadgeInformation());
-        refreshStores = PendingParts.Step(RefreshStores);
-        cancelReminders = PendingParts.Step(CancelReminders);
-        scheduleReminders = PendingParts.Step(ScheduleReminders);
     }
 }

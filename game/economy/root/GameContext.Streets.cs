@@ -45,10 +45,7 @@ public sealed partial class GameContext
         if (Model.SaveData.Streets.Count >= 2) AddStreet(Model.SaveData.Streets.Count - 1);
     }
 
-    private void AddStreet(int index)
-    {
-        if (PendingParts.Create(() => new StreetContext(this, index)) is { } street) Streets.Add(street);
-    }
+    private void AddStreet(int index) => Streets.Add(new StreetContext(this, index));
 
     private void FollowEvents(EventManager events)
     {

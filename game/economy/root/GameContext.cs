@@ -75,11 +75,11 @@ public sealed partial class GameContext : Vorl.GameContext
     public GameContext(KobalGame game) : base(game.PopupManager)
     {
         Model = game;
-        ModeSelection = PendingParts.Create(() => new UpgradeModeContext(this, game));
+        ModeSelection = new UpgradeModeContext(this, game);
         Popups = new PopupContext(this);
         Streets = new Collection<StreetContext>();
         Boost = PendingParts.Create(() => new BoostContext(this));
-        Tutorial = PendingParts.Create(() => new TutorialContext(this));
+        Tutorial = new TutorialContext(this);
         Shop = PendingParts.Create(() => new ShopContext(this));
         Inventory = PendingParts.Create(() => new InventoryContext(this));
         CreatePendingSteps();
@@ -106,7 +106,7 @@ public sealed partial class GameContext : Vorl.GameContext
         UpdateCounters();
         Popups!.Update(elapsed);
         updateBoost(elapsed);
-        updateTutorial(elapsed);
+        Tutorial!.Update(elapsed);
         UpdateLayers(elapsed);
     }
 
@@ -117,14 +117,13 @@ public sealed partial class GameContext : Vorl.GameContext
         if (lastStreetCount != streetCount) initStreets();
         lastStreetCount = streetCount;
 
-        // While the street view model is still pending no street is there to show, and the rest of the step goes on.
-        if (ActiveStreet is null && Streets.Count > 0)
+        if (ActiveStreet is not { } street)
         {
             changeStreet(0);
             return false;
         }
 
-        updateStreet(elapsed);
+        street.Update(elapsed);
         return true;
     }
 

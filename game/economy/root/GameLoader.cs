@@ -1,18 +1,28 @@
+using System.Globalization;
+
 namespace Zumbra;
 
 /// <summary>The game's app root.</summary>
 public sealed class GameLoader : VorlMain<KobalSave>
 {
-    public override bool IsReadyForSave => base.IsReadyForSave && Game is KobalGame { Initialized: true, ReadyForSave: true };
-    public override bool IsReadyForPromotion => IsReadyForSave && GameContext is GameContext { Initialized: true };
+    public const string PremiumItem = "Premium";
 
+    public override bool IsReadyForSave => base.IsReadyForSave && Game is KobalGame { Initialized: true, ReadyForSave: true };
+
+    /// <summary>Promotions wait until the tutorial has opened the shop.</summary>
+    public override bool IsReadyForPromotion => IsReadyForSave && GameContext is GameContext { Initialized: true, Tutorial.ShopUnlocked: true };
+
+    /// <summary>The labels beside this game's cloud save in the player network: the premium currency and the last login.</summary>
     public override Dictionary<string, string> GetVexaHubMetaData() => new()
     {
-        [LumoLocalization.GetTranslationText("TuvoPremiumCurrency") ?? "Premium currency"] = $"{DataManager.GetItemAmount("Premium")}",
-        [LumoLocalization.GetTranslationText("TuvoSaveLastPlayed") ?? "Last played on"] = TuvoManager.TuvoUser?.GetLastLogin() ?? "",
+        [TranslationOr("TuvoPremiumCurrency", "Premium currency")] = DataManager.GetItemAmount(PremiumItem).ToString(CultureInfo.InvariantCulture),
+        [TranslationOr("TuvoSaveLastPlayed", "Last played on")] = TuvoManager?.TuvoUser?.GetLastLogin() ?? "",
     };
 
     protected override void OnInitGameModel() => Game = new KobalGame(PopupManager);
 
     protected override void OnInitGameContext() => GameContext = new GameContext((KobalGame)Game);
+
+    private static string TranslationOr(string phrase, string fallback) =>
+        LumoLocalization.GetTranslationText(phrase) is { Length: > 0 } text ? text : fallback;
 }

@@ -9,7 +9,7 @@ public sealed partial class StoreManager
     private readonly Dictionary<(string Type, string Currency), string> resourceKeys = [];
 
     /// <summary>The rank of a product, by the cards of it that the player holds.</summary>
-    internal Func<string, int> RarityLevel { get; set; } = RarityLevelOfCards;
+    internal Func<string, int> RarityLevel { get; set; } = Definitions.GetProductRarityLevel;
 
     /// <summary>Pays what the store earned in the last step; the elapsed time is not used.</summary>
     public void StoreIncomeCollection(double elapsed, int streetIndex, int storeIndex)
@@ -147,17 +147,5 @@ public sealed partial class StoreManager
         var key = (type ?? "", currency);
         if (!resourceKeys.TryGetValue(key, out var name)) resourceKeys[key] = name = key.Item1 + currency;
         return name;
-    }
-
-    /// <summary>The index before the first rank that needs more cards than the player holds, at least 0; the last when none does.</summary>
-    private static int RarityLevelOfCards(string product)
-    {
-        var cards = VorlMain.Instance.DataManager.GetItemAmount(product);
-        var ranks = Definitions.PRODUCTLEVEL_VALUES;
-        for (var i = 0; i < ranks.Count; i++)
-        {
-            if (ranks[i].Value.TransactionAmount > cards) return Math.Max(i - 1, 0);
-        }
-        return ranks.Count - 1;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zumbra;
 
 /// <summary>
@@ -18,6 +20,14 @@ public partial class StoreContext : UpdatedContext, VideoReward
     private readonly StreetContext? parentContext;
     private readonly string streetName;
     private readonly VideoLoadingAnimationHelper videoLoadingAnimationHelper;
+
+    // Working state of the per-frame update.
+    private StreetDefinition? streetDefinition;
+    private string? lastUnlockName;
+    private string currentCurrency = "";
+    private string unlockRewardTransactionId = "";
+    private double showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
+    private long shownUnlockSeconds = long.MinValue;
 
     private readonly Property<string?> nameProperty = new();
     public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }
@@ -260,35 +270,43 @@ public partial class StoreContext : UpdatedContext, VideoReward
         StreetIndex = streetIndex;
         this.streetName = streetName;
         StoreIndex = storeIndex;
-        videoLoadingAnimationHelper = new VideoLoadingAnimationHelper(gameContext, this, "StoreSkipResearch");
-        throw new NotImplementedException();
+        videoLoadingAnimationHelper = new VideoLoadingAnimationHelper(gameContext, this, SkipPlacement);
+
+        // The trophy at the end of an event street sets its own name, pictures and index.
+        if (storeIndex == TrophyIndex && IsOnEventStreet)
+        {
+            IsEventTrophy = true;
+            return;
+        }
+
+        ShowTutorialCounterBlocker = true;
+        ProductPageOpen = true;
+        StorePageOpen = false;
+        TakeDefinitions();
+        IsLast = true;
+        StreetImage = parentContext?.StreetEnd;
+        TakeUnlockReward();
+        if (newUnlock) Image = BuildingSiteImage;
+        else UpdateImage();
+        BuyPrice = Model.GetNextStorePrice(StreetIndex);
+        TakeCounterScene();
+        Decoration = [.. Definitions.STORE_DECORATION.GetValueOrDefault(Name!)?.Decoration.Select(decoration => new StoreDecorationContext(decoration)) ?? []];
+        lastUnlockName = SavedStreet.StoreUnlockName;
+        TimeSkipTime = LocaHelper.AsTimeString((float)Definitions.STORE_TIME_SKIP, isInSeconds: true, showMinutes: false, spacing: false);
+        Data?.RegisterVideoReward(this);
+        FillUpgradeables();
+        UpgradeMode = gameContext.Popups?.ModeSelection;
+        currentCurrency = CurrencyOfStreet;
+        NeededCustomers = GetNeededCustomers(StoreIndex).ToString(CultureInfo.InvariantCulture);
+        if (IsSaved) TakeSavedStore();
+        else if (IsOnEventStreet) PulseStreetLayout(parentContext);
     }
 
     /// <summary>The boosted icon while a money boost runs; the event street's boost is not consulted.</summary>
-    public string? CurrencyImage => throw new NotImplementedException();
+    public string? CurrencyImage => IsMoneyBoosted ? parentContext?.CurrencyImageBoosted : parentContext?.CurrencyImage;
 
     /// <summary>What building and upgrading pay in: the street's currency, "Money" without one.</summary>
     public string Currency => parentContext?.Currency ?? "Money";
-
-    public override void Update(float elapsed) => throw new NotImplementedException();
-
-    public void RefillProducts() => throw new NotImplementedException();
-
-    public void FillUpgradeables() => throw new NotImplementedException();
-
-    public void UpdateUpgradableProducts() => throw new NotImplementedException();
-
-    public void UpdateProductStates() => throw new NotImplementedException();
-
-    public int GetNeededCustomers(int _storeIndex) => throw new NotImplementedException();
-
-    public int CalculateDisplayedCustomerCount(int productLevelCount) => throw new NotImplementedException();
-
-    public void UpdateImage() => throw new NotImplementedException();
-
-    public void UpdateWoodHeader() => throw new NotImplementedException();
-
-    public bool canUpgrade(double currentMoney) => throw new NotImplementedException();
 
     public GameContext GetParentContext() => gameContext;
 }

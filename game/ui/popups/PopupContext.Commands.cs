@@ -50,7 +50,7 @@ public sealed partial class PopupContext
     public void OpenIncomeOverviewPopup()
     {
         CloseEverything();
-        if (PendingParts.Create(() => new MultiplierOverviewContext(parentContext)) is { } overview) popupManager.OpenPopup(GamePopups.IncomeOverview, overview);
+        popupManager.OpenPopup(GamePopups.IncomeOverview, new MultiplierOverviewContext(parentContext));
     }
 
     public void ShowDailyRewardPopup() => popupManager.OpenPopup(DailyRewardPopup);
@@ -72,7 +72,7 @@ public sealed partial class PopupContext
     public void HideProductPack()
     {
         foreach (var product in ProductPack?.Products ?? []) UpdateRankBonus(product.Name);
-        refillProducts();
+        RefillAllProducts();
         ProductPack = null;
         ProductPackDisplayed = false;
     }

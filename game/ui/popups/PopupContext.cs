@@ -68,13 +68,14 @@ public sealed partial class PopupContext : Context
         game = parentContext.Model;
         ModeSelection = parentContext.ModeSelection;
         Options = new OptionsContext(parentContext, game.SaveData, Constants.GetSetting(WebsiteSetting));
-        Offline = PendingParts.Create(() => new OfflineContext(game, popupManager, parentContext));
+        Offline = new OfflineContext(game, popupManager, parentContext);
         Rating = PendingParts.Create(() => new RatingContext(popupManager));
         Rating?.RatingAvailable = false;
         DailyReward = PendingParts.Create(() => new DailyRewardContext(parentContext));
         NewCustomers = new NewCustomersContext(parentContext);
         DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
-        GenericReward = new GenericRewardContext(parentContext);
+        // Left empty while the reward popup is not written, so that no reward is paid into a popup that cannot show it.
+        GenericReward = null;
         CreatePendingSteps();
         createTuvoPopupContextInstance();
 
@@ -93,7 +94,7 @@ public sealed partial class PopupContext : Context
         if (Constants.Instance.GetRemoteBool("RatingPopupAvailable", newUser: true, sendEvent: false)) updateRating(elapsed);
         if (popupManager.IsTopPopup(GamePopups.Options)) Options!.Update(elapsed);
         UpdateIapBox(elapsed);
-        updateNewCustomers(elapsed);
+        NewCustomers!.Update(elapsed);
         updateDiscordPromo(elapsed);
         updateTuvoPopup(elapsed);
         updateGenericReward(elapsed);
@@ -108,8 +109,8 @@ public sealed partial class PopupContext : Context
     /// <summary>The offline popup stays on top while income is held, but never over another popup that asks for an answer.</summary>
     private void UpdateOffline(float elapsed)
     {
-        if (popupManager.IsTopPopup(GamePopups.OfflineProgress)) updateOffline(elapsed);
-        else if (game.OfflineIncome is not null && Offline is not null && !IsAnotherPromptAboveOffline()) popupManager.OpenPopup(GamePopups.OfflineProgress);
+        if (popupManager.IsTopPopup(GamePopups.OfflineProgress)) Offline!.Update(elapsed);
+        else if (game.OfflineIncome is not null && !IsAnotherPromptAboveOffline()) popupManager.OpenPopup(GamePopups.OfflineProgress);
     }
 
     /// <summary>Prompts stand in the order in which they were opened, which their canvases' sorting orders reflect.</summary>

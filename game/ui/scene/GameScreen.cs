@@ -23,10 +23,8 @@ public sealed class GameScreen : Kit
         Layer("FlyingIcons", FlyingIconsOrder, new ViewObject(FeedbackTargets.Pool)),
         Layer("Hint", HintOrder, QuitHint()));
 
-    /// <summary>The scrolling street; its store column is found by name by the walkers. The title stands in until the street is drawn.</summary>
-    private static ViewObject Street() => Layer("Street", StreetOrder,
-        new ViewObject("StreetScroll").Fill().Holding(new ViewObject("Stores")),
-        TitleScreen.Build());
+    /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
+    private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
     /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(

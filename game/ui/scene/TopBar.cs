@@ -12,7 +12,7 @@ public sealed class TopBar : Kit
     public static ViewObject Build() => Panel(
             Row(MoneyWell(), PremiumWell(), OptionsButton()).Spacing(12),
             Customers(),
-            RowList(PathOf(Street, nameof(StreetContext.Needs)), NeedBar).Named("Needs").Spacing(14).EqualShares())
+            NeedBarView.Bars().Named("Needs"))
         .Named("TopBar").Spacing(12).Padding(new Edges(18, 18, 16, 20)).Rounded(0);
 
     /// <summary>A click shows where the income comes from.</summary>
@@ -45,15 +45,5 @@ public sealed class TopBar : Kit
                 Bar(Bind(Street, nameof(StreetContext.CustomerPercentage)), count.Amount().Format("{0} / {1}", goal.Amount())).Named("CustomerGoal").Tint(Palette.Blue),
                 Icon(reward.HasText().Choose(reward, "UI-IconGift"), 52).Named("CustomerReward"))
             .Named("Customers").Spacing(10).OnDark();
-    }
-
-    /// <summary>A need fills in its own colour; until it counts it says from how many customers on.</summary>
-    private static ViewObject NeedBar()
-    {
-        var amount = Bind(nameof(NeedResourceContext.Amount)).Smooth().Amount();
-        var unlocked = Bind(nameof(NeedResourceContext.Unlocked));
-        var text = unlocked.Choose(amount.Format("{0} / {1}", Bind(nameof(NeedResourceContext.MaxAmount)).Amount()), Phrase("NeedUnlocksAt", Bind(nameof(NeedResourceContext.UnlockedAt)).Amount()));
-        return Bar(unlocked.Choose(Bind(nameof(NeedResourceContext.Percent)), 0), text, Bind(nameof(NeedResourceContext.Icon)))
-            .Named("Need").Tint(unlocked.Choose(Bind(nameof(NeedResourceContext.Color)), Palette.Grey)).OnDark();
     }
 }

@@ -6,7 +6,7 @@ namespace Zumbra.Tests;
 public sealed class KobalBonusManagerTests : IDisposable
 {
     private readonly BonusRig rig = new();
-    private DefinitionTables tables = new();
+    private SwappedDefinitions tables = new();
 
     public void Dispose()
     {
@@ -163,7 +163,7 @@ public sealed class KobalBonusManagerTests : IDisposable
     private void UseAchievements(params AchievementDefinition[] records)
     {
         tables.Dispose();
-        tables = new DefinitionTables(records);
+        tables = new SwappedDefinitions(records);
     }
 
     private static List<(string, double)> Entries(OrderedDictionary<string, double> overview) => [.. overview.Select(entry => (entry.Key, entry.Value))];

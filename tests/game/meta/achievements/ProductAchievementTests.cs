@@ -1,5 +1,5 @@
-using static Zumbra.Tests.DefinitionTables;
 using static Zumbra.Tests.Records;
+using static Zumbra.Tests.SwappedDefinitions;
 
 namespace Zumbra.Tests;
 
@@ -7,7 +7,7 @@ namespace Zumbra.Tests;
 public sealed class ProductAchievementTests : IDisposable
 {
     private readonly BonusRig rig = new();
-    private readonly DefinitionTables tables = new(
+    private readonly SwappedDefinitions tables = new(
         products: [Product("Apple", "Energy"), Product("Bread", "Energy"), Product("Chess", "Fun"), Product("Dragonfruit", "Energy", eventOnly: true)],
         ranks: [("Common", 0), ("Rare", 10), ("Epic", 30)]);
 

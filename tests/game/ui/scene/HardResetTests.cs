@@ -24,8 +24,6 @@ public sealed class HardResetTests
         var newUser = app.Main.PlatformManager.UserId;
         Assert.NotEqual(oldUser, newUser);
 
-        app.Click("OptionsButton");
-        Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
         app.Restart();
         AssertNewGame(app);
         Assert.Equal(newUser, app.Main.PlatformManager.UserId);
@@ -34,7 +32,8 @@ public sealed class HardResetTests
 
     private static void AssertNewGame(TestApp app)
     {
-        Assert.True(app.IsActive("GameScreen"));
+        Assert.True(app.IsActive("GameScreen") && app.IsActive("TutorialPanel"));
+        Assert.Single(app.Root.ActiveStreet!.Stores);
         Assert.Equal(Definitions.START_MONEY, app.Save.Currencies["Money"]);
         Assert.Equal(0, app.Save.TutorialStep);
         Assert.Empty(app.Save.Streets[0].Stores);

@@ -4,13 +4,13 @@ namespace Zumbra.Tests;
 /// Fills the game's class-wide tables that the bonuses read, and puts back what they held. They are shared by the whole
 /// process, so the tests that use this belong to <see cref="DefinitionTablesCollection"/>.
 /// </summary>
-internal sealed class DefinitionTables : IDisposable
+internal sealed class SwappedDefinitions : IDisposable
 {
     private readonly List<AchievementDefinition> keptAchievements = [.. Definitions.ACHIEVEMENTS];
     private readonly List<KeyValuePair<string, ProductDefinition>> keptProducts = [.. Definitions.PRODUCT_VALUES];
     private readonly List<KeyValuePair<string, ProductTierDefinition>> keptRanks = [.. Definitions.PRODUCTLEVEL_VALUES];
 
-    public DefinitionTables(
+    public SwappedDefinitions(
         IEnumerable<AchievementDefinition>? achievements = null,
         IEnumerable<(string Name, ProductDefinition Product)>? products = null,
         IEnumerable<(string Key, double Cards)>? ranks = null)
