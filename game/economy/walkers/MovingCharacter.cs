@@ -87,6 +87,12 @@ public sealed partial class MovingCharacter : PooledCharacter
 
         stores = Math.Max(0, (StoreCount(Spawner?.Game) ?? 1) - 1);
         StreetHeight = street?.Size.Y ?? 0;
+        if (IsBeyondTheStreet())
+        {
+            PushToPool();
+            return;
+        }
+
         timeInState += Time.Delta;
         UpdateLayer();
         Bob();
@@ -128,6 +134,9 @@ public sealed partial class MovingCharacter : PooledCharacter
     }
 
     private static int? StoreCount(GameContext? game) => game?.ActiveStreet?.Stores?.Count;
+
+    /// <summary>A street that has started afresh is shorter than the one the walker set out on, and may have too few stores for walkers.</summary>
+    private bool IsBeyondTheStreet() => stores < 1 || RectTransform.AnchoredPosition.Y < BottomTurn - STORE_HEIGHT;
 
     private void Enter(WalkState state)
     {

@@ -46,6 +46,19 @@ public sealed class StreetWalkerTests
         Assert.Equal(0, watch.MostOut);
     }
 
+    [Fact]
+    public void After_a_prestige_no_walker_is_left_where_the_street_was_and_its_only_store_has_one_customer()
+    {
+        using var rig = StreetRig.Start(stores: 5, customers: 7250);
+        rig.App.Run(20);
+
+        rig.Street.Prestige();
+        rig.App.Run(20);
+
+        Assert.DoesNotContain(rig.App.Scene.FindAll<MovingCharacter>(), walker => walker.IsActiveAndEnabled);
+        Assert.Single(rig.App.Scene.FindAll<StreetCustomer>(), customer => customer.ViewObject.ActiveInHierarchy);
+    }
+
     private sealed class Watch(StreetRig rig)
     {
         private readonly Dictionary<MovingCharacter, (MovingCharacter.WalkState State, bool Entered)> last = [];
