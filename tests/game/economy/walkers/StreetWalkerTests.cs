@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>The walkers on the game screen, watched frame by frame in the street's own units.</summary>
@@ -44,6 +46,19 @@ public sealed class StreetWalkerTests
 
         Assert.Single(rig.Street.Stores);
         Assert.Equal(0, watch.MostOut);
+    }
+
+    [Fact]
+    public void A_street_that_comes_into_view_has_its_first_walkers_out_on_the_road_at_once()
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 4, customers: 2_000, money: 1_000);
+        app.Run(0.5);
+
+        var walkers = app.Scene.FindAll<MovingCharacter>().Where(walker => walker.IsActiveAndEnabled).ToList();
+        Assert.InRange(walkers.Count, 6, 14);
+        Assert.DoesNotContain(walkers, walker => walker.State == MovingCharacter.WalkState.WalkInFromOutside);
+        Assert.Contains(walkers, walker => walker.RectTransform.AnchoredPosition.Y < -MovingCharacter.STORE_HEIGHT);
     }
 
     [Fact]
