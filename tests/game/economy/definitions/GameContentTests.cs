@@ -88,6 +88,21 @@ public sealed class GameContentTests : IDisposable
     private static IEnumerable<string> Strangers(string owner, IEnumerable<string?> pictures) =>
         pictures.Where(picture => picture?.Split('-') is not [_, var name, ..] || name != owner).Select(picture => $"{owner}: {picture}");
 
+    // A decoration is placed by its bottom middle from the middle of the building's box, which is 280 high: the ground is at
+    // -140, the door's sill a little above it. Stores stand 160 to either side of the middle of a street 720 wide.
+    [Fact]
+    public void Every_decoration_stands_on_the_ground_by_its_store_and_within_the_street()
+    {
+        const float Ground = -140, Edge = 720 / 2 - 160;
+        var misplaced = from store in tables.StoreDecorations
+                        from decoration in store.Value.Decoration
+                        let width = Sprites.Load(decoration.Image)?.Size.X ?? 0
+                        where decoration.Y is < Ground - 6 or > Ground + 20 || Math.Abs(decoration.X) + width / 2 > Edge
+                        select $"{store.Key}: {decoration.Image} at {decoration.X}, {decoration.Y}";
+
+        Assert.Empty(misplaced);
+    }
+
     [Fact]
     public void The_main_street_comes_first_and_builds_the_nine_stores_each_for_one_need()
     {
