@@ -20,23 +20,29 @@ public static class GamePopups
     public const string GenericReward = "GenericReward";
     public const string CustomerReward = "CustomerReward";
 
-    /// <summary>Each view is an empty outline until the screen that owns it is written.</summary>
+    /// <summary>The options screen and its two pages show the one options view model of the game.</summary>
+    private const string OptionsPath = $"{nameof(GameContext.Popups)}.{nameof(PopupContext.Options)}";
+
+    /// <summary>A view that is an empty outline stays so until the screen that owns it is written.</summary>
     public static PopupDefinition[] Define() =>
     [
         new(Store, StorePopupView.Build, PopupLayer.Screen),
         new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
-        new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
+        new(PrivacyPolicy, PrivacyPolicyView.Build, PopupLayer.Screen, OptionsPath),
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
-        new(Options, () => Outline(Options)),
+        new(Options, OptionsView.Build, existingContext: OptionsPath),
         new(IncomeOverview, IncomeOverviewView.Build),
-        new(StreetPrestige, () => Outline(StreetPrestige)),
+        new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
         new(AchievementUnlocked, () => Outline(AchievementUnlocked)),
         new(GenericReward, () => Outline(GenericReward)),
         new(CustomerReward, () => Outline(CustomerReward)),
-        new(NewCustomers, () => Outline(NewCustomers), PopupLayer.Prompt),
-        new(OfflineProgress, () => Outline(OfflineProgress), PopupLayer.Prompt),
-        new(HardReset, () => Outline(HardReset), PopupLayer.Prompt),
+        new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
+        new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
+        new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");
+
+    /// <summary>Where the root view model keeps a popup's own view model.</summary>
+    private static string PathOfPopup(string member) => $"{nameof(GameContext.Popups)}.{member}";
 }
