@@ -61,6 +61,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<IConsentService>(new ConsentStandIn(Folder));
         Services.Install<IStorePage>(new StorePageStandIn());
         Services.Install<IAdService>(new AdvertStandIn());
+        Services.Install<IStoreService>(new StoreStandIn(Folder, Content));
         Services.Install<IGamesService>(GamesService);
         Services.Install<ILocalNotifications>(NotificationsStandIn.AddTo(Scene.Current, Folder));
     }
