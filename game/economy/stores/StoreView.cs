@@ -123,6 +123,8 @@ public sealed class StoreView : Kit
         var template = Row(Icon(Bind(nameof(MoneyFeedbackContext.Image)), 40),
                 Number("StoreEarned", Bind(nameof(MoneyFeedbackContext.Amount)).ShortMoney()).FontSize(32).Outlined())
             .Spacing(4).Named("Money").With(new ContextHolder(), new CanvasGroup());
+        // A pooled text stands outside any layout, so its own rectangle must hold the largest amount.
+        template.RectTransform.SizeDelta = new Vector2(300, 48);
         return new ViewObject("MoneyFeedback", new TextPool { Template = template, NumInstances = 4 })
             .With(Bind(nameof(StoreContext.Feedback)), data => new MoneyFeedbackSetter { Data = data })
             .With(new StoreFeedbackPositionSetter())
