@@ -60,10 +60,11 @@ internal sealed class FreePlayer
         if (!video.Start(data)) game.ApplyOfflineProgress(doubleProgress: false);
     }
 
+    /// <summary>The event street from the step after the one that added it, once its tables exist.</summary>
     private IEnumerable<int> PlayedStreets()
     {
         yield return 0;
-        if (Save.Streets.Count > 1 && game.EventManager.IsJoined) yield return 1;
+        if (game.StoreManager.StreetInformations.Count > 1 && Save.Streets.Count > 1 && game.EventManager.IsJoined) yield return 1;
     }
 
     private void FollowEvent()
@@ -79,8 +80,9 @@ internal sealed class FreePlayer
         if (StreetScreen.HasNewCustomers(street)) TakeCustomers(s);
         Skip(s);
 
+        var shopper = ShopperOf(s);
         var bought = 0;
-        while (bought < TapsATurn && !StreetScreen.HasNewCustomers(street) && ShopperOf(s).Shop(1) > 0) bought++;
+        while (bought < TapsATurn && !StreetScreen.HasNewCustomers(street) && shopper.Shop(1) > 0) bought++;
         return bought > 0;
     }
 
