@@ -35,6 +35,9 @@ internal sealed class FreePlayer
 
     private KobalSave Save => game.SaveData;
 
+    /// <summary>What the player did with the game's offers of a video, in this run of the app.</summary>
+    public VideoCounts Videos { get; } = new();
+
     /// <summary>One turn; returns whether the player bought anything.</summary>
     public bool Play()
     {
@@ -56,8 +59,15 @@ internal sealed class FreePlayer
     /// <summary>The offline popup: a video doubles the income; without an advert it is taken once.</summary>
     private void CollectOfflineIncome()
     {
-        video = new PlayerVideo("DoubleOfflineProgress", "Startup", () => game.ApplyOfflineProgress(doubleProgress: true));
-        if (!video.Start(data)) game.ApplyOfflineProgress(doubleProgress: false);
+        video = new PlayerVideo("DoubleOfflineProgress", "Startup", () =>
+        {
+            game.ApplyOfflineProgress(doubleProgress: true);
+            Videos.OfflineDoubled++;
+        });
+        if (video.Start(data)) return;
+
+        game.ApplyOfflineProgress(doubleProgress: false);
+        Videos.OfflineTakenOnce++;
     }
 
     /// <summary>The event street from the step after the one that added it, once its tables exist.</summary>
@@ -117,10 +127,18 @@ internal sealed class FreePlayer
 
     private void SkipWith(double secondsLeft, string rewardId, string placement, Action skip)
     {
-        if (secondsLeft < Definitions.SKIP_VIDEO_TIME) skip();
+        if (secondsLeft < Definitions.SKIP_VIDEO_TIME)
+        {
+            skip();
+            Videos.FreeSkips++;
+        }
         else if (video is not { IsShowing: true } && skipVideosLeft > 0)
         {
-            video = new PlayerVideo(rewardId, placement, skip);
+            video = new PlayerVideo(rewardId, placement, () =>
+            {
+                skip();
+                Videos.SkipsByVideo++;
+            });
             if (video.Start(data)) skipVideosLeft--;
         }
     }

@@ -28,6 +28,8 @@ internal sealed class PlayRecord
     /// <summary>Every product of the first street's stores.</summary>
     public List<string> MainStreetProducts { get; private set; } = [];
 
+    public VideoCounts Videos { get; } = new();
+
     /// <summary>The first street's products that the player has upgraded at least once.</summary>
     public HashSet<string> UpgradedProducts { get; } = [];
 
@@ -44,8 +46,9 @@ internal sealed class PlayRecord
         ObserveEvents(game, now);
     }
 
-    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game)
+    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game, VideoCounts videos)
     {
+        Videos.Add(videos);
         var street = game.SaveData.Streets[0];
         Visits.Add((visit, offered, street.Customers, street.Stores.Count(store => store.Level > 0)));
     }

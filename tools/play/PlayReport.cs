@@ -81,6 +81,9 @@ internal sealed class PlayReport(PlayRecord record)
         rows.Add(["Visits with something to buy", "all, 14 days", $"all of the first {fullDays} days", "", Verdict(fullDays >= DaysWithVisits)]);
         notes.Add("");
         notes.Add("Visits with something to buy, by day: " + string.Join(" ", byDay.Select(day => $"{day.Count(visit => visit.Offered)}/{day.Count()}")));
+        var videos = record.Videos;
+        notes.Add($"Offline income doubled by a video {videos.OfflineDoubled} times, taken once {videos.OfflineTakenOnce} times; " +
+            $"skips: {videos.FreeSkips} free, {videos.SkipsByVideo} by a video");
         notes.Add("Customers and open stores at each day's end: " + string.Join(" ", byDay.Select(day => $"{day.Last().Customers:0}/{day.Last().Stores}")));
     }
 

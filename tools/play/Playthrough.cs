@@ -37,7 +37,7 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
         var offered = false;
         while (Now(game) < visit.End) offered |= TakeTurn(game, model, player, visit, record);
 
-        record.NoteVisit(visit, offered, model);
+        record.NoteVisit(visit, offered, model, player.Videos);
         AfterVisit?.Invoke(model);
     }
 
