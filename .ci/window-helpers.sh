@@ -48,15 +48,23 @@ start_window_manager() {
   wait_until "the window manager is ready" test -e "$scratch/managed"
 }
 
-find_window() { window=$(xdotool search --onlyvisible --name '^Zumbra$'); }
+# find_window [TITLE]
+find_window() { window=$(xdotool search --onlyvisible --name "^${1:-Zumbra}\$"); }
 
 # start_game [DATA_FOLDER]: sets $data, $game_pid and $window.
 start_game() {
   data=${1:-$(mktemp -u "$scratch/data.XXXXXX")}
+  launch Zumbra "$game" --data-dir "$data"
+}
+
+# launch TITLE COMMAND...: runs a command that keeps its log in $data; sets $game_pid and $window.
+launch() {
+  local title=$1
+  shift
   # A shell's background jobs would otherwise ignore Ctrl+C.
-  env --default-signal=INT,HUP "$game" --data-dir "$data" >"$data.out" 2>&1 &
+  env --default-signal=INT,HUP "$@" >"$data.out" 2>&1 &
   game_pid=$!
-  wait_until "a window titled Zumbra shows" find_window
+  wait_until "a window titled $title shows" find_window "$title"
 }
 
 logged() { grep -qF "$1" "$data/log.txt"; }

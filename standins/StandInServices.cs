@@ -62,6 +62,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<IStorePage>(new StorePageStandIn());
         Services.Install<IAdService>(new AdvertStandIn());
         Services.Install<IGamesService>(GamesService);
+        Services.Install<ILocalNotifications>(NotificationsStandIn.AddTo(Scene.Current, Folder));
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>

@@ -4,6 +4,7 @@ using Zumbra.Tools;
 var root = new RootCommand("The developers' console.")
 {
     new BenchCommand(),
+    new GalleryCommand(),
     new PlayCommand(),
     new ServeCommand(),
     new TourCommand(Tour.FindStops),

@@ -16,7 +16,7 @@ internal sealed class DesktopDevice : IDevice, IDisposable
         Resources = new EmbeddedResources(game.Definition.Content);
         Web = new HttpWeb(webHandler, Workers);
         Display = new WindowDisplay(window);
-        System = new DesktopSystem(culture);
+        System = new DesktopSystem(culture, game.Definition.Name);
         Logger = launch.Logger;
     }
 

@@ -14,4 +14,7 @@ public interface ISystem
 
     /// <summary>Hands a web or mail address to the user's own program for it; false when that was refused or failed.</summary>
     bool OpenAddress(string address);
+
+    /// <summary>Shows a message among the desktop's notifications, under the app's name; false where the desktop has none.</summary>
+    bool ShowNotification(string title, string text);
 }

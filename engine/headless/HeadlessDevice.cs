@@ -7,6 +7,7 @@ namespace Vorl.Engine;
 public sealed class HeadlessDevice : IDevice, IDisplay, ISystem
 {
     private readonly List<string> openedAddresses = [];
+    private readonly List<(string Title, string Text)> shownNotifications = [];
     private IPreferences? preferences;
     private IResources? content;
     private IWeb? web;
@@ -49,6 +50,11 @@ public sealed class HeadlessDevice : IDevice, IDisplay, ISystem
     public string Clipboard { get; set; } = "";
     public IReadOnlyList<string> OpenedAddresses => openedAddresses;
 
+    /// <summary>Whether the simulated desktop shows notifications.</summary>
+    public bool HasNotifications { get; set; } = true;
+
+    public IReadOnlyList<(string Title, string Text)> ShownNotifications => shownNotifications;
+
     TimeProvider IDevice.Clock => Clock;
     IDisplay IDevice.Display => this;
     ISystem IDevice.System => this;
@@ -58,6 +64,12 @@ public sealed class HeadlessDevice : IDevice, IDisplay, ISystem
     {
         openedAddresses.Add(address);
         return true;
+    }
+
+    public bool ShowNotification(string title, string text)
+    {
+        if (HasNotifications) shownNotifications.Add((title, text));
+        return HasNotifications;
     }
 
     internal void Install(AppDefinition definition) => content = new EmbeddedResources(definition.Content);

@@ -1,6 +1,6 @@
 namespace Vorl.StandIns;
 
-/// <summary>The player network's three league endpoints. Their requests carry no token: the account must link the game user that they name.</summary>
+/// <summary>The player network's three league endpoints. A request needs the account's token, and the account must link the game user that it names.</summary>
 public sealed class Leagues : IEndpoint
 {
     private const int MaxNameLength = 64;
@@ -46,15 +46,15 @@ public sealed class Leagues : IEndpoint
         return user.leagues[gameUserId];
     }
 
-    private TuvoUser? FindAccount(string? id, string? gameId, string? gameUserId) =>
-        accounts.Find(id) is { } user && user.FindSavegame(gameId, gameUserId) is not null ? user : null;
+    private TuvoUser? FindAccount(string? id, string? token, string? gameId, string? gameUserId) =>
+        accounts.Find(id) is { } user && Accounts.HasToken(user, token) && user.FindSavegame(gameId, gameUserId) is not null ? user : null;
 
     private LeagueEntry? FindEntry(string? gameUserId, string? leagueId, string? sortKey) =>
         entries.Of(gameUserId).Find(entry => entry.Season.LeagueId == leagueId && entry.SortKey == sortKey);
 
     private Reply Join(TuvoJoinLeagueRequest request)
     {
-        if (FindAccount(request.id, request.app, request.gameuserid) is not { } user) return NotThePlayer;
+        if (FindAccount(request.id, request.tuvoAuthToken, request.app, request.gameuserid) is not { } user) return NotThePlayer;
         if (FindRunningSeason(request) is not { } campaign || definitions.FindGroups(request.app) is not { } groups) return UnknownLeague;
 
         var standing = StandingOf(user, request.gameuserid!);
@@ -114,7 +114,7 @@ public sealed class Leagues : IEndpoint
     private Reply Fetch(TuvoFetchLeagueRequest request)
     {
         var gameUserId = LeagueEntry.GameUserOf(request.sortkey);
-        if (FindAccount(request.tuvoid, request.app, gameUserId) is null) return NotThePlayer;
+        if (FindAccount(request.tuvoid, request.tuvoAuthToken, request.app, gameUserId) is null) return NotThePlayer;
 
         return FindEntry(gameUserId, request.leagueid, request.sortkey) is { } entry
             ? Replies.Json(scores.Rank(entry).ConvertAll(member => member.ToRow()))
@@ -123,7 +123,7 @@ public sealed class Leagues : IEndpoint
 
     private Reply Collect(TuvoCollectLeagueRewardRequest request)
     {
-        if (FindAccount(request.id, request.app, request.gameuserid) is not { } user) return NotThePlayer;
+        if (FindAccount(request.id, request.tuvoAuthToken, request.app, request.gameuserid) is not { } user) return NotThePlayer;
         if (FindEntry(request.gameuserid, request.leagueid, request.sortkey) is not { } entry) return UnknownLeague;
         if (!scores.HasEnded(entry)) return new Reply(409, "The season has not ended");
 

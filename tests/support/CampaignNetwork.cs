@@ -27,6 +27,16 @@ internal sealed class CampaignNetwork : TuvoManager
         return campaign;
     }
 
+    /// <summary>What the network answers to a request for a league reward.</summary>
+    public TuvoCollectLeagueRewardResponse? RewardAnswer { get; set; }
+
+    /// <summary>Gives the game user a membership of the league.</summary>
+    public void Join(string gameUserId, string leagueId) =>
+        TuvoUser = new() { leagues = new() { [gameUserId] = new() { currentLeague = new() { leagueId = leagueId, userSortKey = "Key" } } } };
+
+    public override void CollectLeagueReward(string? gameUserId, string? leagueId, string? sortKey, string? startSortKey, string? endSortKey,
+        Action<TuvoCollectLeagueRewardResponse?> callback) => callback(RewardAnswer);
+
     public override void TrackEngagementEvent(EngagementTrackingTypes engagementTrackingType, IReadOnlyList<string> campaignIds) =>
         Engagements.Add($"{engagementTrackingType} {string.Join(',', campaignIds)}");
 }

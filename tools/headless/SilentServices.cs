@@ -1,7 +1,7 @@
 namespace Zumbra.Tools;
 
 /// <summary>Outside services, and a web, that take every request and never answer.</summary>
-internal sealed class SilentServices : HttpMessageHandler, IDependencyCheck, IRemoteConfig, IConsentService
+internal sealed class SilentServices : HttpMessageHandler, IDependencyCheck, IRemoteConfig, IConsentService, IAdvertisingIdService
 {
     public ConsentChoice Choice => ConsentChoice.Unanswered;
     public bool IsFormShowing => false;
@@ -9,6 +9,8 @@ internal sealed class SilentServices : HttpMessageHandler, IDependencyCheck, IRe
     public Task<bool> AreDependenciesAvailable() => Never<bool>();
 
     public Task<IReadOnlyDictionary<string, string>> Fetch(TimeSpan cacheTime) => Never<IReadOnlyDictionary<string, string>>();
+
+    public Task<string> GetAdvertisingId() => Never<string>();
 
     public void UpdateConsentInfo(Action<string?> done) { }
 

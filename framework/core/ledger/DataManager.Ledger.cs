@@ -64,9 +64,20 @@ public sealed partial class DataManager
         else StartRoutine(saveToCloudWhenReady((local, remote) => randomRewardCallback(Settle(current, records, local && remote))));
     }
 
-    /// <summary>The running league's hash id when the definition scores for its objective.</summary>
-    public string? GetLeagueCampaignHashId(TransactionDefinition definition) =>
-        LeagueManager?.GetLeagueObjectiveDefinition()?.scoreForTags?.Keys.Any(definition.HasTag) == true ? LeagueManager.CurrentCampaign?.campaignHashId : null;
+    /// <summary>The running league's hash id when the definition scores for its objective; empty when the league cannot tell.</summary>
+    public string? GetLeagueCampaignHashId(TransactionDefinition definition)
+    {
+        // A fault of the league must not keep the player from buying.
+        try
+        {
+            return LeagueManager?.GetLeagueObjectiveDefinition()?.scoreForTags?.Keys.Any(definition.HasTag) == true ? LeagueManager.CurrentCampaign?.campaignHashId : null;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, this);
+            return "";
+        }
+    }
 
     private static TransactionResult[]? Settle(Ledger executedBy, List<Transaction> records, bool saved)
     {

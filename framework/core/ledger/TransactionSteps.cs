@@ -44,6 +44,7 @@ internal sealed class TransactionSteps(DataModel data, InventoryDraft draft, Tra
 
     private string? Buy()
     {
+        if (!data.ContainsTransactionDefinition(definition.Cost.Type)) return "Nothing to pay with for item: " + Id;
         if (!draft.changeItemAmount(definition.Cost.Type, checked(-Price))) return "Amount to small to buy item: " + definition.Cost.Type;
 
         draft.changeItemAmount(Id, record.Amount);

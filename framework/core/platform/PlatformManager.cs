@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vorl;
 
 /// <summary>The framework's way to the platform and the outside services: sign-in, the game user, adverts and purchases.</summary>
@@ -47,9 +49,24 @@ public sealed partial class PlatformManager : Component
     // The mixer outlives the scene.
     protected override void OnDestroyed() => App.Current.Audio.Muted = false;
 
+    /// <summary>Until the platform answers the id stays empty, and the start waits for it only a few seconds.</summary>
     private void ReadAdvertisingId()
     {
-        AdvertisingId = AdvertisingIdHelper.GetAdvertisingId();
+        var reading = AdvertisingIdHelper.GetAdvertisingId();
+        if (reading.IsCompleted) TakeAdvertisingId(reading);
+        else StartRoutine(WaitForAdvertisingId(reading));
+    }
+
+    private IEnumerator WaitForAdvertisingId(Task<string> reading)
+    {
+        yield return reading;
+        TakeAdvertisingId(reading);
+    }
+
+    private void TakeAdvertisingId(Task<string> reading)
+    {
+        if (reading.IsCompletedSuccessfully) AdvertisingId = reading.Result ?? "";
+        else Log.Warning($"PlatformManager::AdvertisingId {reading.Exception?.GetBaseException().Message}");
         Log.Info($"AdvertisingId: {AdvertisingId}");
     }
 }

@@ -1,7 +1,7 @@
 namespace Vorl;
 
 /// <summary>The savegame root: the game's own record with the framework's bookkeeping around it.</summary>
-public sealed class CoreData<T> : SerializedSaveType where T : GameSave, new()
+public sealed class CoreData<T> : SerializedSaveType, IWholeRecord where T : GameSave, new()
 {
     public MetaData Meta { get; set; } = new();
     public GameWrapper Wrapper { get; set; } = new();
@@ -10,13 +10,17 @@ public sealed class CoreData<T> : SerializedSaveType where T : GameSave, new()
     public string? Version { get => Wrapper.Version; set => Wrapper.Version = value; }
     public OrderedDictionary<string, double> PastPromotions { get => Wrapper.PastPromotions; set => Wrapper.PastPromotions = value; }
 
+    string? IWholeRecord.MissingPart => Wrapper is IWholeRecord wrapper ? wrapper.MissingPart : nameof(Wrapper);
+
     /// <summary>The part of the root that the backend hands back.</summary>
-    public sealed class GameWrapper : SerializedSaveType
+    public sealed class GameWrapper : SerializedSaveType, IWholeRecord
     {
         public T Game { get; set; } = new();
         public long SaveCount { get; set; }
         public double LastUpdateTime { get; set; }
         public string? Version { get; set; }
         public OrderedDictionary<string, double> PastPromotions { get; set; } = [];
+
+        string? IWholeRecord.MissingPart => Game is null ? nameof(Game) : PastPromotions is null ? nameof(PastPromotions) : null;
     }
 }

@@ -7,11 +7,11 @@ public class GameSave
     public bool MusicEnabled { get; set; } = true;
     public bool SoundEnabled { get; set; } = true;
     public bool ConfirmationEnabled { get; set; } = true;
-    public List<string> EventRewards { get; set; } = [];
+    public List<string> EventRewards { get; set => field = value ?? []; } = [];
     public string? EventAnnounced { get; set; } = "";
     public string? EventRunning { get; set; } = "";
     public string? EventJoined { get; set; } = "";
     public bool EventUnlocked { get; set; }
     public bool NewItemInInventory { get; set; }
-    public OrderedDictionary<string, int> NewItems { get; set; } = [];
+    public OrderedDictionary<string, int> NewItems { get; set => field = value ?? []; } = [];
 }

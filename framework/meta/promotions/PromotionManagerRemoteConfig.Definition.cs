@@ -5,10 +5,10 @@ namespace Vorl;
 // The promotion strings, and what they are read into.
 public sealed partial class PromotionManagerRemoteConfig
 {
-    /// <summary>Reads "start-end-name-flags"; null for anything else.</summary>
+    /// <summary>Reads "start-end-name-flags"; null for anything else, an empty name among it.</summary>
     private static PromoDefinition? createDefinitionFromString(string promoString)
     {
-        if (promoString.Split('-') is not [var startText, var endText, var name, var flagsText]) return null;
+        if (promoString.Split('-') is not [var startText, var endText, { Length: > 0 } name, var flagsText]) return null;
         if (!TryParseTime(startText, out var start) || !TryParseTime(endText, out var end)) return null;
         if (!ulong.TryParse(flagsText, CultureInfo.InvariantCulture, out var flags)) return null;
 

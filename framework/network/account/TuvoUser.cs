@@ -52,10 +52,11 @@ public sealed class TuvoUser
     /// <summary>The record as JSON without any token, fit for a log.</summary>
     public override string ToString() => JsonSerializer.Serialize(this, WithoutTokens);
 
+    /// <summary>The network may send fractions of a second, which order the savegames but are not shown.</summary>
     private static DateTimeOffset? ParseTimestamp(string? text) =>
-        long.TryParse(text, CultureInfo.InvariantCulture, out var seconds)
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
         && seconds >= DateTimeOffset.MinValue.ToUnixTimeSeconds() && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds()
-            ? DateTimeOffset.FromUnixTimeSeconds(seconds)
+            ? DateTimeOffset.FromUnixTimeMilliseconds((long)Math.Floor(seconds * 1000))
             : null;
 
     private static void LeaveOutToken(JsonTypeInfo type)

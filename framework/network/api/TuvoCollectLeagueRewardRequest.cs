@@ -10,4 +10,7 @@ public sealed class TuvoCollectLeagueRewardRequest
     public string? sortkey { get; set; }
     public string? startsortkey { get; set; }
     public string? endsortkey { get; set; }
+
+    /// <summary>The account's token, for the answer carries the account and its tokens.</summary>
+    public string? tuvoAuthToken { get; set; }
 }

@@ -17,6 +17,7 @@ public sealed partial class TuvoDataProvider
             leagueid = leagueId,
             app = gameId,
             campaignhashid = campaignHashId,
+            tuvoAuthToken = TokenOf(tuvoId),
         };
         return Post("joinleague", () => Json.Write(record), request => callback(
             Read<TuvoJoinLeagueResponse>(request) ?? new() { error = $"Issue while joining the league {leagueId}: {DescribeFailure(request)}" }));
@@ -34,6 +35,7 @@ public sealed partial class TuvoDataProvider
             startsortkey = startSortKey,
             endsortkey = endSortKey,
             campaignhashid = campaignHashId,
+            tuvoAuthToken = TokenOf(tuvoId),
         };
         return Post("fetchleague", () => Json.Write(record), request => callback(ReadList<TuvoFetchLeagueResponseItem>(request)));
     }
@@ -50,9 +52,14 @@ public sealed partial class TuvoDataProvider
             sortkey = sortKey,
             startsortkey = startSortKey,
             endsortkey = endSortKey,
+            tuvoAuthToken = TokenOf(tuvoId),
         };
         return Post("collectleaguereward", () => Json.Write(record), request => callback(
             Read<TuvoCollectLeagueRewardResponse>(request)
             ?? new() { error = $"Issue while collecting the league reward for {leagueId}: {DescribeFailure(request)}" }));
     }
+
+    /// <summary>The token of the current account, when it is the one named.</summary>
+    private static string? TokenOf(string? tuvoId) =>
+        VorlMain.Instance.TuvoManager.TuvoUser is { } account && account.id == tuvoId ? account.authToken : null;
 }

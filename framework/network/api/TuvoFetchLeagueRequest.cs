@@ -10,4 +10,7 @@ public sealed class TuvoFetchLeagueRequest
     public string? startsortkey { get; set; }
     public string? endsortkey { get; set; }
     public string? campaignhashid { get; set; }
+
+    /// <summary>The account's token, for the rows name the game users of other players.</summary>
+    public string? tuvoAuthToken { get; set; }
 }

@@ -10,4 +10,7 @@ public sealed class TuvoJoinLeagueRequest
     public string? leagueid { get; set; }
     public string? app { get; set; }
     public string? campaignhashid { get; set; }
+
+    /// <summary>The account's token, for the answer carries the account and its tokens.</summary>
+    public string? tuvoAuthToken { get; set; }
 }

@@ -92,16 +92,21 @@ public sealed class TuvoLeagueManager : LeagueManager
             answer => callback(FinishCollect(league, answer)));
     }
 
-    private static void Grant(OrderedDictionary<string, int> rewards)
+    /// <summary>Leaves in the map only what was granted. A refused reward must not cost the player the others.</summary>
+    private void Grant(OrderedDictionary<string, int> rewards)
     {
         var data = VorlMain.Instance.DataManager;
-        foreach (var (id, amount) in rewards)
+        foreach (var (id, amount) in rewards.ToList())
         {
-            // A reward that this version does not know must not cost the player the others.
-            if (data.ContainsTransactionDefinition(id)) data.ExecuteTransaction(id, buy: true, consume: false, amount);
-            else Log.Error("[League] Unknown reward " + id);
+            if (IsLeagueReward(id) && data.ContainsTransactionDefinition(id) && data.ExecuteTransaction(id, buy: true, consume: false, amount) is not null) continue;
+
+            Log.Error("[League] Refused the reward " + id);
+            rewards.Remove(id);
         }
     }
+
+    // An answer may pay only in this game's league rewards, or it could hand out anything the shop sells.
+    private bool IsLeagueReward(string id) => GetLeagueGroupDefinition() is { } groups && (id == groups.reward1Transaction || id == groups.reward2Transaction);
 
     private TuvoLeague? RequireMembership()
     {

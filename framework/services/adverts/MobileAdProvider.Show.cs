@@ -33,11 +33,15 @@ public sealed partial class MobileAdProvider
 
     void IAdListener.OnEnded() => Log.Info("MobileAdProvider::RewardedVideoAdEndedEvent");
 
+    // The service's thread knows nothing of the app, so even the log line waits for the app's own thread.
     void IAdListener.OnRewarded(AdReward reward)
     {
-        Log.Info($"MobileAdProvider:: The ad was successfully shown. Reward {reward.Name}: {reward.Amount}: {reward.Placement}");
         rewardForLastAdReceived = true;
-        MainThreadDispatcher.ExecuteOnMainThread(GrantReward());
+        app.Post(() =>
+        {
+            Log.Info($"MobileAdProvider:: The ad was successfully shown. Reward {reward.Name}: {reward.Amount}: {reward.Placement}");
+            MainThreadDispatcher.ExecuteOnMainThread(GrantReward());
+        });
     }
 
     void IAdListener.OnClosed()

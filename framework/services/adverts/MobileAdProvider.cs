@@ -8,6 +8,7 @@ public sealed partial class MobileAdProvider : Component, IAdProvider, IAdListen
 
     private static readonly string[] segmentKeys = ["UserBucket", "Attribution"];
 
+    private readonly App app = App.Current;
     private IAdService? service;
     private bool adServiceInitialized;
     private bool consent;

@@ -38,7 +38,7 @@ public static class PrivacyHelper
 
     public static void SendEmailToSupport(string subjectText, string? bodyText, string? email)
     {
-        var address = email ?? Constants.Instance.Get(Constants.Type.SupportMail) ?? DefaultSupportMail;
+        var address = FirstAddress(email, Constants.Instance.Get(Constants.Type.SupportMail));
         var isOpened = Device.System.OpenAddress($"mailto:{address}?body={constructDeviceInfo(bodyText)}&subject={escapeURL(subjectText)}");
         if (!isOpened) Kit.ShowToast(Kit.Phrase("SupportMailFailed", Kit.Literal(address)));
     }
@@ -49,6 +49,17 @@ public static class PrivacyHelper
         Log.Info($"Open URL {address}");
         if (Services.Find<IStorePage>() is { } storePage) storePage.Open(address);
         else Device.System.OpenAddress(address);
+    }
+
+    /// <summary>An empty address would open a mail that reaches no one.</summary>
+    private static string FirstAddress(params ReadOnlySpan<string?> addresses)
+    {
+        foreach (var address in addresses)
+        {
+            if (!string.IsNullOrWhiteSpace(address)) return address;
+        }
+
+        return DefaultSupportMail;
     }
 
     private static string PrivacyEntry(string key, int indent, string linkNote)

@@ -47,7 +47,8 @@ public sealed class FailColorSetter : ComponentSingleSetter<Label, bool>
             sequence.InsertCallback(FlashDuration * phase / FlashPhases, () => ShowFlashState(fails));
         }
 
-        sequence.InsertCallback(FlashDuration, () => OnValueChanged(Data.Value is true));
+        // Converted as any value is, since a scene sets its flags as texts.
+        sequence.InsertCallback(FlashDuration, () => OnObjectValueChanged(Data.Value));
         SoundManager.PlaySound("Fail");
     }
 

@@ -1,15 +1,180 @@
 namespace Zumbra;
 
-/// <summary>The root view model, from which every screen hangs.</summary>
-public sealed class GameContext(KobalGame game) : Vorl.GameContext(game.PopupManager)
+/// <summary>
+/// The root view model, from which every screen hangs: the streets and the one shown, the game's popups, the shop and
+/// inventory layers, the counters of the bars, the back key and the reminders of a pause.
+/// </summary>
+public sealed partial class GameContext : Vorl.GameContext
 {
-    public KobalGame Game { get; } = game;
+    /// <summary>Seconds within which a second back-key press quits.</summary>
+    public const float WAIT_FOR_QUIT_TIME = 2.0f;
 
-    public override void Update(float elapsed) => DropOfflineIncomeWithoutMoney();
+    /// <summary>Running steps between two looks for the shop's timed offers.</summary>
+    private const float SpecialOfferInterval = 60;
 
-    /// <summary>Held-back income that holds no money is not worth a popup: it is dropped, and the game can save again.</summary>
-    private void DropOfflineIncomeWithoutMoney()
+    private readonly BoolProperty saveInProgressProperty = new();
+    public bool SaveInProgress { get => saveInProgressProperty.Value; set => saveInProgressProperty.Value = value; }
+
+    private readonly Property<UpgradeModeContext?> modeSelectionProperty = new();
+    public UpgradeModeContext? ModeSelection { get => modeSelectionProperty.Value; set => modeSelectionProperty.Value = value; }
+
+    private readonly Property<PopupContext?> popupsProperty = new();
+    public PopupContext? Popups { get => popupsProperty.Value; set => popupsProperty.Value = value; }
+
+    private readonly DoubleProperty premiumAmountProperty = new();
+    public double PremiumAmount { get => premiumAmountProperty.Value; set => premiumAmountProperty.Value = value; }
+
+    private readonly DoubleProperty productResourceProperty = new();
+    public double ProductResource { get => productResourceProperty.Value; set => productResourceProperty.Value = value; }
+
+    private readonly IntProperty productResourceBadgeCounterProperty = new();
+    public int ProductResourceBadgeCounter { get => productResourceBadgeCounterProperty.Value; set => productResourceBadgeCounterProperty.Value = value; }
+
+    private readonly Property<Collection<StreetContext>> streetsProperty = new(new Collection<StreetContext>());
+    public Collection<StreetContext> Streets { get => streetsProperty.Value; set => streetsProperty.Value = value; }
+
+    private readonly Property<StreetContext?> activeStreetProperty = new();
+    public StreetContext? ActiveStreet { get => activeStreetProperty.Value; set => activeStreetProperty.Value = value; }
+
+    private readonly Property<BoostContext?> boostProperty = new();
+    public BoostContext? Boost { get => boostProperty.Value; set => boostProperty.Value = value; }
+
+    private readonly Property<TutorialContext?> tutorialProperty = new();
+    public TutorialContext? Tutorial { get => tutorialProperty.Value; set => tutorialProperty.Value = value; }
+
+    private readonly Property<ShopContext?> shopProperty = new();
+    public ShopContext? Shop { get => shopProperty.Value; set => shopProperty.Value = value; }
+
+    private readonly Property<InventoryContext?> inventoryProperty = new();
+    public InventoryContext? Inventory { get => inventoryProperty.Value; set => inventoryProperty.Value = value; }
+
+    private readonly BoolProperty shopDisplayedProperty = new();
+    public bool ShopDisplayed { get => shopDisplayedProperty.Value; set => shopDisplayedProperty.Value = value; }
+
+    private readonly BoolProperty inventoryDisplayedProperty = new();
+    public bool InventoryDisplayed { get => inventoryDisplayedProperty.Value; set => inventoryDisplayedProperty.Value = value; }
+
+    private readonly Property<string?> eventStateProperty = new();
+    public string? EventState { get => eventStateProperty.Value; set => eventStateProperty.Value = value; }
+
+    private readonly Property<Color> streetColorProperty = new();
+    public Color StreetColor { get => streetColorProperty.Value; set => streetColorProperty.Value = value; }
+
+    private readonly BoolProperty waitForQuitProperty = new();
+    public bool WaitForQuit { get => waitForQuitProperty.Value; set => waitForQuitProperty.Value = value; }
+
+    private readonly BoolProperty eventAvailableProperty = new();
+    public bool EventAvailable { get => eventAvailableProperty.Value; set => eventAvailableProperty.Value = value; }
+
+    private readonly Property<ItemFeedbackContext?> feedbackProperty = new();
+    public ItemFeedbackContext? Feedback { get => feedbackProperty.Value; set => feedbackProperty.Value = value; }
+
+    private int lastStreetCount;
+    private float secondTimer;
+
+    public GameContext(KobalGame game) : base(game.PopupManager)
     {
-        if (Game.OfflineIncome is { } income && !(income.GetValueOrDefault("Money") > 0)) Game.OfflineIncome = null;
+        Model = game;
+        ModeSelection = new UpgradeModeContext(this, game);
+        Popups = new PopupContext(this);
+        Streets = new Collection<StreetContext>();
+        Boost = PendingParts.Create(() => new BoostContext(this));
+        Tutorial = new TutorialContext(this);
+        Shop = PendingParts.Create(() => new ShopContext(this));
+        Inventory = PendingParts.Create(() => new InventoryContext(this));
+        CreatePendingSteps();
+        FollowEvents(game.EventManager);
+    }
+
+    public KobalGame Model { get; }
+
+    /// <summary>The x1 / x10 / x50 toggle's amount; the toggle's constructor sets <see cref="UpgradeMode.One"/>.</summary>
+    public UpgradeMode CurrentMode { get; set; } = UpgradeMode.One;
+
+    public override bool Initialized => true;
+
+    private static DataManager Data => VorlMain.Instance.DataManager;
+
+    public override void Update(float elapsed)
+    {
+        base.Update(elapsed);
+        UpdateNews(elapsed);
+        handleBackButton();
+        HandleDebugKeys();
+        if (!ShowStreet(elapsed)) return;
+
+        UpdateCounters();
+        Popups!.Update(elapsed);
+        updateBoost(elapsed);
+        Tutorial!.Update(elapsed);
+        UpdateLayers(elapsed);
+    }
+
+    /// <summary>Builds the street view models when the save's streets have changed, and steps the one shown; false on the step that first shows one.</summary>
+    private bool ShowStreet(float elapsed)
+    {
+        var streetCount = Model.SaveData.Streets.Count;
+        if (lastStreetCount != streetCount) initStreets();
+        lastStreetCount = streetCount;
+
+        if (ActiveStreet is not { } street)
+        {
+            changeStreet(0);
+            return false;
+        }
+
+        street.Update(elapsed);
+        return true;
+    }
+
+    private void UpdateCounters()
+    {
+        var events = Model.EventManager;
+        EventAvailable = !string.IsNullOrEmpty(events.RunningEventName) || events.CanCollect;
+        PremiumAmount = ItemAmount("Premium");
+        EventState = events.EventPhase;
+        ProductResource = ItemAmount("ProductResource");
+        ProductResourceBadgeCounter = (int)MathF.Floor((float)ProductResource / 100);
+    }
+
+    /// <summary>The shown layer, the shop's timed offers once a minute, and the inventory's badge.</summary>
+    private void UpdateLayers(float elapsed)
+    {
+        secondTimer += elapsed;
+        if (ShopDisplayed && Shop is not null) updateShop(elapsed);
+        if (InventoryDisplayed && Inventory is not null) updateInventory(elapsed);
+        if (secondTimer >= SpecialOfferInterval)
+        {
+            secondTimer = 0;
+            checkForSpecialOffer();
+        }
+
+        updateBadgeInformation();
+    }
+
+    /// <summary>A build whose transactions do not define the item gives it to nobody.</summary>
+    private static int ItemAmount(string item) => Data.ContainsTransactionDefinition(item) ? Data.GetItemAmount(item) : 0;
+
+    public void OnSave()
+    {
+        Data.SyncLocalSave();
+        SaveInProgress = true;
+    }
+
+    public void onSaveDone(bool success)
+    {
+        Log.Info(success ? "Saved to cloud!" : "Cloud save failed!");
+        SaveInProgress = false;
+    }
+
+    /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>
+    public void GetItems(TransactionDefinition definition)
+    {
+        foreach (var result in definition.GetGrantedResults())
+        {
+            if (Definitions.RESOURCE_VALUES.GetValueOrDefault(result.Type)?.Icon is { } icon) Feedback = new ItemFeedbackContext(icon, FeedbackTarget.Shop);
+        }
+
+        Feedback = null;
     }
 }

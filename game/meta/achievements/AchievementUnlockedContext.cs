@@ -1,7 +1,35 @@
 namespace Zumbra;
 
 /// <summary>The view model of the popup that celebrates an achievement's new stage.</summary>
-public sealed class AchievementUnlockedContext(AchievementDefinition achievement) : Context
+/// <remarks>The stage's frame and its effect text are still to come with the achievement screens; until then they stay empty.</remarks>
+public sealed class AchievementUnlockedContext : UpdatedContext
 {
-    public AchievementDefinition Achievement { get; } = achievement;
+    private const string Heading = "AchievementUnlocked";
+
+    private readonly Property<string?> achievementUnlockedTextProperty = new();
+    public string? AchievementUnlockedText { get => achievementUnlockedTextProperty.Value; set => achievementUnlockedTextProperty.Value = value; }
+
+    private readonly Property<string?> achievementNameProperty = new();
+    public string? AchievementName { get => achievementNameProperty.Value; set => achievementNameProperty.Value = value; }
+
+    private readonly Property<string?> iconProperty = new();
+    public string? Icon { get => iconProperty.Value; set => iconProperty.Value = value; }
+
+    private readonly Property<string?> frameImageProperty = new();
+    public string? FrameImage { get => frameImageProperty.Value; set => frameImageProperty.Value = value; }
+
+    private readonly Property<string?> descriptionProperty = new();
+    public string? Description { get => descriptionProperty.Value; set => descriptionProperty.Value = value; }
+
+    public AchievementUnlockedContext(AchievementDefinition achievement)
+    {
+        Achievement = achievement;
+        AchievementUnlockedText = Heading;
+        AchievementName = achievement.AchievementTitle;
+        Icon = achievement.Icon;
+    }
+
+    public AchievementDefinition Achievement { get; }
+
+    public override void Update(float elapsed) { }
 }

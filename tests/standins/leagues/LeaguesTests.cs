@@ -89,6 +89,7 @@ public sealed class LeaguesTests : IDisposable
         var ann = Join("ann");
         Assert.Equal(403, TryJoin("ann", request => request.id = Account("bob").id).Status);
         Assert.Equal(403, TryJoin("ann", request => request.id = "nobody").Status);
+        Assert.Equal(403, TryJoin("ann", request => request.tuvoAuthToken = Account("bob").authToken).Status);
         Assert.Equal(403, TryFetch("bob", ann).Status);
         Assert.Equal(404, TryCollect("bob", ann).Status);
         Assert.Equal(404, TryJoin("bob", request => request.leagueid = "Race_7").Status);
@@ -146,6 +147,7 @@ public sealed class LeaguesTests : IDisposable
         var request = new TuvoJoinLeagueRequest
         {
             id = Account(player).id,
+            tuvoAuthToken = Account(player).authToken,
             gameuserid = player,
             name = player,
             app = "qel",
@@ -156,11 +158,24 @@ public sealed class LeaguesTests : IDisposable
         return Post("joinleague", request);
     }
 
-    private Reply TryFetch(string player, TuvoJoinLeagueResponse joined) =>
-        Post("fetchleague", new TuvoFetchLeagueRequest { app = "qel", tuvoid = Account(player).id, leagueid = joined.leagueId, sortkey = joined.userSortKey });
+    private Reply TryFetch(string player, TuvoJoinLeagueResponse joined) => Post("fetchleague", new TuvoFetchLeagueRequest
+    {
+        app = "qel",
+        tuvoid = Account(player).id,
+        tuvoAuthToken = Account(player).authToken,
+        leagueid = joined.leagueId,
+        sortkey = joined.userSortKey,
+    });
 
-    private Reply TryCollect(string player, TuvoJoinLeagueResponse joined) => Post("collectleaguereward",
-        new TuvoCollectLeagueRewardRequest { app = "qel", id = Account(player).id, gameuserid = player, leagueid = joined.leagueId, sortkey = joined.userSortKey });
+    private Reply TryCollect(string player, TuvoJoinLeagueResponse joined) => Post("collectleaguereward", new TuvoCollectLeagueRewardRequest
+    {
+        app = "qel",
+        id = Account(player).id,
+        tuvoAuthToken = Account(player).authToken,
+        gameuserid = player,
+        leagueid = joined.leagueId,
+        sortkey = joined.userSortKey,
+    });
 
     private TuvoJoinLeagueResponse Join(string player) => Read<TuvoJoinLeagueResponse>(TryJoin(player));
 

@@ -6,13 +6,14 @@ namespace Zumbra.Tests;
 public sealed class SharedServerTests : IDisposable
 {
     private readonly HeadlessDevice serverDevice = new();
+    private readonly StringWriter serverLog = new();
     private readonly StandInServices services;
     private readonly StandInServer server;
 
     public SharedServerTests()
     {
         services = new StandInServices(serverDevice.Files, serverDevice.Clock, new EmbeddedResources(ZumbraApp.Define().Content));
-        server = new StandInServer(services.Server, port: 0, TextWriter.Null);
+        server = new StandInServer(services.Server, port: 0, serverLog);
     }
 
     public void Dispose()
@@ -30,6 +31,7 @@ public sealed class SharedServerTests : IDisposable
         var (userId, token) = (first.Main.PlatformManager.UserId, first.Main.PlatformManager.GameAuthToken);
 
         using var second = StartGame(seed: 2);
+        string?[] tokens = [token, second.Main.PlatformManager.GameAuthToken, first.Main.TuvoManager.TuvoUser?.authToken, second.Main.TuvoManager.TuvoUser?.authToken];
         Assert.NotEqual(userId, second.Main.PlatformManager.UserId);
         Assert.False(second.Data.HadPromo("PlayedOnTheFirst"));
 
@@ -42,6 +44,7 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal((userId, 42), (second.Main.PlatformManager.UserId, second.Data.CurrentData!.Root!.PastPromotions["PlayedOnTheFirst"]));
         SaveToCloud(second);
         Assert.Empty(first.Log.Errors.Concat(second.Log.Errors));
+        Assert.All(tokens, secret => Assert.DoesNotContain(Assert.IsType<string>(secret), $"{first.Log} {second.Log} {serverLog}"));
     }
 
     [Fact]

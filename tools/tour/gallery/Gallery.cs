@@ -5,6 +5,16 @@ internal sealed class Gallery : Kit
 {
     private const string Sample = "Kit-Notice";
 
+    /// <summary>Every page by its name, for the tour and the gallery's window.</summary>
+    public static OrderedDictionary<string, Func<ViewObject>> Pages { get; } = new()
+    {
+        [nameof(Displays)] = Displays,
+        [nameof(Controls)] = Controls,
+        [nameof(Reward)] = Reward,
+        [nameof(LongTexts)] = LongTexts,
+        [nameof(Waiting)] = Waiting,
+    };
+
     private static ClickAction Nothing => Do(() => { });
 
     public static ViewObject Displays() => Page(

@@ -5,12 +5,8 @@ internal sealed class KitStops : IStops
 {
     public IEnumerable<Stop> Stops =>
     [
-        Showing("Displays", Gallery.Displays),
-        Showing("Controls", Gallery.Controls),
+        .. Gallery.Pages.Select(page => Showing(page.Key, page.Value)),
         Showing("Dropdown", Gallery.Controls, click: nameof(GalleryContext.Choice)),
-        Showing("Reward", Gallery.Reward),
-        Showing("LongTexts", Gallery.LongTexts),
-        Showing("Waiting", Gallery.Waiting),
     ];
 
     private static Stop Showing(string name, Func<ViewObject> page, string? click = null) => new($"Kit-{name}", app =>

@@ -5,14 +5,15 @@ public sealed class Synthesiser
 {
     private const int SampleRate = AudioMixer.SampleRate;
 
-    private readonly List<Tone> tones = [];
+    /// <summary>The last moments of a sound that rings out through an effect fade to nothing, so that it ends without a click.</summary>
+    private const double EndFade = 0.01;
+
+    private readonly List<ISoundEvent> events = [];
+    private readonly List<IEffect> effects = [];
 
     /// <param name="glide">Semitones by which the pitch slides while the note is held.</param>
-    public Synthesiser Play(Timbre timbre, Note note, double at, double seconds, double volume, double glide = 0)
-    {
-        tones.Add(new Tone(timbre, note, at, seconds, volume, glide));
-        return this;
-    }
+    public Synthesiser Play(Timbre timbre, Note note, double at, double seconds, double volume, double glide = 0) =>
+        Add(new Tone(timbre, note, at, seconds, volume, glide));
 
     /// <summary>Plays one word of the score every step: "C5" is a note, "C4+E4" a chord, "-" holds the word before and "." rests.</summary>
     public Synthesiser Melody(Timbre timbre, string score, double step, double volume, double at = 0)
@@ -27,45 +28,90 @@ public sealed class Synthesiser
         return this;
     }
 
-    /// <summary>Everything, until the last note has died away.</summary>
-    public float[] Render() => Mix(tones.Select(tone => tone.FirstSample + tone.SampleCount).DefaultIfEmpty().Max());
+    /// <summary>A burst of filtered noise; each burst has its own grain.</summary>
+    public Synthesiser Hiss(Noise noise, double at, double seconds, double volume) =>
+        Add(new Hiss(noise, at, seconds, volume, seed: (uint)(events.Count + 1) * 2654435761u));
 
-    /// <summary>A seamless loop: what rings on past its end is heard at its start.</summary>
-    public float[] RenderLoop(double seconds) => Mix(Math.Max(1, ToSamples(seconds)));
+    /// <summary>Repeats everything after <paramref name="seconds"/>, each repeat <paramref name="feedback"/> times the one before.</summary>
+    public Synthesiser Echo(double seconds, double feedback, double wet)
+    {
+        // At a feedback of 1 or more the repeats would never end.
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(feedback, 1);
+        return With(new Echo(seconds, feedback, wet));
+    }
 
-    private static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    /// <summary>Places everything in a room; <paramref name="size"/> goes from 0, small, to 1, a hall.</summary>
+    public Synthesiser Room(double wet, double size = 0.5) => With(new Room(wet, size));
+
+    /// <summary>Takes away what lies below <paramref name="hertz"/>: the rumble, and any drift off centre.</summary>
+    public Synthesiser HighPass(double hertz) => With(new HighPass(hertz));
+
+    /// <summary>Everything, until the last note and its echoes have died away.</summary>
+    public float[] Render()
+    {
+        var length = events.Select(sound => sound.FirstSample + sound.SampleCount).DefaultIfEmpty().Max() + effects.Sum(effect => effect.TailSamples);
+        var samples = Mix(length);
+        foreach (var effect in effects) effect.Apply(samples, loops: false);
+        if (effects.Count > 0) FadeOut(samples);
+        return samples;
+    }
+
+    /// <summary>A seamless loop: what rings on past its end, echoes too, is heard at its start.</summary>
+    public float[] RenderLoop(double seconds)
+    {
+        var samples = Mix(Math.Max(1, ToSamples(seconds)));
+        foreach (var effect in effects) effect.Apply(samples, loops: true);
+        return samples;
+    }
+
+    internal static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    /// <summary>The place in a loop of a sample counted from its start, before or after it.</summary>
+    internal static int Wrap(int index, int length) => (index % length + length) % length;
+
+    private Synthesiser Add(ISoundEvent sound)
+    {
+        events.Add(sound);
+        return this;
+    }
+
+    private Synthesiser With(IEffect effect)
+    {
+        effects.Add(effect);
+        return this;
+    }
 
     private float[] Mix(int length)
     {
         var samples = new float[length];
-        foreach (var tone in tones)
+        var longest = events.Select(sound => sound.SampleCount).DefaultIfEmpty().Max();
+        var (sound, levels) = (new float[longest], new float[longest]);
+        foreach (var soundEvent in events)
         {
-            foreach (var partial in tone.Timbre.Partials) tone.Add(partial, samples);
+            var span = sound.AsSpan(0, soundEvent.SampleCount);
+            span.Clear();
+            soundEvent.Render(span, levels.AsSpan(0, span.Length));
+            AddWrapped(samples, soundEvent.FirstSample, span);
         }
 
         return samples;
     }
 
-    private sealed record Tone(Timbre Timbre, Note Note, double At, double Seconds, double Volume, double Glide)
+    /// <summary>What runs past the end goes on from the start.</summary>
+    private static void AddWrapped(float[] samples, int at, ReadOnlySpan<float> sound)
     {
-        public int FirstSample { get; } = ToSamples(At);
-        public int SampleCount { get; } = ToSamples(Seconds + Timbre.Envelope.Release);
-
-        public void Add(Partial partial, float[] samples)
+        for (var done = 0; done < sound.Length;)
         {
-            var turn = Math.Tau * Note.Frequency * partial.Ratio / SampleRate;
-            var heldSamples = Seconds * SampleRate;
-            var bend = Math.Pow(2, Glide / 12 / heldSamples);
-            var fade = Math.Exp(-partial.Damping / SampleRate);
-            var (phase, level) = (0.0, Volume * partial.Level);
-
-            // Half a turn a sample is the highest pitch there is; above it the wave would fold back as a false note.
-            for (var i = 0; i < SampleCount && turn < Math.PI; i++)
-            {
-                samples[(FirstSample + i) % samples.Length] += (float)(Math.Sin(phase) * level * Timbre.Envelope.LevelAt((double)i / SampleRate, Seconds));
-                (phase, level) = (phase + turn, level * fade);
-                if (i < heldSamples) turn *= bend;
-            }
+            var start = Wrap(at + done, samples.Length);
+            var count = Math.Min(sound.Length - done, samples.Length - start);
+            for (var i = 0; i < count; i++) samples[start + i] += sound[done + i];
+            done += count;
         }
+    }
+
+    private static void FadeOut(Span<float> samples)
+    {
+        var fade = Math.Min(samples.Length, ToSamples(EndFade));
+        for (var i = 1; i <= fade; i++) samples[^i] *= (float)(i - 1) / fade;
     }
 }

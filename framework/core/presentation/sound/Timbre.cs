@@ -14,6 +14,9 @@ public sealed record Timbre(Envelope Envelope, params Partial[] Partials)
 
     /// <summary>Swells slowly; its two nearly equal waves shimmer.</summary>
     public static Timbre Pad { get; } = new(new(0.3, 1, 0.75, 0.5), new Partial(1, 0.55), new Partial(1.004, 0.3), new Partial(2, 0.15));
+
+    /// <summary>None unless set; held notes of a singing lead want one.</summary>
+    public Vibrato Vibrato { get; init; }
 }
 
 /// <summary>One sine wave of a timbre.</summary>

@@ -9,6 +9,7 @@ public sealed partial class Firebase
 
     public static bool FirebaseReady => dependenciesAvailable.Value == true;
     public static bool FirebaseFailed => dependenciesAvailable.Value == false;
+    public static bool FirebaseDependenciesLoading => dependenciesAvailable.Value is null;
 
     /// <summary>Calls back exactly once, on the main thread, also when the service is missing, fails or does not answer.</summary>
     public static void CheckDependencies(Action onDependenciesChecked)

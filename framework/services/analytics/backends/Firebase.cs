@@ -55,9 +55,11 @@ public sealed partial class Firebase : TrackingBackEnd
         var typed = new List<AnalyticsParameter>(parameters.Count);
         foreach (var (name, value) in parameters)
         {
+            // A null is the caller's fault, not the service's, so it fails the call where the front reports it.
+            ArgumentNullException.ThrowIfNull(value, name);
             if (ToTypedValue(value) is not { } converted)
             {
-                Log.Error($"Invalid object type for Firebase tracking! {name}: {value?.GetType().Name ?? "null"}");
+                Log.Error($"Invalid object type for Firebase tracking! {name}: {value.GetType().Name}");
                 return null;
             }
 
@@ -67,7 +69,7 @@ public sealed partial class Firebase : TrackingBackEnd
         return typed;
     }
 
-    private static object? ToTypedValue(object? value) => value switch
+    private static object? ToTypedValue(object value) => value switch
     {
         long or double or string => value,
         int number => (long)number,

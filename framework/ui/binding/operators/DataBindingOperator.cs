@@ -27,6 +27,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
 
     public void AddBindings(IEnumerable<DataBinding> newBindings)
     {
+        ArgumentNullException.ThrowIfNull(newBindings);
         foreach (var binding in newBindings) AddBinding(binding);
     }
 

@@ -14,6 +14,7 @@ public sealed class ContextNode
     private readonly int depth;
     private readonly string cleanPath;
     private string contextPath = "";
+    private object? context;
     private ValueChangedDelegate? valueChangedCallback;
     private bool isRegistered;
 
@@ -23,7 +24,8 @@ public sealed class ContextNode
         OnHierarchyChanged();
     }
 
-    public object? Context { get; private set; }
+    /// <summary>The context that the path is resolved in; setting another moves the listener there and passes it the value.</summary>
+    public object? Context { get => context; set => Use(value, contextPath); }
 
     public bool IsInitialized => Context is not null;
 
@@ -60,19 +62,23 @@ public sealed class ContextNode
     public void OnHierarchyChanged()
     {
         var search = new HolderSearch(depth, cleanPath);
-        var context = search.Find(viewObject)?.Context;
-        if (ReferenceEquals(context, Context) && search.Path == contextPath) return;
-
-        RemoveListener();
-        (Context, contextPath) = (context, search.Path);
-        var value = RegisterListener();
-        valueChangedCallback?.Invoke(value);
+        Use(search.Find(viewObject)?.Context, search.Path);
     }
 
     public void SetValue(object? value)
     {
         try { (Context as Context)?.SetValue(contextPath, value); }
         catch (Exception error) when (error is ArgumentException or InvalidOperationException) { Log.Error(error.Message, viewObject); }
+    }
+
+    private void Use(object? newContext, string path)
+    {
+        if (ReferenceEquals(newContext, context) && path == contextPath) return;
+
+        RemoveListener();
+        (context, contextPath) = (newContext, path);
+        var value = RegisterListener();
+        valueChangedCallback?.Invoke(value);
     }
 
     private object? RegisterListener()

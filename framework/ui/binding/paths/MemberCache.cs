@@ -34,16 +34,24 @@ internal static class MemberCache
         return ReflectionUtils.GetPublicMethod(type, name) is { } method ? new MethodNode(method) : null;
     }
 
+    /// <summary>Each kind of holder is sought through the whole class chain before the next kind.</summary>
     private static IEnumerable<NodeTypeInfo> FindHolders(Type type, string name)
     {
         var upper = name + "Property";
         var lower = char.ToLowerInvariant(upper[0]) + upper[1..];
-        for (var owner = type; owner is not null; owner = ReflectionUtils.GetBaseType(owner))
+        var chain = ClassChain(type).ToList();
+        foreach (var field in chain.Select(owner => ReflectionUtils.GetPrivateField(owner, lower)).OfType<FieldInfo>()) yield return new FieldNode(field);
+        foreach (var property in chain.Select(owner => owner.GetProperty(upper, Declared | BindingFlags.Public)).OfType<PropertyInfo>())
         {
-            if (ReflectionUtils.GetPrivateField(owner, lower) is { } field) yield return new FieldNode(field);
-            if (owner.GetProperty(upper, Declared | BindingFlags.Public) is { CanRead: true } property) yield return PropertyNode.For(property);
-            if (ReflectionUtils.GetPrivateField(owner, upper) is { } upperField) yield return new FieldNode(upperField);
+            if (property.CanRead) yield return PropertyNode.For(property);
         }
+
+        foreach (var field in chain.Select(owner => ReflectionUtils.GetPrivateField(owner, upper)).OfType<FieldInfo>()) yield return new FieldNode(field);
+    }
+
+    private static IEnumerable<Type> ClassChain(Type type)
+    {
+        for (var owner = type; owner is not null; owner = ReflectionUtils.GetBaseType(owner)) yield return owner;
     }
 
     private static bool IsList(Type type) => type != typeof(string) && type.IsAssignableTo(typeof(IEnumerable));

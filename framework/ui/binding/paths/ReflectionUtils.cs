@@ -73,10 +73,21 @@ public static partial class ReflectionUtils
         // Adding zero turns a negative zero into a plain one.
         double number when type == typeof(string) => (number + 0d).ToString("G15", CultureInfo.InvariantCulture),
         float number when type == typeof(string) => (number + 0f).ToString("G7", CultureInfo.InvariantCulture),
+        string text when IsFloating(type) => ParseFloatingOrNull(text, type),
         _ => ChangeTypeOrNull(value, type),
     };
 
     private static bool IsBasic(Type type) => !IsEnum(type) && Type.GetTypeCode(type) is TypeCode.Boolean or (>= TypeCode.SByte and <= TypeCode.Decimal) or TypeCode.String;
+
+    private static bool IsFloating(Type type) => Type.GetTypeCode(type) is TypeCode.Single or TypeCode.Double or TypeCode.Decimal;
+
+    /// <summary>Without group separators, which would read "1,5" as 15.</summary>
+    private static object? ParseFloatingOrNull(string text, Type type) => Type.GetTypeCode(type) switch
+    {
+        TypeCode.Single => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var single) ? single : null,
+        TypeCode.Double => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null,
+        _ => decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var exact) ? exact : null,
+    };
 
     private static object? ChangeTypeOrNull(object value, Type type)
     {

@@ -1,4 +1,6 @@
-namespace Vorl;
+using Vorl;
+
+namespace Skarvo;
 
 /// <summary>Shows the bound sprite. Without one the image turns transparent, and bringing it back is left to others.</summary>
 public sealed class ImageSpriteSetterWithSameAlpha : ComponentSingleSetter<Image, Sprite>

@@ -38,6 +38,10 @@ public sealed class GenericConfirmPopupContext : Context
     private void Answer(bool confirmed)
     {
         OnClosePopup?.Invoke(confirmed);
+
+        // An answer may ask the next question in the same popup, which must not vanish unanswered.
+        if (popupManager.ShownContext(SharedPopups.GenericConfirm) is { } shown && shown != this) return;
+
         OnClose();
     }
 }

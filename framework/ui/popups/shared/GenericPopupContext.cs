@@ -34,6 +34,10 @@ public sealed class GenericPopupContext : Context
     public void ClosePopup()
     {
         onClosePopup?.Invoke(true);
+
+        // The callback may have put the next message into the same popup.
+        if (popupManager.ShownContext(SharedPopups.Generic) is { } shown && shown != this) return;
+
         popupManager.ClosePopup(SharedPopups.Generic);
     }
 }

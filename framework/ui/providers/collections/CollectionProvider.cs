@@ -3,6 +3,7 @@ namespace Vorl;
 /// <summary>A provider that follows the changes inside its bound list.</summary>
 public abstract class CollectionProvider : ComputedProvider
 {
+    private object? bound;
     private Collection? followed;
 
     public DataBinding Collection { get; set; } = new();
@@ -11,9 +12,11 @@ public abstract class CollectionProvider : ComputedProvider
 
     protected override void UpdateValue()
     {
-        if (Collection.Value as Collection != followed)
+        // Any list may be bound, though only a Collection reports its changes.
+        if (!ReferenceEquals(Collection.Value, bound))
         {
-            Follow(Collection.Value as Collection);
+            bound = Collection.Value;
+            Follow(bound as Collection);
             OnCollectionReplaced();
         }
 
@@ -23,6 +26,7 @@ public abstract class CollectionProvider : ComputedProvider
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        bound = null;
         Follow(null);
     }
 

@@ -4,7 +4,17 @@ namespace Vorl;
 public sealed class RoundToNearestOperation : ComputedProvider
 {
     public DataBinding Argument { get; set; } = new();
-    public int ToNearest { get; set; } = 1;
+
+    /// <summary>A positive number.</summary>
+    public int ToNearest
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            field = value;
+        }
+    } = 1;
 
     public override object Value => ToNearest * (int)MathF.Round(Argument.GetValue<float>() / ToNearest);
 

@@ -90,10 +90,12 @@ public sealed class RemoteConfigTests : IDisposable
             callbacks++;
             Config.RefreshRemoteConfig();
         });
+        Assert.True(Firebase.FirebaseDependenciesLoading);
         app.Run(4);
 
         Assert.Equal((1, true, 0), (callbacks, Config.Ready, Config.Version));
-        Assert.Equal(trouble.Contains("check"), Firebase.FirebaseFailed);
+        Assert.Equal((trouble.Contains("check"), false), (Firebase.FirebaseFailed, Firebase.FirebaseDependenciesLoading));
+        Assert.Equal(trouble == "check throws", app.Log.Errors.Any(error => error.StartsWith("Exception while checking dependencies ", StringComparison.Ordinal)));
         Assert.Equal((1.5, 1000, "Default", false), ReadAll(newUser: true));
     }
 

@@ -72,6 +72,7 @@ public class LedgerTests
     [InlineData("Trade", true, false, 429_496_730)] // the price wraps round to 4
     [InlineData("Gems", true, true, 3_000_000)]
     [InlineData("Gold", true, false, int.MaxValue)]
+    [InlineData("Percent", true, false, 1)] // nothing to pay with
     public void ARefusedTransactionLeavesNoTrace(string id, bool buy, bool consume, int amount)
     {
         var before = game.State;
@@ -87,7 +88,6 @@ public class LedgerTests
 
         Assert.False(game.Ledger.Execute(game.Record("Pack", false, true), game.Record("Pack", false, true)));
         Assert.Throws<KeyNotFoundException>(() => game.Ledger.Execute(game.Record("Pack", false, true), game.Record("Nothing", false, true)));
-        Assert.Throws<KeyNotFoundException>(() => game.Execute("Premium", true, false));
         Assert.Equal(before, game.State);
 
         Assert.True(game.Ledger.Execute(game.Record("Trade", true, false), game.Record("Trade", false, true)));

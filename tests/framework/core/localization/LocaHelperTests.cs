@@ -35,6 +35,17 @@ public sealed class LocaHelperTests : IDisposable
         Assert.Equal(expected, LocaHelper.AsExponentialString(value, isMoney, maxParts: maxParts, round: round, asMultiplier: asMultiplier));
 
     [Theory]
+    [InlineData(0.256, false, 3, "25,60%")]
+    [InlineData(123456789, false, 3, "123.456.789")]
+    [InlineData(1230000000, false, 3, "12,30 e8")]
+    [InlineData(1234.56, true, 2, "$1.235")]
+    public void NumbersInGerman(double value, bool isMoney, int maxParts, string expected)
+    {
+        LumoLocalization.GetInstance().SetLanguage("German");
+        Assert.Equal(expected, LocaHelper.AsExponentialString(value, isMoney, LocaHelper.ExponentSystem.scientific, maxParts: maxParts));
+    }
+
+    [Theory]
     [InlineData("English", "1,234.50", "3/1/2026 2:05 PM", "Sunday, March 1, 2026 2:05:09 PM")]
     [InlineData("German", "1.234,50", "01.03.2026 14:05", "Sonntag, 1. März 2026 14:05:09")]
     [InlineData("Russian", "1\u00A0234,50", "01.03.2026 14:05", "воскресенье, 1 марта 2026 г. 14:05:09")]

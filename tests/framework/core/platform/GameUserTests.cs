@@ -42,6 +42,20 @@ public class GameUserTests
     }
 
     [Fact]
+    public void An_advertising_id_service_that_fails_does_not_cost_the_game_user()
+    {
+        using var app = new PlatformGame();
+        app.Files.WriteText(CredentialsFile, "mine;secret");
+        Services.Install<IAdvertisingIdService>(new FailingAdvertisingId());
+
+        app.Game.RunToGame();
+
+        app.AssertGameUser("mine", "secret");
+        Assert.Equal("", app.Platform.AdvertisingId);
+        Assert.Empty(app.Backend.Registrations);
+    }
+
+    [Fact]
     public void A_guest_registers_once_at_a_time_and_tries_again_five_seconds_after_a_failure()
     {
         using var app = Start();
@@ -126,5 +140,10 @@ public class GameUserTests
             app.Game.RunTo(GameLoadingState.SYNC_IDENTITY);
             Assert.Equal(("theirs", "token"), (app.Platform.UserId, app.Platform.GameAuthToken));
         }
+    }
+
+    private sealed class FailingAdvertisingId : IAdvertisingIdService
+    {
+        public Task<string> GetAdvertisingId() => throw new InvalidOperationException("The advert service is gone.");
     }
 }

@@ -46,6 +46,16 @@ public sealed class LocalDataProviderTests
     }
 
     [Fact]
+    public void TheListsOfTheGameAreNeverNull()
+    {
+        using var stage = new SaveStage();
+        stage.Plant(Save, SerializationHelper.SyncZip("""{"Wrapper":{"Game":{"EventRewards":null,"NewItems":null}}}-=|=-[]-=|=-{}"""));
+
+        var game = ((CoreData<GameSave>)stage.Load().Model.Savedata!).Wrapper.Game;
+        Assert.Equal((0, 0), (game.EventRewards.Count, game.NewItems.Count));
+    }
+
+    [Fact]
     public void TheFilesOnARealDiskAreBase64OfGZipWithASaltedMd5()
     {
         using var folder = new TemporaryFolder();

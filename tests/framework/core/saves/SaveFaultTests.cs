@@ -19,6 +19,11 @@ public sealed class SaveFaultTests
         ["not JSON"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("{-=|=-[]-=|=-{}")),
         ["two parts"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("{}-=|=-[]")),
         ["no root"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("null-=|=-[]-=|=-{}")),
+        ["no wrapper"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"Wrapper":null}-=|=-[]-=|=-{}""")),
+        ["no game"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"Wrapper":{"Game":null}}-=|=-[]-=|=-{}""")),
+        ["no promotions"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"PastPromotions":null}-=|=-[]-=|=-{}""")),
+        ["null transaction"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("{}-=|=-[null]-=|=-{}")),
+        ["null item"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{}-=|=-[]-=|=-{"Gems":null}""")),
     };
 
     public static TheoryData<string> Damages => [.. damages.Keys];

@@ -20,6 +20,10 @@ public sealed class SerializationHelperTests
     }
 
     [Fact]
+    public void UnzipTakesAMemberWithAFileNameFromAnotherCompressor() =>
+        Assert.Equal("hello -=|=- world", SerializationHelper.Unzip("H4sICDo/M2sCA25hbWVkLnR4dADLSM3JyVfQta2x1VUozy/KSQEALZmaAhEAAAA="));
+
+    [Fact]
     public void UnzipRefusesWhatIsNotWholeGZipOrTooLarge()
     {
         var packed = SerializationHelper.SyncZip(largeText);

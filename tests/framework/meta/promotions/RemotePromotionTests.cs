@@ -35,8 +35,10 @@ public sealed class RemotePromotionTests
     [Fact]
     public void NewValuesTakeEffectAndMalformedOnesAreSkipped()
     {
-        using var game = Start("1-2-Offer,NaN-2-Offer-4,1-2-Offer-x,1-2-Unknown-4");
+        string[] malformed = ["1-2-Offer", "NaN-2-Offer-4", "1-2-Offer-x", "1-2--4", "-1-2-Offer-4"];
+        using var game = Start(string.Join(',', [.. malformed, "1-2-Unknown-4"]));
         Assert.Equal("Unknown", game.Data.GetFirstPromoWithoutTransaction());
+        Assert.All(malformed, promo => Assert.Contains($"Skipping the promotion \"{promo}\"", game.Log.ToString()));
 
         var now = PromotionManager.nowToUnixTime();
         game.StandIns.Folder.WriteText(RemoteConfigFile.FileName, $$"""{ "Offers": "{{now + 9000}}-{{now + 9500}}-Offer-9" }""");

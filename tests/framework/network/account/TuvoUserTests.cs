@@ -9,8 +9,9 @@ public class TuvoUserTests
             "qel": [
               { "id": "garbled", "authToken": "secret-b", "lastlogin": "soon" },
               { "id": "old", "lastlogin": "0" },
-              { "id": "first", "lastlogin": "1000" },
-              { "id": "second", "lastlogin": "1000" },
+              { "id": "whole", "lastlogin": "1000" },
+              { "id": "first", "lastlogin": "1000.5" },
+              { "id": "second", "lastlogin": "1000.5" },
               { "id": "shorter", "lastlogin": "999" }
             ],
             "empty": [], "none": null
@@ -32,6 +33,7 @@ public class TuvoUserTests
         using var app = HeadlessApp.Start();
 
         Assert.Equal(DateTime.UnixEpoch.ToString("F", LocaHelper.Culture), account.GetLastLoginForSavegame("QEL", "old"));
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(1000).ToString("F", LocaHelper.Culture), account.GetLastLoginForSavegame("QEL", "first"));
         Assert.Equal("", account.GetLastLoginForSavegame("QEL", "garbled"));
         Assert.Null(account.GetLastLoginForSavegame("QEL", "stranger"));
     }

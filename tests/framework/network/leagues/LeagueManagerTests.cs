@@ -27,6 +27,36 @@ public sealed class LeagueManagerTests
         Assert.Equal(expected, new TuvoLeagueGeneral { tier = tier, lastPlayedSeason = lastPlayed }.TierIn(season));
 
     [Fact]
+    public void ARewardAnswerGrantsOnlyThisGamesLeagueRewards()
+    {
+        const string transactions = """
+            {
+              "Premium": {},
+              "Coins": { "Cost": { "Type": "Premium", "Amount": 0 } },
+              "LeaguePlacementReward": { "Cost": { "Type": "Premium", "Amount": 0 }, "Properties": { "LeagueResult": "" } },
+              "LeaguePromotionReward": { "Cost": { "Type": "Premium", "Amount": 0 }, "Properties": { "LeagueResult": "" } }
+            }
+            """;
+        using var game = new TinyGame(transactions: transactions);
+        var network = CampaignNetwork.StartWith(game);
+        network.Join(game.Main.PlatformManager.UserId, "Tycoon_1");
+        network.RewardAnswer = new()
+        {
+            oldTier = 1,
+            tier = 2,
+            rank = 3,
+            rewards = new() { ["LeaguePlacementReward"] = 5, ["Coins"] = 1000, ["Unknown"] = 1, ["LeaguePromotionReward"] = -2 },
+        };
+        var answers = new List<OrderedDictionary<string, int>?>();
+
+        game.Data.LeagueManager!.CollectReward(answers.Add);
+
+        Assert.Equal("[LeaguePlacementReward, 5][oldTier, 1][newTier, 2][rank, 3]", string.Concat(Assert.Single(answers)!));
+        Assert.Equal((5, 0, 0), (game.Data.GetItemAmount("LeaguePlacementReward"), game.Data.GetItemAmount("LeaguePromotionReward"), game.Data.GetItemAmount("Coins")));
+        Assert.Contains("[League] Refused the reward Coins", game.Log.Errors);
+    }
+
+    [Fact]
     public void WithoutASeasonThereIsNothingToJoinFetchOrCollect()
     {
         using var game = new TinyGame();

@@ -53,8 +53,9 @@ public sealed class MobileAdProviderTests
         service.Events.OnClosed();
         app.Run(delay);
 
+        // The service's own thread knows nothing of the app.
         var thread = new Thread(service.Reward);
-        thread.Start();
+        thread.UnsafeStart();
         thread.Join();
         Assert.DoesNotContain(true, answers);
 

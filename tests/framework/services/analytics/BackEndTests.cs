@@ -42,6 +42,18 @@ public sealed class BackEndTests : IDisposable
     }
 
     [Fact]
+    public void ANullParameterFailsTheAnalyticsServiceAloneAndIsReported()
+    {
+        app.Forget();
+        Tracking.TrackEvent("E", new() { ["gone"] = null! });
+
+        Assert.Equal(["E gone:null"], app.Network.Heard);
+        Assert.Equal(["E gone:null"], app.HeardBy(SocialEventsStandIn.Source));
+        Assert.Empty(app.HeardBy(AnalyticsStandIn.Source));
+        Assert.Contains("Tracking Error: Value cannot be null. (Parameter 'gone')", app.Game.Log.Errors);
+    }
+
+    [Fact]
     public void AdvertRevenueGoesToTheAnalyticsServiceAlone()
     {
         app.Forget();

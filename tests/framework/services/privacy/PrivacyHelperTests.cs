@@ -27,6 +27,7 @@ public sealed class PrivacyHelperTests
     [InlineData("a@example.org", "\"b@example.org\"", "a@example.org")]
     [InlineData(null, "\"b@example.org\"", "b@example.org")]
     [InlineData(null, "null", "support@example.com")]
+    [InlineData("", "\"\"", "support@example.com")]
     public void TheSupportMailIsEscapedAndNeedsNoRunningGame(string? given, string configured, string expected)
     {
         var consts = $$"""{ "GamePrefix": "QEL", "Version": "1.2.3", "HiddenVersion": "4", "SupportMail": {{configured}} }""";

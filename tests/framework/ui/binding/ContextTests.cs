@@ -91,6 +91,17 @@ public class ContextTests
         GC.KeepAlive(shop);
     }
 
+    [Fact]
+    public void A_holder_field_of_a_base_class_comes_before_a_holder_property_of_the_class()
+    {
+        var model = new Retitled();
+        model.RegisterListener("Title", heard.Add);
+
+        model.Title = "Seen";
+
+        Assert.Equal(["Seen"], heard);
+    }
+
     [Theory]
     [InlineData("3", typeof(int), 3)]
     [InlineData(2.5, typeof(int), 2)]
@@ -98,6 +109,7 @@ public class ContextTests
     [InlineData(1e10, typeof(int), null)]
     [InlineData("1.5", typeof(float), 1.5f)]
     [InlineData("1.5", typeof(int), null)]
+    [InlineData("1,5", typeof(double), null)]
     [InlineData(" tRUE ", typeof(bool), true)]
     [InlineData("yes", typeof(bool), null)]
     [InlineData(-3, typeof(bool), true)]
@@ -111,6 +123,19 @@ public class ContextTests
     {
         Assert.Equal(expected is not null, ReflectionUtils.TryConvertValue(raw, type, out var converted));
         Assert.Equal(expected, converted);
+    }
+
+    private class Titled : Context
+    {
+        private readonly Property<string> titleProperty = new("");
+
+        public string Title { get => titleProperty.Value; set => titleProperty.Value = value; }
+    }
+
+    /// <summary>Offers a holder property that nothing sets.</summary>
+    private sealed class Retitled : Titled
+    {
+        public Property TitleProperty { get; } = new();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

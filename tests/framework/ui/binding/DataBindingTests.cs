@@ -73,6 +73,21 @@ public sealed class DataBindingTests : IDisposable
         Assert.Empty(app.Log.Lines);
     }
 
+    [Fact]
+    public void A_context_given_by_hand_is_followed_like_a_found_one()
+    {
+        var node = new ContextNode(holder.ViewObject, "Name");
+        var heard = new List<object?>();
+        heard.Add(node.SetValueListener(heard.Add));
+        var other = new ShopModel("Other");
+
+        node.Context = other;
+        other.Name = "Renamed";
+        shop.Name = "Unheard";
+
+        Assert.Equal(["Shop", "Other", "Renamed"], heard);
+    }
+
     [Theory]
     [InlineData("Nothing", "Invalid path 'Nothing' for type Zumbra.Tests.ShopModel")]
     [InlineData("#x.Level", "Failed to get binding context depth for: #x.Level")]

@@ -23,6 +23,12 @@ public sealed class SharedPopupContextTests : IDisposable
         message.ClosePopup();
         Assert.True(answer);
         Assert.True(popups.IsStackEmpty());
+
+        var next = new GenericPopupContext(popups, "Title", "Title");
+        popups.OpenPopup("Generic", new GenericPopupContext(popups, "Title", "Title", _ => popups.OpenPopup("Generic", next)));
+        ((GenericPopupContext)popups.ShownContext("Generic")!).ClosePopup();
+        Assert.Same(next, popups.ShownContext("Generic"));
+        Assert.True(popups.IsTopPopup("Generic"));
     }
 
     [Theory]
@@ -45,6 +51,26 @@ public sealed class SharedPopupContextTests : IDisposable
         Assert.Equal(("Really?", expected), (question.Title, answer));
         if (expected is not null) Assert.True(popups.IsTopPopup("Other"));
         popups.ClosePopup("Other");
+        Assert.True(popups.IsStackEmpty());
+    }
+
+    [Fact]
+    public void AQuestionAnsweredWithAnotherQuestionLeavesThatOneOpen()
+    {
+        var answers = new List<string>();
+        var second = new GenericConfirmPopupContext(popups, "Sure", "Sure", confirmed => answers.Add($"second {confirmed}"));
+        var first = new GenericConfirmPopupContext(popups, "Sure", "Sure", confirmed =>
+        {
+            answers.Add($"first {confirmed}");
+            popups.OpenPopup("GenericConfirm", second);
+        });
+        popups.OpenPopup("GenericConfirm", first);
+
+        first.OnConfirm();
+        Assert.True(popups.IsTopPopup("GenericConfirm"));
+        second.OnAbort();
+
+        Assert.Equal(["first True", "second False"], answers);
         Assert.True(popups.IsStackEmpty());
     }
 

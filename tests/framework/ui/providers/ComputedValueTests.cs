@@ -45,6 +45,9 @@ public class ComputedValueTests
     public void RoundingTiesGoToTheEvenMultiple(double number, int expected) =>
         Assert.Equal(expected, Compute(new RoundToNearestOperation { Argument = A, ToNearest = 5 }, number));
 
+    [Fact]
+    public void RoundingToNoMultipleIsRefused() => Assert.Throws<ArgumentOutOfRangeException>(() => new RoundToNearestOperation { ToNearest = 0 });
+
     [Theory]
     [InlineData(null, null, true, false)]
     [InlineData(3, "3", true, false)]

@@ -93,6 +93,12 @@ public class FollowingProviderTests
         list.Add("d");
         stage.App.Run(3);
         Assert.Equal(["d"], shown);
+
+        stage.Model.A = new[] { "x" };
+        stage.Model.A = new[] { "y", "z" };
+        list.Add("e");
+        stage.App.Run(3);
+        Assert.Equal(["y", "z"], ((Collection)stage.Value!).Cast<string>());
     }
 
     [Fact]

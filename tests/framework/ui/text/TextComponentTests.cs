@@ -91,17 +91,20 @@ public sealed class TextComponentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFlashAlternatesAndEndsInTheBoundColour(bool flashAlpha)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void AFlashAlternatesAndEndsInTheBoundColour(bool flashAlpha, bool fails)
     {
-        var label = Show(new FailColorSetter { Data = DataBinding.ToConstant("False"), Flash = Bound, FlashAlpha = flashAlpha });
-        var (ok, fail) = (Color.White, flashAlpha ? Color.White.WithAlpha(0) : Color.Red);
+        var label = Show(new FailColorSetter { Data = DataBinding.ToConstant(fails.ToString()), Flash = Bound, FlashAlpha = flashAlpha });
+        var bound = fails ? Color.Red : Color.White;
+        var (ok, fail) = flashAlpha ? (bound, bound.WithAlpha(0)) : (Color.White, Color.Red);
 
         model.Value = true;
 
         Assert.Equal(fail, label.Color);
-        Assert.Equal([ok, fail, ok, fail, ok, ok], Watch(6, 0.06, () => label.Color));
+        Assert.Equal([ok, fail, ok, fail, bound, bound], Watch(6, 0.06, () => label.Color));
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public sealed class StartTests
         ["dependency check"] = Hanging<IDependencyCheck>(new SilentServices()),
         ["remote configuration"] = Hanging<IRemoteConfig>(new SilentServices()),
         ["consent"] = Hanging<IConsentService>(new SilentServices()),
-        ["advertising id"] = new() { BeforeScene = Services.Remove<IAdvertisingIdService> },
+        ["advertising id"] = Hanging<IAdvertisingIdService>(new SilentServices()),
+        ["no advertising id"] = new() { BeforeScene = Services.Remove<IAdvertisingIdService> },
         ["web"] = new() { Prepare = app => app.Device.WebHandler = new SilentServices() },
     };
 
@@ -116,7 +117,7 @@ public sealed class StartTests
         using var app = new TestApp(new()
         {
             Device = earlier.Device,
-            Consts = { ["FallbackTransactions"] = "Broken[VERSION]" },
+            Consts = { ["FallbackTransactions"] = "Broken[VERSION]", ["AvailableUserBucketDefinitions"] = "" },
             Resources = { ["Broken1"] = """{ "Chest": null }""" },
         });
 

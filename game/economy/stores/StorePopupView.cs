@@ -1,0 +1,80 @@
+namespace Zumbra;
+
+/// <summary>
+/// The popup "Store": the counter scene, the header with the store's name, level and income, x1 / x10 / x50 and close,
+/// and under it the product list or the store page, chosen by the tabs at the bottom.
+/// </summary>
+public sealed class StorePopupView : Kit
+{
+    /// <summary>The game screen's top bar lies over this much of the popup.</summary>
+    public const float TopBarHeight = 232;
+
+    /// <summary>The tabs take the place of the bottom bar, and stand over it.</summary>
+    public const float TabBarHeight = 122;
+
+    public static ViewObject Build() => Build(ProductRow);
+
+    public static ViewObject Build(Func<ViewObject> productCard) => Stack(
+            Column(
+                Gap(TopBarHeight - StoreCounterScene.Overlap),
+                StoreCounterScene.Build(),
+                Header(),
+                Stack(ProductsPage(productCard), StoreUpgradePage.Build()).Named("Pages").FlexibleHeight(),
+                Gap(TabBarHeight)).Spacing(0).Fill(),
+            PageTabs())
+        .Named("StoreView").Background(Palette.Paper).BlocksPointer().Fill().With(new PopIn { StartScale = 0.94f });
+
+    /// <summary>A product's name and level, until the product card is in.</summary>
+    private static ViewObject ProductRow() => Card(Row(
+        Tile(Bind(nameof(StoreProductContext.Icon))),
+        Heading(Bind(nameof(StoreProductContext.DisplayName)).Phrase()).AlignLeft().Flexible()));
+
+    private static ViewObject Header()
+    {
+        var line = Quiet("StoreHeaderLine", Bind(nameof(StoreContext.Level)).ShortAmount(),
+            Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).OneLine().AlignLeft();
+        var title = Column(Title(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(36).OneLine().AlignLeft(), line).Spacing(-4).Flexible().OnDark();
+        return Row(title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
+            .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(108)
+            .Background(Bind(nameof(StoreContext.StoreColor)));
+    }
+
+    /// <summary>How many levels a product upgrade buys.</summary>
+    private static ViewObject UpgradeModes()
+    {
+        const string mode = nameof(StoreContext.UpgradeMode);
+        return Tabs(
+                ModeTab("UpgradeModeOne", PathOf(mode, nameof(UpgradeModeContext.Upgrade1)), PathOf(mode, nameof(UpgradeModeContext.SetUpgradeModeOne))),
+                ModeTab("UpgradeModeTen", PathOf(mode, nameof(UpgradeModeContext.Upgrade10)), PathOf(mode, nameof(UpgradeModeContext.SetUpgradeModeTen))),
+                ModeTab("UpgradeModeMax", PathOf(mode, nameof(UpgradeModeContext.UpgradeMax)), PathOf(mode, nameof(UpgradeModeContext.SetUpgradeModeMax))))
+            .Named("UpgradeModes").Width(258).Configure<Image>(image => image.Color = Palette.White.WithAlpha(0.28f));
+    }
+
+    private static ViewObject ModeTab(string text, string isChosen, string command) =>
+        Tab(text, Bind(isChosen), Call(() => new SoundButtonCommand(), command)).Named(text);
+
+    private static ViewObject ProductsPage(Func<ViewObject> productCard)
+    {
+        var list = Scroll(List(nameof(StoreContext.Products), productCard).Spacing(14));
+        var scroll = list.GetComponent<ScrollView>()!;
+        return list.Named("ProductsPage").With(new StoreScrollBarPositionGetter { ScrollBar = scroll.ScrollBar })
+            .VisibleWhen(Bind(nameof(StoreContext.ProductPageOpen)));
+    }
+
+    /// <summary>Over the bottom bar's place, since the store's pages take over the screen below the top bar.</summary>
+    private static ViewObject PageTabs()
+    {
+        var tabs = Row(
+                PageTab("StoreTabProducts", nameof(StoreContext.ProductPageOpen), nameof(StoreContext.OnOpenProductsPage)),
+                PageTab("StoreTabStore", nameof(StoreContext.StorePageOpen), nameof(StoreContext.OnOpenStorePage)))
+            .Named("PageTabs").EqualShares().Spacing(18).Padding(new Edges(22, 22, 16, 20)).Background(Palette.Bar);
+        return tabs.Height(TabBarHeight).AtBottom().With(new Canvas { SortingOrder = GameScreen.BarsOrder + 1 });
+    }
+
+    private static ViewObject PageTab(string text, string isChosen, string command)
+    {
+        var chosen = Bind(isChosen);
+        return Button(text, Call(() => new SoundButtonCommand(), command))
+            .Tint(chosen.Choose(Bind(nameof(StoreContext.StoreColor)), Palette.Dusk)).Named(text);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Zumbra;
+
+/// <summary>The store page of the popup: what the next store level looks like and adds, and the button that buys it.</summary>
+public sealed class StoreUpgradePage : Kit
+{
+    public static ViewObject Build() => Scroll(
+            Card(
+                Pictures(),
+                Heading("StoreUpgradeTitle"),
+                Change("StoreUpgradeLevel", Bind(nameof(StoreContext.Level)).ShortAmount(), Bind(nameof(StoreContext.Level)).Select<double, double>(level => level + 1).ShortAmount()),
+                Divider(),
+                Change("StoreUpgradeMultiplier", Multiplier(nameof(StoreContext.CurrentMultiplier)), Multiplier(nameof(StoreContext.NextMultiplier))),
+                Divider(),
+                Change("StoreUpgradeIncome", PerSecond(nameof(StoreContext.IncomePerSecond)), PerSecond(nameof(StoreContext.NewIncomePerSecond))),
+                Notice(),
+                UpgradeButton()).Spacing(14))
+        .Named("StorePage").VisibleWhen(Bind(nameof(StoreContext.StorePageOpen)));
+
+    /// <summary>The building now and at the next level.</summary>
+    private static ViewObject Pictures() => Row(
+            Picture(Bind(nameof(StoreContext.Image)), 220),
+            Icon("UI-IconUpgrade", 64).Named("Arrow").With(new Bob { Pixels = 8, Seconds = 1.2f }),
+            Picture(Bind(nameof(StoreContext.UpgradeImage)), 220).Named("NextPicture"))
+        .Spacing(6).Named("Pictures");
+
+    /// <summary>One line of what the upgrade changes: the value now, and the value after it in green.</summary>
+    private static ViewObject Change(string what, Source now, Source next) => Row(
+            Label(what).AlignLeft().Flexible(),
+            Number(now).FontSize(30).Tint(Palette.QuietInk),
+            Icon("UI-ArrowNext", 30).Tint(Palette.QuietInk),
+            Number(next).FontSize(30).Tint(Palette.GreenInk))
+        .Spacing(10).Named(what).MinSize(0, 52);
+
+    private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path));
+
+    private static Source PerSecond(string path) => Phrase("StorePerSecond", Bind(path).CountingMoney());
+
+    /// <summary>The first store's upgrades wait for the tutorial; the card says so instead of showing a dead button.</summary>
+    private static ViewObject Notice() =>
+        Inset(Row(Icon("Kit-Lock", 40), Label("StoreUpgradeLocked").AlignLeft().Flexible()))
+            .VisibleWhen(Bind(nameof(StoreContext.DisplayTutorialUpgradeNotice)));
+
+    private static ViewObject UpgradeButton() =>
+        TwoLineButton("StoreUpgradeButton", Bind(nameof(StoreContext.UpgradePrice)).ShortMoney(), nameof(StoreContext.UpgradeStore), "UI-IconUpgrade1")
+            .Named("UpgradeStore").MinSize(320, 94)
+            .EnabledWhen(Bind(nameof(StoreContext.CanUpgrade)).And(Bind(nameof(StoreContext.UpgradeAvailable))))
+            .HiddenWhen(Bind(nameof(StoreContext.DisplayTutorialUpgradeNotice)));
+}

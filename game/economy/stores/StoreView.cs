@@ -1,0 +1,131 @@
+namespace Zumbra;
+
+/// <summary>
+/// One store on the street, in each of its states: locked with what unlocks it, a building site with its price, under
+/// construction with its timer and skip, and built with its sign, level and income, its decorations and rising money.
+/// </summary>
+public sealed class StoreView : Kit
+{
+    public const float Width = 320;
+    public const float Height = 392;
+    private const float BuildingSize = 280;
+    private const float BottomRow = 58;
+
+    public static ViewObject Build() => Stack(
+            Decorations(inFront: false),
+            Building(),
+            Decorations(inFront: true),
+            Sign(),
+            UpgradeHint(),
+            StorageHint(),
+            BuiltFooter(),
+            BuildSite(),
+            Locked(),
+            Construction(),
+            FloatingMoney())
+        .Named("Store").Size(Width, Height)
+        .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
+
+    /// <summary>The picture that every state shows; a built store opens its popup when clicked.</summary>
+    private static ViewObject Building()
+    {
+        var picture = Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Picture");
+        var cover = Picture(StoreContext.ConstructionImage, BuildingSize, BuildingSize).Named("Cover").Fill();
+        var flash = Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Flash").Fill().Tint(Palette.White.WithAlpha(0));
+        picture.Holding(cover, flash).With(Bind(nameof(StoreContext.ToggleUnlockAnimation)), data => new StoreUnlockAnimation
+        {
+            Data = data,
+            Cover = cover.GetComponent<Image>(),
+            MaskedAdd = flash.GetComponent<Image>(),
+        });
+        cover.GetComponent<Image>()!.Alpha = 0;
+
+        return Stack(picture).Named("Building").Size(BuildingSize, BuildingSize).At(Anchor.Bottom, 0, BottomRow - 6)
+            .Clickable(nameof(StoreContext.OpenShopPopup))
+            .EnabledWhen(Bind(nameof(StoreContext.IsReady)).And(Bind(nameof(StoreContext.BlockStoreInteraction)).Not()));
+    }
+
+    /// <summary>The decorations of one layer: those behind the building, or those in front of it.</summary>
+    private static ViewObject Decorations(bool inFront)
+    {
+        var layer = Bind(nameof(StoreDecorationContext.Layer));
+        var item = new ViewObject("Decoration", new Image { PreserveAspect = true }, new ContentFitter { FitWidth = true, FitHeight = true })
+            .With(Bind(nameof(StoreDecorationContext.Image)).Sprite(), data => new ImageSpriteSetter { Data = data })
+            .With(Bind(nameof(StoreDecorationContext.Decoration)), data => new StoreDecorationPositionSetter { Data = data })
+            .VisibleWhen(inFront ? layer.IsAbove(0) : layer.IsBelow(1));
+        item.RectTransform.Pivot = Anchor.Bottom;
+
+        return new ViewObject(inFront ? "DecorationsFront" : "DecorationsBack")
+            .With(Bind(nameof(StoreContext.Decoration)), data => new DecorationItemsSetter { Data = data, ItemTemplate = item })
+            .Size(BuildingSize, BuildingSize).At(Anchor.Bottom, 0, BottomRow - 6)
+            .VisibleWhen(Bind(nameof(StoreContext.IsReady)));
+    }
+
+    private static ViewObject Sign()
+    {
+        var board = Picture(Bind(nameof(StoreContext.SignImage)), 250, 62).Fill().Configure<Image>(image => image.PreserveAspect = false);
+        var name = Heading(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(27).OneLine().Fill(new Edges(22, 22, 8, 12));
+        return Stack(board, name).Named("Sign").Size(250, 62).At(Anchor.Top, 0, -4).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
+    }
+
+    /// <summary>The level in the store's colour and the income per second, under the building.</summary>
+    private static ViewObject BuiltFooter()
+    {
+        var level = Stack(Number(Bind(nameof(StoreContext.Level)).ShortAmount()).FontSize(26).Outlined())
+            .Named("Level").Background(Bind(nameof(StoreContext.StoreColor)), Round).Size(54, 54);
+        var income = Pill(Number("StorePerSecond", Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).FontSize(26)).MinSize(150, 46);
+        return Row(level, income).Spacing(-10).Named("Footer").At(Anchor.Bottom, 0, 2).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
+    }
+
+    private static ViewObject UpgradeHint() =>
+        Disc("UI-IconUpgrade", 58).Tint(Palette.Green).Named("UpgradeHint").At(Anchor.TopRight, -6, -66)
+            .VisibleWhen(Bind(nameof(StoreContext.CanUpgrade)).And(Bind(nameof(StoreContext.UpgradeAvailable)), Bind(nameof(StoreContext.IsReady))));
+
+    /// <summary>Goods pile up when the street has too few customers for them.</summary>
+    private static ViewObject StorageHint() =>
+        Picture(Bind(nameof(StoreContext.StorageBox)), 58, 52).Named("Storage").At(Anchor.TopLeft, 8, -70)
+            .VisibleWhen(Bind(nameof(StoreContext.TooMuchSupply)).And(Bind(nameof(StoreContext.IsReady))));
+
+    private static ViewObject BuildSite() =>
+        TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
+                nameof(StoreContext.UnlockNextStore))
+            .EnabledWhen(Bind(nameof(StoreContext.CanBuy)))
+            .MinSize(236, 94).At(Anchor.Bottom, 0, 44)
+            .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.BuyAvailable)), Bind(nameof(StoreContext.CanBeUnlocked))));
+
+    /// <summary>What still keeps the player from building here.</summary>
+    private static ViewObject Locked()
+    {
+        var reason = Caption("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24);
+        return Pill(Icon("Kit-Lock", 36), reason).Padding(18, 8).Named("Locked").At(Anchor.Bottom, 0, 64)
+            .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(),
+                Bind(nameof(StoreContext.CanBeUnlocked)).And(Bind(nameof(StoreContext.TutorialLocked)).Not()).Not()));
+    }
+
+    /// <summary>The time left, filling as the work goes on, and the skip: free near the end, for a video before.</summary>
+    private static ViewObject Construction()
+    {
+        var done = Bind(nameof(StoreContext.UnlockPercentage)).Select<double, double>(left => 1 - left);
+        var timer = Bar(done, Bind(nameof(StoreContext.UnlockTimer)), "UI-IconBuild").Tint(Palette.Amber).Width(240);
+        var isFree = Bind(nameof(StoreContext.VideoFormat)).Is("AdSkip");
+        var skip = Stack(
+                Button("AdSkip", nameof(StoreContext.OnVideo)).Small().VisibleWhen(isFree),
+                VideoButton(Phrase("SkipTimeFormat", Bind(nameof(StoreContext.TimeSkipTime))), nameof(StoreContext.OnVideo)).Blue().Small()
+                    .VisibleWhen(isFree.Not()))
+            .Named("Skip").VisibleWhen(Bind(nameof(StoreContext.DisplayAdButton)));
+        return Column(timer, skip).Spacing(10).Named("Construction").At(Anchor.Bottom, 0, 0)
+            .VisibleWhen(Bind(nameof(StoreContext.IsBuilding)));
+    }
+
+    /// <summary>Where the money that the store earns rises from.</summary>
+    private static ViewObject FloatingMoney()
+    {
+        var template = Row(Icon(Bind(nameof(MoneyFeedbackContext.Image)), 40),
+                Number("StoreEarned", Bind(nameof(MoneyFeedbackContext.Amount)).ShortMoney()).FontSize(32).Outlined())
+            .Spacing(4).Named("Money").With(new ContextHolder(), new CanvasGroup());
+        return new ViewObject("MoneyFeedback", new TextPool { Template = template, NumInstances = 4 })
+            .With(Bind(nameof(StoreContext.Feedback)), data => new MoneyFeedbackSetter { Data = data })
+            .With(new StoreFeedbackPositionSetter())
+            .Size(10, 10).At(Anchor.Top, 0, -120);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Zumbra;
+
+/// <summary>The game's short text of a bound number, such as "$1.24K", with the bound sprite in front of it or behind it.</summary>
+public sealed class KobalMoneyStringFormatter : DataProvider
+{
+    private double currentNumber = double.MaxValue;
+    private string? currentValueString;
+
+    public DataBinding Number { get; set; } = new();
+
+    /// <summary>Puts "$" in front.</summary>
+    public bool IsMoney { get; set; } = true;
+
+    public int RoundDigits { get; set; } = 2;
+
+    /// <summary>Rounds down to a whole number instead.</summary>
+    public bool Floor { get; set; }
+
+    /// <summary>Handed to the short form, which then lets its format round instead of cutting to hundredths.</summary>
+    public bool ExtraRounding { get; set; } = true;
+
+    public bool ImageInFront { get; set; }
+    public bool ImageInBack { get; set; }
+
+    /// <summary>The sprite of the tags. A change of it alone does not refresh the text.</summary>
+    public DataBinding Image { get; set; } = new();
+
+    public override object? Value
+    {
+        get
+        {
+            if (!Number.IsInitialized || Number.Value is not double number) return currentValueString = "";
+            if (number == currentNumber) return currentValueString;
+
+            var rounded = Floor ? Math.Floor(number) : Math.Round(number, RoundDigits, MidpointRounding.ToEven);
+            currentNumber = rounded;
+            return currentValueString = WithSprites(CalcUtils.FormatNumber(rounded, IsMoney, ExtraRounding));
+        }
+    }
+
+    public override void OnContextChanged()
+    {
+        Image.OnContextChanged();
+        base.OnContextChanged();
+    }
+
+    /// <summary>The sprite is read with the number, not listened to.</summary>
+    protected override void OnCreated()
+    {
+        Image.Init(ViewObject);
+        AddBinding(Number);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Image.Deinit();
+        base.OnDestroyed();
+    }
+
+    protected override void UpdateValue()
+    {
+        // Bindings pass on only changes; this way every view gets the text again.
+        OnValueChanged(null);
+        OnValueChanged(Value);
+    }
+
+    private string WithSprites(string text)
+    {
+        var tag = $"<sprite name=\"{Image.Value}\">";
+        if (ImageInBack) text += tag;
+        if (ImageInFront) text = tag + text;
+        return text;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Zumbra;
+
+/// <summary>
+/// The outline of the game screen, back to front. Popups stand between these layers by their own sorting orders
+/// (<see cref="PopupLayer"/>): whole pages such as the store under the bars, dialogs over the bars, prompts over the tutorial.
+/// </summary>
+public sealed class GameScreen : Kit
+{
+    public const int StreetOrder = 0;
+    public const int LayersOrder = 1100;
+    public const int BarsOrder = 1500;
+    public const int TutorialOrder = 2500;
+    public const int FlyingIconsOrder = 3500;
+
+    /// <summary>Over the flying icons, under the busy overlay.</summary>
+    public const int HintOrder = 3600;
+
+    public static ViewObject Build() => new ViewObject("GameScreen").Fill().Holding(
+        Street(),
+        Layer("Layers", LayersOrder, new ViewObject("ShopLayer").Fill(), new ViewObject("InventoryLayer").Fill()),
+        Layer("Bars", BarsOrder, Bars()),
+        Layer("Tutorial", TutorialOrder, new ViewObject("TutorialPanel"), new ViewObject("TutorialPointer")),
+        Layer("FlyingIcons", FlyingIconsOrder, new ViewObject(FeedbackTargets.Pool)),
+        Layer("Hint", HintOrder, QuitHint()));
+
+    /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
+    private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
+
+    /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
+    private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
+        Column(TopBar.Build(), new ViewObject("StreetButtons")).Spacing(0).AtTop(),
+        BottomBar.Build().AtBottom());
+
+    /// <summary>A first press of the back key with nothing open asks for a second.</summary>
+    private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));
+
+    private static ViewObject Layer(string name, int order, params ViewObject[] children) =>
+        new ViewObject(name, new Canvas { SortingOrder = order }).Fill().Holding(children);
+}
