@@ -11,8 +11,8 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
 
     private static readonly DateTime installDay = new(2025, 1, 15);
 
-    /// <summary>Shorter than every sale cycle, so that the steps sell product by product as the frames do; a cycle of whole seconds sells on time.</summary>
-    public double StepSeconds { get; init; } = 0.5;
+    /// <summary>Half the shortest sale cycle or less, so that the steps sell product by product as the frames do; null for that.</summary>
+    public double? StepSeconds { get; init; }
 
     public int VisitsADay { get; init; } = VisitPlan.VisitsADay;
 
@@ -46,12 +46,21 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
     {
         var bought = player.Play();
         record.NoteTurn(Now(game), turn, bought);
-        for (var played = 0.0; played < turn.TotalSeconds - 1e-9; played += StepSeconds)
+        var step = StepSeconds ?? StepFor(Definitions.PRODUCT_VALUES.Values.Min(product => product.CycleTime));
+        for (var played = 0.0; played < turn.TotalSeconds - 1e-9; played += step)
         {
-            game.Step(1, StepSeconds);
+            game.Step(1, step);
             record.Observe(model, new Moment(Now(game), visit));
         }
         return bought;
+    }
+
+    /// <summary>A second, halved until it is at most half the cycle, so that every cycle of whole steps sells on time.</summary>
+    private static double StepFor(double shortestCycle)
+    {
+        var step = turn.TotalSeconds;
+        while (step > shortestCycle / 2) step /= 2;
+        return step;
     }
 
     /// <summary>The app is closed between visits; it starts again when the next one is due.</summary>
