@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 public sealed class StoreContextTests : IDisposable
@@ -188,6 +190,27 @@ public sealed class StoreContextTests : IDisposable
         store.CloseShopPopup();
         store.OpenShopPopup();
         Assert.Equal(0.4, store.ScrollBarPosition);
+    }
+
+    [StoreFact]
+    public void The_build_reward_is_paid_and_shown_once_with_the_build()
+    {
+        using var rewarded = new StoreRig(StoreStage.WithProductCards("""{ "Unlock Bookstore": { "Result": { "Type": "Premium", "Amount": 20 } } }"""));
+        rewarded.Built(1, ("Apple", 5));
+        (rewarded.Customers, rewarded.Money) = (200, 2500);
+        var data = rewarded.App.Data;
+        var premium = data.GetItemAmount("Premium");
+        var store = rewarded.Store(1);
+        store.Update(0);
+        Assert.True(store.HasUnlockReward);
+
+        store.UnlockNextStore();
+        store.Update(0);
+
+        Assert.Equal((premium + 20, 500.0), (data.GetItemAmount("Premium"), rewarded.Money));
+        Assert.True(rewarded.App.Main.PopupManager.IsTopPopup(GamePopups.GenericReward));
+        Assert.Contains(data.CurrentData!.LoggedTransactions!, transaction => transaction.TransactionId == "Unlock Bookstore");
+        Assert.False(store.HasUnlockReward);
     }
 
     private StoreContext UnderConstruction(double left)

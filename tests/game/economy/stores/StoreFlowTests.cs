@@ -81,6 +81,23 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Empty(rig.App.Log.Errors);
     }
 
+    [StoreFact]
+    public void The_product_list_keeps_where_the_player_scrolled_it_but_not_its_settling_in_the_first_half_second()
+    {
+        rig.Built(3, ("Apple", 5), ("Yogurt", 2));
+        rig.Customers = 800;
+        var stores = Show();
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        var opened = stores[0].ScrollBarPosition;
+
+        rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
+        Assert.Equal(opened, stores[0].ScrollBarPosition);
+
+        rig.App.Run(0.5);
+        rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
+        Assert.NotEqual(opened, stores[0].ScrollBarPosition);
+    }
+
     private void ClickTwiceInOneFrame(ViewObject button)
     {
         var input = rig.App.App.Input;
