@@ -29,7 +29,8 @@ internal sealed class TinyGame(GameSetup? setup = null, string transactions = Ti
     private static GameSetup Shrink(GameSetup setup, string transactions) => setup with
     {
         Define = () => ZumbraApp.Define() with { BuildScene = BuildScene },
-        Consts = new(setup.Consts) { ["FallbackTransactions"] = "Tiny[VERSION]", ["TransactionsVersion"] = 1 },
+        // The tiny game has its one bucket, and none of the game's further ones.
+        Consts = new(setup.Consts) { ["FallbackTransactions"] = "Tiny[VERSION]", ["TransactionsVersion"] = 1, ["AvailableUserBucketDefinitions"] = "" },
         Resources = new(setup.Resources) { ["Tiny1"] = transactions },
     };
 

@@ -64,6 +64,9 @@ public sealed class PopupManager : Component, IContextOperator
 
     public bool IsStackEmpty() => popupStack.Count == 0;
 
+    /// <summary>It is on the stack, whether on top or under others.</summary>
+    public bool IsOpen(string popup) => popupStack.Contains(popup);
+
     /// <summary>The view model that the popup shows, or null.</summary>
     public object? ShownContext(string popup) => Find(popup)?.Target.GetComponent<ContextHolder>()?.Context;
 

@@ -23,13 +23,30 @@ public sealed class MultiplierOverviewContext : UpdatedContext
     public MultiplierOverviewContext(GameContext gameContext)
     {
         this.gameContext = gameContext;
-        throw new NotImplementedException();
+        IsEventStreet = ActiveStreet != 0;
+        foreach (var need in Definitions.TAG_NEEDS.Values) NeedList.Add(new MultiplierOverviewNeedContext(game, need, ActiveStreet, Currency));
+        foreach (var (name, multiplier) in game.BonusManager.GetMultipliersForOverview(Currency)) BonusList.Add(new MultiplierOverviewBonusContext(name, multiplier));
+        Update(0);
     }
 
     private KobalGame game => gameContext.Model;
     private int ActiveStreet => gameContext.ActiveStreet?.StreetIndex ?? 0;
 
-    public override void Update(float delta) => throw new NotImplementedException();
+    /// <summary>The shown street's currency; the main street's without a street on screen.</summary>
+    private string Currency => gameContext.ActiveStreet?.Currency ?? "Money";
 
-    public void OnClose() => throw new NotImplementedException();
+    public override void Update(float delta)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < NeedList.Count; i++)
+        {
+            NeedList[i].Update(delta);
+            sum += NeedList[i].Income;
+        }
+
+        NeedBaseIncome = sum;
+        NeedTotalIncome = sum * game.BonusManager.GetCumulativeBonusMultiplier(Currency);
+    }
+
+    public void OnClose() => game.PopupManager.ClosePopup(GamePopups.IncomeOverview);
 }

@@ -24,8 +24,34 @@ public sealed class MultiplierOverviewStoreContext : UpdatedContext
         this.store = store;
         this.game = game;
         this.activeStreet = activeStreet;
-        throw new NotImplementedException();
+        Update(0);
+        StoreName = store.AssignedStore;
+        BonusList.Add(new MultiplierOverviewBonusContext("StoreLevel", StoreManager.GetMultiplierForLevel(store.Level)));
     }
 
-    public override void Update(float delta) => throw new NotImplementedException();
+    /// <summary>What the store's products sell per second at the last sale, before and after the store's level.</summary>
+    public override void Update(float delta)
+    {
+        var sells = game.StoreManager.StreetInformations[activeStreet].ProductUnitSells;
+        var sum = 0.0;
+        foreach (var (name, level) in store.UnlockedProducts)
+        {
+            if (level > 0) sum += IncomeOf(name, sells.GetValueOrDefault(name));
+        }
+
+        BaseIncome = sum;
+        TotalIncome = sum * StoreManager.GetMultiplierForLevel(store.Level);
+    }
+
+    private static double IncomeOf(string name, double unitsPerCycle)
+    {
+        var product = Definitions.PRODUCT_VALUES[name];
+        return unitsPerCycle * product.Price * TierMultiplier(name, product) / product.CycleTime;
+    }
+
+    private static double TierMultiplier(string name, ProductDefinition product)
+    {
+        var tiers = Definitions.PRODUCTLEVEL_VALUES;
+        return product.IsEventOnlyProduct || tiers.Count == 0 ? 1 : tiers[Definitions.GetProductRarityLevel(name)].Value.Multiplier;
+    }
 }

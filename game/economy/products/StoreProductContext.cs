@@ -1,7 +1,10 @@
 namespace Zumbra;
 
-/// <summary>One product of a store: its card with sales, research, upgrade, needs and rank, and the player's actions on it.</summary>
-public sealed class StoreProductContext : UpdatedContext, VideoReward
+/// <summary>
+/// One product of a store: its card with sales, research, upgrade, needs and rank. The per-frame refresh is in
+/// StoreProductContext.Update.cs, the player's actions in StoreProductContext.Actions.cs.
+/// </summary>
+public sealed partial class StoreProductContext : UpdatedContext, VideoReward
 {
     private const string SkipResearchPlacement = "StoreProductSkipResearch";
 
@@ -21,6 +24,12 @@ public sealed class StoreProductContext : UpdatedContext, VideoReward
     private readonly int streetIndex;
     private readonly List<string> effectTypes = [];
     private readonly VideoLoadingAnimationHelper? videoLoadingAnimationHelper;
+
+    /// <summary>The street currency's amount at the start of the last update; -1 before the first.</summary>
+    private double currentMoney = -1;
+
+    private double lastProgress;
+    private readonly TimeText timerText = new();
 
     private readonly Property<string?> displayNameProperty = new();
     public string? DisplayName { get => displayNameProperty.Value; set => displayNameProperty.Value = value; }
@@ -188,8 +197,27 @@ public sealed class StoreProductContext : UpdatedContext, VideoReward
         this.storeIndex = storeIndex;
         this.index = index;
         streetIndex = parent.StreetIndex;
+        ClickBoostActive = IsClickBoostOn();
+        ShowBoxAnimation = true;
+        BoxImage = parent.BoxImage;
+        Progress = 1;
+
+        Name = StoreDefinition.Products.GetAt(index).Key;
+        ProductDefinition = Definitions.PRODUCT_VALUES[Name];
+        ShowDefinition(ProductDefinition);
+        UpgradeIcon = parent.UpgradeIcon;
+        UpdateHeaderAndCircle();
+        TimeSkipTime = LocaHelper.AsTimeString((float)Definitions.PRODUCT_TIME_SKIP, true, false, false);
+
+        VorlMain.Instance.DataManager.RegisterVideoReward(this);
+        UpdateUnlockState();
+        effectTypes.AddRange([parent.Currency, ProductDefinition.Type + "Money"]);
+
+        NeedColor = Needs.Count > 0 ? Needs[0].Color : default;
+        StoreColor = parent.StoreColor;
+        FrontSprite = StoreDefinition.FrontImage;
+        UpdateBackgroundSprite();
         videoLoadingAnimationHelper = new VideoLoadingAnimationHelper(gameContext, this, SkipResearchPlacement);
-        throw new NotImplementedException();
     }
 
     public string RewardId => FormattableString.Invariant($"StoreProductSkipResearch{streetIndex}-{storeIndex}-{Name}");
@@ -197,29 +225,34 @@ public sealed class StoreProductContext : UpdatedContext, VideoReward
     public string? TransactionId => null;
     public bool WaitForConfirmation => false;
 
+    private StoreContext Parent => parent ?? throw new InvalidOperationException("A product made without its store has no store to act on.");
+    private GameContext Root => gameContext ?? throw new InvalidOperationException("A product made without its store has no game to act on.");
+    private KobalGame Model => Parent.Model;
+    private StoreDefinition StoreDefinition => Parent.StoreDefinition ?? throw new InvalidOperationException($"The store of {Name} has no definition.");
+    private ProductDefinition Definition => ProductDefinition!;
+
     public override string? ToString() => DisplayName;
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    /// <summary>True when another product of the list can be researched.</summary>
+    public bool canSwitchCheck(IEnumerable<StoreProductContext> products) => products.Any(product => product.Name != Name && product.IsBuyable);
 
-    public void Update(float elapsed, bool fullUpdate) => throw new NotImplementedException();
+    private static bool IsClickBoostOn() => Constants.Instance.GetRemoteBool("ClickBoost", newUser: false, sendEvent: true);
 
-    public void UpdateUnlockState() => throw new NotImplementedException();
+    /// <summary>What the definition alone decides: name, icon, prices and the needs that one level covers.</summary>
+    private void ShowDefinition(ProductDefinition definition)
+    {
+        DisplayName = definition.BaseProduct ?? Name;
+        BoxesLeft = 1;
+        if (Definitions.PRODUCT_ICONS.TryGetValue(Name!, out var icon)) Icon = icon;
+        SellPrice = definition.Price;
+        Needs = [];
+        BuyCost = definition.UnlockCost;
+        foreach (var (tag, amount) in definition.Tags) Needs.Add(NeedOf(tag, amount));
+    }
 
-    public void UpdateHeaderAndCircle() => throw new NotImplementedException();
-
-    public void UpdateBackgroundSprite() => throw new NotImplementedException();
-
-    public void OnUpgrade() => throw new NotImplementedException();
-
-    public void OnBuy() => throw new NotImplementedException();
-
-    public void OnClickBoost() => throw new NotImplementedException();
-
-    public void OnVideo() => throw new NotImplementedException();
-
-    public void OnUnlock() => throw new NotImplementedException();
-
-    public void OnAfterVideo(bool success) => throw new NotImplementedException();
-
-    public bool canSwitchCheck(IEnumerable<StoreProductContext> products) => throw new NotImplementedException();
+    private static ResourceContext NeedOf(string tag, double amount)
+    {
+        var icon = Definitions.RESOURCE_VALUES.GetValueOrDefault(tag)?.Icon;
+        return new ResourceContext(icon, tag, amount, double.NegativeInfinity, Definitions.GetColorForNeed(tag), instantlyDisable: false);
+    }
 }

@@ -10,7 +10,7 @@ public sealed class UpgradeModeContext : UpdatedContext
     {
         this.parent = parent;
         this.game = game;
-        throw new NotImplementedException();
+        SetUpgradeModeOne();
     }
 
     private readonly Property<bool> upgrade1Property = new();
@@ -24,11 +24,23 @@ public sealed class UpgradeModeContext : UpdatedContext
 
     public override void Update(float elapsed) { }
 
-    public void SetUpgradeModeOne() => throw new NotImplementedException();
+    public void SetUpgradeModeOne() => SetMode(UpgradeMode.One);
 
-    public void SetUpgradeModeTen() => throw new NotImplementedException();
+    public void SetUpgradeModeTen() => SetMode(UpgradeMode.Ten);
 
-    public void SetUpgradeModeMax() => throw new NotImplementedException();
+    public void SetUpgradeModeMax() => SetMode(UpgradeMode.Fifty);
 
-    public void checkMode() => throw new NotImplementedException();
+    /// <summary>Exactly one of the three flags is true: the one of the root view model's amount.</summary>
+    public void checkMode()
+    {
+        Upgrade1 = parent.CurrentMode == UpgradeMode.One;
+        Upgrade10 = parent.CurrentMode == UpgradeMode.Ten;
+        UpgradeMax = parent.CurrentMode == UpgradeMode.Fifty;
+    }
+
+    private void SetMode(UpgradeMode mode)
+    {
+        parent.CurrentMode = mode;
+        checkMode();
+    }
 }

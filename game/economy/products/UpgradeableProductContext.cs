@@ -7,6 +7,13 @@ public sealed class UpgradeableProductContext : UpdatedContext
     private readonly GameContext gameContext;
     private readonly int storeIndex;
     private readonly int streetIndex;
+    private readonly ProductDefinition productDefinition;
+
+    /// <summary>The product's items in the ledger; negative for a collectible product that has not been found yet.</summary>
+    private double productAmount;
+
+    /// <summary>Only a collectible product has one.</summary>
+    private readonly TransactionDefinition? transactionDefinition;
 
     private readonly Property<string?> nameProperty = new();
     public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }
@@ -69,12 +76,83 @@ public sealed class UpgradeableProductContext : UpdatedContext
         this.storeIndex = storeIndex;
         streetIndex = parent.StreetIndex;
         Name = name;
-        throw new NotImplementedException();
+        productDefinition = Definitions.PRODUCT_VALUES[name];
+        if (Definitions.PRODUCT_ICONS.TryGetValue(name, out var icon)) Icon = icon;
+        IsCollectible = parent.StoreDefinition?.Products.GetValueOrDefault(name) ?? false;
+        if (IsCollectible && HasCards)
+        {
+            transactionDefinition = Data.GetTransactionDefinition(name);
+            ProductPackImage = PackImageOf(transactionDefinition);
+        }
+
+        Update(0);
     }
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    private static IReadOnlyList<KeyValuePair<string, ProductTierDefinition>> Tiers => Definitions.PRODUCTLEVEL_VALUES;
 
-    public void UpdateCard() => throw new NotImplementedException();
+    private static DataManager Data => VorlMain.Instance.DataManager;
 
-    public void OnUpgrade() => throw new NotImplementedException();
+    /// <summary>A product without a card in the ledger has never been collected, and no card of it can be bought.</summary>
+    private bool HasCards => Data.ContainsTransactionDefinition(Name!);
+
+    /// <summary>The elapsed time is not used: the card follows the ledger.</summary>
+    public override void Update(float elapsed)
+    {
+        productAmount = HasCards ? Data.GetItemAmount(Name!, 0, 0) : 0;
+        if (Tiers.Count == 0) return;
+
+        CurrentRank = Definitions.GetProductRarityLevel(Name!);
+        ShowRank(CurrentRank);
+        if (Unlocked && !LastRank) ShowNextRank(CurrentRank);
+        UpdateCard();
+    }
+
+    public void UpdateCard() => Card = Unlocked ? Tiers[CurrentRank].Value.CardImage : "UIExtended-CardLockedFullSize";
+
+    /// <summary>Buys the product items that are still missing for the next rank with the product resource.</summary>
+    public void OnUpgrade()
+    {
+        if (CanUpgrade) BuyNextRank();
+        Update(0);
+    }
+
+    private void ShowRank(int rank)
+    {
+        var tier = Tiers[rank].Value;
+        HeaderImage = tier.HeaderImage;
+        Unlocked = productAmount >= 0;
+        CurrentValue = rank > 0 ? productAmount - tier.TransactionAmount : productAmount;
+        Currency = parent.ProductResource;
+        LastRank = rank + 1 == Tiers.Count;
+        CurrentMultiplier = tier.Multiplier;
+        if (!LastRank) NextMultiplier = Tiers[rank + 1].Value.Multiplier;
+    }
+
+    private void ShowNextRank(int rank)
+    {
+        var next = Tiers[rank + 1].Value;
+        NextRankBackground = next.HeaderImage;
+        NextRankValue = next.TransactionAmount - Tiers[rank].Value.TransactionAmount;
+        UpgradeCost = NextRankValue - CurrentValue;
+        CanUpgrade = HasCards && Currency >= UpgradeCost;
+        Progress = CurrentValue / NextRankValue;
+    }
+
+    private void BuyNextRank()
+    {
+        Data.ExecuteTransaction(Name!, buy: true, consume: false, amount: (int)UpgradeCost);
+        var rank = Definitions.GetProductRarityLevel(Name!);
+        parent.Model.BonusManager.UpdateBonus(KobalBonusType.ProductLevelAchievement, Tiers[rank].Key);
+        parent.Update(0);
+        parent.UpdateUpgradableProducts();
+        parent.RefillProducts();
+        SoundManager.PlaySound(GameSounds.Upgrade);
+    }
+
+    /// <summary>The icon of the pack that the product is found in: the first of its tags that names a product pack.</summary>
+    private static string? PackImageOf(TransactionDefinition? definition)
+    {
+        var pack = definition?.Tags?.FirstOrDefault(tag => tag.Contains("ProductPack", StringComparison.Ordinal));
+        return pack is null ? null : Definitions.RESOURCE_VALUES.GetValueOrDefault(pack)?.Icon;
+    }
 }

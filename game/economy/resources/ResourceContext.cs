@@ -55,13 +55,39 @@ public class ResourceContext : UpdatedContext
     /// <param name="color">None shows as fully transparent.</param>
     public ResourceContext(string? icon, string? name, double amount, double maxAmount, Color? color = null, bool instantlyDisable = false)
     {
+        Icon = icon;
         baseAmount = amount;
-        throw new NotImplementedException();
+        Amount = amount;
+        MaxAmount = maxAmount;
+        Name = name;
+
+        // Unguarded on purpose: the first update turns a quotient that is not a number into 0.
+        Percent = Amount / MaxAmount;
+        AmountMultiplier = 1;
+        Color = color ?? Color.Clear;
+        RefreshDisplayFlags();
+        InstantlyDisable = instantlyDisable;
     }
 
     public override bool Initialized => true;
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    /// <summary>The share is taken before the amount follows its base, so it lags a change of the base by one step.</summary>
+    public override void Update(float elapsed)
+    {
+        var percent = Amount / MaxAmount;
+        Percent = double.IsNaN(percent) ? 0 : percent;
+        var amount = AmountMultiplier * baseAmount;
+        if (Amount != amount) Amount = amount;
+        RefreshDisplayFlags();
+    }
 
-    public void SetBaseAmount(double baseAmount) => throw new NotImplementedException();
+    public void SetBaseAmount(double baseAmount) => this.baseAmount = baseAmount;
+
+    private void RefreshDisplayFlags()
+    {
+        IconIsDisplayed = Icon != "";
+        AmountIsDisplayed = Amount != double.NegativeInfinity;
+        NameIsDisplayed = Name != "";
+        PercentIsDisplayed = Percent != -1;
+    }
 }

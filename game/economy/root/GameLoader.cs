@@ -9,7 +9,8 @@ public sealed class GameLoader : VorlMain<KobalSave>
 
     public override bool IsReadyForSave => base.IsReadyForSave && Game is KobalGame { Initialized: true, ReadyForSave: true };
 
-    public override bool IsReadyForPromotion => IsReadyForSave && GameContext is GameContext { Initialized: true } && ShopUnlockedByTutorial;
+    /// <summary>Promotions wait until the tutorial has opened the shop.</summary>
+    public override bool IsReadyForPromotion => IsReadyForSave && GameContext is GameContext { Initialized: true, Tutorial.ShopUnlocked: true };
 
     /// <summary>The labels beside this game's cloud save in the player network: the premium currency and the last login.</summary>
     public override Dictionary<string, string> GetVexaHubMetaData() => new()
@@ -21,12 +22,6 @@ public sealed class GameLoader : VorlMain<KobalSave>
     protected override void OnInitGameModel() => Game = new KobalGame(PopupManager);
 
     protected override void OnInitGameContext() => GameContext = new GameContext((KobalGame)Game);
-
-    /// <summary>
-    /// Promotions wait until the tutorial opens the shop. The root view model has no tutorial yet, so nothing keeps the
-    /// shop closed; its ShopUnlocked takes this place once it exists.
-    /// </summary>
-    private static bool ShopUnlockedByTutorial => true;
 
     private static string TranslationOr(string phrase, string fallback) =>
         LumoLocalization.GetTranslationText(phrase) is { Length: > 0 } text ? text : fallback;

@@ -1,12 +1,27 @@
+using System.Globalization;
+
 namespace Zumbra;
 
 /// <summary>Guides a new player through the first street, in one of two variants, and opens the game's features one by one.</summary>
-public sealed class TutorialContext : UpdatedContext
+public sealed partial class TutorialContext : UpdatedContext
 {
     /// <summary>The step of a finished tutorial.</summary>
     public const int Finished = 1000;
 
+    public const string NextText = "TutorialNext";
+    public const string OkText = "TutorialOK";
+    public const string CompleteText = "TutorialComplete";
+    public const string ContinueIcon = "UI-IconContinue";
+    public const string OkIcon = "UI-IconOK";
+
+    private const string RemoteFlag = "AlternativeTutorial";
+
     private readonly GameContext parentContext;
+    private readonly TutorialVariant variant;
+
+    // Shown while its step is current and paid when the step is left; it lives in memory only.
+    private TutorialReward? reward;
+    private int rewardTextStep = -1;
 
     private readonly IntProperty tutorialStepProperty = new();
     public int TutorialStep { get => tutorialStepProperty.Value; set => tutorialStepProperty.Value = value; }
@@ -74,18 +89,83 @@ public sealed class TutorialContext : UpdatedContext
     public TutorialContext(GameContext parentContext)
     {
         this.parentContext = parentContext;
-        throw new NotImplementedException();
+        TutorialStep = 0;
+        AlternativeTutorialActive = Constants.Instance.GetRemoteBool(RemoteFlag, newUser: false, sendEvent: true);
+        variant = AlternativeTutorialActive ? TutorialVariant.Alternative : TutorialVariant.Normal;
+        if (AlternativeTutorialActive) TutorialCharacter = variant.PoseOf(Save.TutorialStep);
+        TutorialStep = Save.TutorialStep;
+        updateUnlockState();
     }
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    private KobalSave Save => parentContext.Model.SaveData;
 
-    public void NextTutorialStep() => throw new NotImplementedException();
+    /// <summary>The number of steps of the running variant.</summary>
+    public int StepCount => variant.Steps.Count;
 
-    public void SetTutorialStep(int step, bool track) => throw new NotImplementedException();
+    public override void Update(float elapsed)
+    {
+        AskForNotificationPermission();
+        if (parentContext.ActiveStreet is { StreetIndex: not 0 }) return;
 
-    public void PreviousTutorialStep() => throw new NotImplementedException();
+        SoundOn = Save.SoundEnabled;
+        UpdatePanelButton();
+        updateUnlockState();
+        UpdateText();
+        AdvanceAtCustomerTarget();
+        UpdateReward();
+    }
 
-    public void ToggleSound() => throw new NotImplementedException();
+    public void NextTutorialStep()
+    {
+        if (NextStepText == CompleteText) SetTutorialStep(Finished, track: false);
+        else SetTutorialStep(TutorialStep + 1, track: true);
+        PayPendingReward();
+    }
 
-    public void updateUnlockState() => throw new NotImplementedException();
+    public void SetTutorialStep(int step, bool track)
+    {
+        TutorialStep = step;
+        Save.TutorialStep = step;
+        if (AlternativeTutorialActive && variant.Poses.TryGetValue(step, out var pose)) TutorialCharacter = pose;
+        if (track) Tracking.TrackEvent("TutorialStep" + step.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void PreviousTutorialStep() => SetTutorialStep(TutorialStep - 1, track: true);
+
+    public void ToggleSound()
+    {
+        var options = parentContext.Popups?.Options;
+        options?.ToggleMusic();
+        options?.ToggleSound();
+    }
+
+    private void UpdatePanelButton()
+    {
+        var next = TutorialStep + 1;
+        NextStepText = next < StepCount && variant.Steps[next].Length == 0 ? OkText : next < StepCount ? NextText : CompleteText;
+        NextStepIcon = NextStepText == NextText ? ContinueIcon : OkIcon;
+    }
+
+    private void UpdateText()
+    {
+        if (TutorialStep >= 0 && TutorialStep < StepCount)
+        {
+            TutorialText = variant.Steps[TutorialStep];
+            CanGoBack = TutorialText.Length == 0;
+            return;
+        }
+
+        TutorialText = "";
+        CanGoBack = false;
+        Tracking.TrackTutorialCompleted();
+    }
+
+    private void AdvanceAtCustomerTarget()
+    {
+        var customers = parentContext.ActiveStreet?.CustomerCount ?? 0;
+        if (TargetCustomers == 0 || customers <= TargetCustomers || !variant.CustomerTargetSteps.Contains(TutorialStep)) return;
+
+        NextTutorialStep();
+        TargetCustomers = 0;
+    }
 }

@@ -24,19 +24,22 @@ public static class GamePopups
     public static PopupDefinition[] Define() =>
     [
         new(Store, StorePopupView.Build, PopupLayer.Screen),
-        new(UpgradeableProducts, () => Outline(UpgradeableProducts), PopupLayer.Screen),
+        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
         new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
         new(Options, () => Outline(Options)),
-        new(IncomeOverview, () => Outline(IncomeOverview)),
-        new(StreetPrestige, () => Outline(StreetPrestige)),
+        new(IncomeOverview, IncomeOverviewView.Build),
+        new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
         new(AchievementUnlocked, () => Outline(AchievementUnlocked)),
         new(GenericReward, () => Outline(GenericReward)),
         new(CustomerReward, () => Outline(CustomerReward)),
-        new(NewCustomers, () => Outline(NewCustomers), PopupLayer.Prompt),
-        new(OfflineProgress, () => Outline(OfflineProgress), PopupLayer.Prompt),
+        new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
+        new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, () => Outline(HardReset), PopupLayer.Prompt),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");
+
+    /// <summary>Where the root view model keeps a popup's own view model.</summary>
+    private static string PathOfPopup(string member) => $"{nameof(GameContext.Popups)}.{member}";
 }

@@ -17,7 +17,7 @@ internal sealed class StartStops : IStops
         }),
         Showing("Failed", "FailureNotice", new()
         {
-            Consts = { ["FallbackTransactions"] = "Broken[VERSION]" },
+            Consts = { ["FallbackTransactions"] = "Broken[VERSION]", ["AvailableUserBucketDefinitions"] = "" },
             Resources = { ["Broken1"] = """{ "Chest": null }""" },
         }) with { ExpectedError = "Broken1" },
         Showing("SaveLost", SharedPopups.Generic, new() { Prepare = app => app.Device.Files.WriteText("save.dat", "?") }),

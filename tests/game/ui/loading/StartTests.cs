@@ -117,7 +117,7 @@ public sealed class StartTests
         using var app = new TestApp(new()
         {
             Device = earlier.Device,
-            Consts = { ["FallbackTransactions"] = "Broken[VERSION]" },
+            Consts = { ["FallbackTransactions"] = "Broken[VERSION]", ["AvailableUserBucketDefinitions"] = "" },
             Resources = { ["Broken1"] = """{ "Chest": null }""" },
         });
 

@@ -1,0 +1,82 @@
+namespace Zumbra.Tests;
+
+public sealed class CalendarContentTests : IDisposable
+{
+    private const long Hour = TimeSpan.SecondsPerHour;
+    private const long Window = 60 * TimeSpan.SecondsPerDay;
+
+    private static readonly string[] promotionProperties = ["IsEvent", "IsEventAnnouncement", "IsPromoEffect", "IsIncomePromo", "IsOfferwallPromo", "SKU"];
+
+    private readonly HeadlessDevice device = new();
+    private readonly Database database = new(null);
+    private readonly List<string> faults = [];
+    private readonly List<TuvoCampaign> campaigns;
+    private readonly long start;
+
+    public CalendarContentTests()
+    {
+        device.Clock.Advance(new DateTimeOffset(2040, 3, 14, 9, 30, 0, TimeSpan.Zero) - device.Clock.GetUtcNow());
+        start = device.Clock.GetUtcNow().ToUnixTimeSeconds();
+        campaigns = TwoMonthsOfCampaigns();
+    }
+
+    public void Dispose() => database.Dispose();
+
+    [Fact]
+    public void EveryPromotionOfTheCalendarIsADefinedOne()
+    {
+        var undefined = from campaign in campaigns
+                        let name = campaign.promoData?.promoName ?? ""
+                        where !ShippedContent.Defaults.TryGetValue(name, out var definition) || !promotionProperties.Any(definition.HasProperty)
+                        select new Fault(campaign.campaignid ?? "", $"runs \"{name}\", which is no defined promotion").In(Calendar.ResourceName);
+
+        ContentAssert.NoFaults(faults);
+        ContentAssert.NoFaults(undefined.Distinct());
+    }
+
+    [Fact]
+    public void AnEventIsAlwaysAnnouncedOrRunningAndEachFollowsItsAnnouncement()
+    {
+        var events = ShippedContent.Events.Keys.ToList();
+        var eventTimes = events.Concat(events.Select(EventManager.AnnouncementNameOf)).ToHashSet();
+        var uncovered = HoursOfWindow().FirstOrDefault(hour => !campaigns.Any(campaign => eventTimes.Contains(NameOf(campaign)) && Runs(campaign, hour)), -1);
+
+        Assert.True(uncovered < 0, $"{Calendar.ResourceName}: no event is announced or running at {DateTimeOffset.FromUnixTimeSeconds(uncovered):u}.");
+        Assert.All(events, name => Assert.Contains(campaigns, campaign => NameOf(campaign) == name));
+        var unannounced = from campaign in campaigns
+                          where events.Contains(NameOf(campaign)) && campaign.startTime > start
+                          where !campaigns.Any(other => NameOf(other) == EventManager.AnnouncementNameOf(NameOf(campaign)) && other.endTime == campaign.startTime)
+                          select new Fault(campaign.campaignid ?? "", "starts without its announcement right before it").In(Calendar.ResourceName);
+        ContentAssert.NoFaults(unannounced);
+    }
+
+    [Theory]
+    [InlineData("SKU")]
+    [InlineData("IsPromoEffect")]
+    [InlineData("IsIncomePromo")]
+    [InlineData("IsOfferwallPromo")]
+    public void EveryKindOfOfferComesRoundAgain(string property)
+    {
+        var occurrences = campaigns.Count(campaign => ShippedContent.Defaults.GetValueOrDefault(NameOf(campaign))?.HasProperty(property) == true && campaign.startTime >= start);
+
+        Assert.True(occurrences >= 2, $"{Calendar.ResourceName} starts a promotion with \"{property}\" fewer than twice in {Window / TimeSpan.SecondsPerDay} days.");
+    }
+
+    private static string NameOf(TuvoCampaign campaign) => campaign.promoData?.promoName ?? "";
+
+    private static bool Runs(TuvoCampaign campaign, long moment) => campaign.startTime <= moment && moment < campaign.endTime;
+
+    private IEnumerable<long> HoursOfWindow()
+    {
+        for (var hour = start; hour < start + Window; hour += Hour) yield return hour;
+    }
+
+    // A player is told of the next 35 days, so two answers a month apart cover the window.
+    private List<TuvoCampaign> TwoMonthsOfCampaigns()
+    {
+        var calendar = new Calendar(device.Files, ShippedContent.Resources, database, device.Clock) { ReportFault = faults.Add };
+        var first = calendar.CampaignsFor(new() { id = "Ann" });
+        device.Clock.Advance(TimeSpan.FromDays(30));
+        return [.. first.Concat(calendar.CampaignsFor(new() { id = "Ann" })).DistinctBy(campaign => campaign.campaignHashId)];
+    }
+}
