@@ -11,7 +11,5 @@ public sealed class StoreSlot : Kit
     /// <summary>The building's door is at the middle of its picture, its sill 12 of 300 above the picture's bottom.</summary>
     public static readonly Vector2 Door = new(Width / 2, BuildingAboveBottom + BuildingSize * 12 / 300);
 
-    public static ViewObject Build() => Stack(
-            Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).At(Anchor.Bottom, 0, BuildingAboveBottom))
-        .Named("Store").Size(Width, Height);
+    public static ViewObject Build() => StoreView.Build();
 }
