@@ -90,12 +90,18 @@ public sealed class StoreView : Kit
         Picture(Bind(nameof(StoreContext.StorageBox)), 58, 52).Named("Storage").At(Anchor.TopLeft, 8, -70)
             .VisibleWhen(Bind(nameof(StoreContext.TooMuchSupply)).And(Bind(nameof(StoreContext.IsReady))));
 
-    private static ViewObject BuildSite() =>
-        TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
+    /// <summary>The price and what building pays back; the reward flies to the inventory once it is paid.</summary>
+    private static ViewObject BuildSite()
+    {
+        var build = TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
                 nameof(StoreContext.UnlockNextStore))
-            .EnabledWhen(Bind(nameof(StoreContext.CanBuy)))
-            .MinSize(236, 94).At(Anchor.Bottom, 0, 44)
+            .EnabledWhen(Bind(nameof(StoreContext.CanBuy))).MinSize(236, 94);
+        var reward = Pill(Icon(Bind(nameof(StoreContext.UnlockRewardImage)), 34), Caption("StoreBuildReward").OnDark()).Named("BuildReward")
+            .At(Anchor.Top, 0, 26).VisibleWhen(Bind(nameof(StoreContext.HasUnlockReward)));
+        return Stack(build, reward).Named("BuildSite").At(Anchor.Bottom, 0, 44)
+            .With(Bind(nameof(StoreContext.UnlockRewardFeedback)), data => new ItemFeedbackAnimation { Data = data })
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.BuyAvailable)), Bind(nameof(StoreContext.CanBeUnlocked))));
+    }
 
     /// <summary>What still keeps the player from building here.</summary>
     private static ViewObject Locked()

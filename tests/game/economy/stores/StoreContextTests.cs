@@ -1,5 +1,3 @@
-using Zumbra.Tools;
-
 namespace Zumbra.Tests;
 
 public sealed class StoreContextTests : IDisposable
@@ -195,7 +193,7 @@ public sealed class StoreContextTests : IDisposable
     [StoreFact]
     public void The_build_reward_is_paid_and_shown_once_with_the_build()
     {
-        using var rewarded = new StoreRig(StoreStage.WithProductCards("""{ "Unlock Bookstore": { "Result": { "Type": "Premium", "Amount": 20 } } }"""));
+        using var rewarded = new StoreRig(ShippedGame.WithItems("""{ "Unlock Bookstore": { "Cost": { "StartAmount": 1 }, "Result": { "Type": "Premium", "Amount": 20 } } }"""));
         rewarded.Built(1, ("Apple", 5));
         (rewarded.Customers, rewarded.Money) = (200, 2500);
         var data = rewarded.App.Data;
@@ -203,6 +201,7 @@ public sealed class StoreContextTests : IDisposable
         var store = rewarded.Store(1);
         store.Update(0);
         Assert.True(store.HasUnlockReward);
+        Assert.True(store.DisplayBuildingReward);
 
         store.UnlockNextStore();
         store.Update(0);
