@@ -28,6 +28,8 @@ public partial class StoreContext : UpdatedContext, VideoReward
     private string unlockRewardTransactionId = "";
     private double showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
     private long shownUnlockSeconds = long.MinValue;
+    private double incomeProgress = Definitions.STORE_INCOME_TIMER;
+    private double incomeCollection;
 
     private readonly Property<string?> nameProperty = new();
     public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }

@@ -12,7 +12,9 @@ public sealed class StoreView : Kit
     private const float BottomRow = 58;
     private const float DecorationSize = 64;
 
-    public static ViewObject Build() => Stack(
+    public static ViewObject Build() => Stack(Store(), Trophy()).Named("Store").Size(Width, Height);
+
+    private static ViewObject Store() => Stack(
             Decorations(inFront: false),
             Building(),
             Decorations(inFront: true),
@@ -23,8 +25,14 @@ public sealed class StoreView : Kit
             Locked(),
             Construction(),
             FloatingMoney())
-        .Named("Store").Size(Width, Height)
+        .Named("Parts").Fill()
         .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
+
+    /// <summary>The end of an event street: its trophy, which grows finer with the street's customers.</summary>
+    private static ViewObject Trophy() =>
+        Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Trophy").At(Anchor.Bottom, 0, BottomRow - 6)
+            .With(new PopIn { StartScale = 0.6f })
+            .VisibleWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
     /// <summary>The picture that every state shows; a built store opens its popup when clicked.</summary>
     private static ViewObject Building()

@@ -37,7 +37,9 @@ internal static class StoreStage
         root.Streets.Add(street);
         root.ActiveStreet = street;
         app.Step();
-        app.Find("StreetScroll").Add(new ContextHolderUpdater());
+
+        // On the game screen, which stays active while a page hides the street.
+        app.Find("GameScreen").Add(new ContextHolderUpdater { Holder = app.Find("StreetScroll").GetComponent<ContextHolder>() });
         return street;
     }
 }

@@ -98,6 +98,28 @@ public sealed class StoreFlowTests : IDisposable
         Assert.NotEqual(opened, stores[0].ScrollBarPosition);
     }
 
+    [StoreFact]
+    public void While_one_store_s_popup_is_open_the_others_keep_only_their_customer_figures_up_to_date()
+    {
+        rig.Built(1, ("Apple", 1));
+        rig.Built(1, ("Comic", 1));
+        (rig.Customers, rig.Money) = (400, 0);
+        var stores = Show();
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        var other = stores[1];
+        Assert.False(other.CanUpgrade);
+
+        (other.totalProductLevels, rig.Money) = (30, rig.Game.CalcShopUpgradePrice(0, 1, 1));
+        rig.App.Step(2);
+        Assert.True(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.Equal(6, other.DisplayedCustomerCount);
+        Assert.False(other.CanUpgrade);
+
+        rig.App.Click("Header/Close");
+        rig.App.Step(2);
+        Assert.True(other.CanUpgrade);
+    }
+
     /// <summary>The player has seen the build reward; its popup closes.</summary>
     private void TakeReward()
     {
