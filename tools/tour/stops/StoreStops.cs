@@ -32,9 +32,8 @@ internal sealed class StoreStops : IStops
     private static Stop OnStreet(string name, double customers, double money, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
     {
         Prepare(app, customers, money, stores);
-        var street = StoreStage.Show(app);
+        StoreStage.Show(app);
         app.Run(3);
-        StoreStage.ScrollTo(app, street.Stores[^1]);
     });
 
     /// <summary>The player builds the next store, and it shows under construction.</summary>
@@ -59,13 +58,13 @@ internal sealed class StoreStops : IStops
     })
     { SettleSeconds = 1.5 };
 
-    private static void Prepare(HeadlessGame app, double customers, double money, Func<int, KobalSave.Store>[] stores)
+    /// <summary>A game past the tutorial with these stores, started again on its save.</summary>
+    private static void Prepare(HeadlessGame app, double customers, double money, Func<int, KobalSave.Store>[] stores) => app.ContinueWith(save =>
     {
-        var save = ((KobalGame)((GameLoader)app.Main).Game).SaveData;
+        save.TutorialStep = TutorialContext.Finished;
         var street = save.Streets[0];
-        for (var i = 0; i < stores.Length; i++) street.Stores.Add(stores[i](i));
-        street.Customers = street.TheoreticalCustomers = customers;
+        street.Stores = [.. stores.Select((store, index) => store(index))];
+        street.Customers = street.TheoreticalCustomers = street.CustomersMax = customers;
         save.Currencies["Money"] = money;
-        app.Step();
-    }
+    });
 }

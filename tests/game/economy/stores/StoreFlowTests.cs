@@ -140,7 +140,7 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Step();
     }
 
-    private Collection<StoreContext> Show() => StoreStage.Show(rig.App).Stores;
+    private Collection<StoreContext> Show() => rig.Show().Stores;
 
     public void Dispose() => rig.Dispose();
 }
