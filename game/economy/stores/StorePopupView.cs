@@ -12,7 +12,9 @@ public sealed class StorePopupView : Kit
     /// <summary>The tabs take the place of the bottom bar, and stand over it.</summary>
     public const float TabBarHeight = 122;
 
-    public static ViewObject Build() => Build(ProductRow);
+    private const float HeaderHeight = 104;
+
+    public static ViewObject Build() => Build(ProductCard.Build);
 
     public static ViewObject Build(Func<ViewObject> productCard) => Stack(
             Column(
@@ -24,18 +26,13 @@ public sealed class StorePopupView : Kit
             PageTabs())
         .Named("StoreView").Background(Palette.Paper).BlocksPointer().Fill().With(new PopIn { StartScale = 0.94f });
 
-    /// <summary>A product's name and level, until the product card is in.</summary>
-    private static ViewObject ProductRow() => Card(Row(
-        Tile(Bind(nameof(StoreProductContext.Icon))),
-        Heading(Bind(nameof(StoreProductContext.DisplayName)).Phrase()).AlignLeft().Flexible()));
-
     private static ViewObject Header()
     {
         var line = Quiet("StoreHeaderLine", Bind(nameof(StoreContext.Level)).ShortAmount(),
             Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).OneLine().AlignLeft();
         var title = Column(Title(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(36).OneLine().AlignLeft(), line).Spacing(-4).Flexible().OnDark();
         return Row(title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
-            .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(108)
+            .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(HeaderHeight)
             .Background(Bind(nameof(StoreContext.StoreColor)));
     }
 
