@@ -8,12 +8,15 @@ public sealed class ProductCard : Kit
 {
     private const float TileSize = 112;
 
+    /// <summary>Where the need that an upgrade adds rises from: over the upgrade button, from the card's middle.</summary>
+    private const float FeedbackX = 226;
+
     public static ViewObject Build() => Stack(
             Glow(),
             Card(Row(Tile(), Middle(), Actions()).Spacing(14)).Tint(Bind(nameof(StoreProductContext.IsLocked)).Choose(Palette.Sand, Palette.White))
                 .Padding(new Edges(14, 14, 12, 16)).MinSize(0, 156),
             ProductNeedFeedback.Pool(),
-            new ViewObject("FeedbackAnchor", new StoreProductPositionProvider()).At(Anchor.Right, -128, 40))
+            new ViewObject("FeedbackAnchor", new StoreProductPositionProvider()).At(Anchor.Center, FeedbackX, 40))
         .Named(nameof(ProductCard)).With(new ContextHolderUpdater());
 
     /// <summary>The tutorial's highlight around the card it waits for.</summary>
@@ -26,6 +29,8 @@ public sealed class ProductCard : Kit
         .Clickable(nameof(StoreProductContext.OnClickBoost))
         .EnabledWhen(Bind(nameof(StoreProductContext.IsLocked)).Not())
         .Holding(
+            Picture(Bind(nameof(StoreProductContext.CircleImage)), 46).Named("Rank").At(Anchor.TopLeft, -10, 10)
+                .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
             Pill("ProductLevelFormat", Bind(nameof(StoreProductContext.UpgradeLevel))).At(Anchor.Bottom, 0, -12)
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
             Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 22, -26)

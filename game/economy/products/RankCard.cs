@@ -41,8 +41,8 @@ public sealed class RankCard : Kit
         .Width(CardWidth).Height(34);
 
     private static ViewObject Action() => Stack(
-            PriceButton("UI-ResourceProductResource", Bind(nameof(UpgradeableProductContext.UpgradeCost)).Amount(), nameof(UpgradeableProductContext.OnUpgrade))
-                .Named("RankUp").EnabledWhen(Bind(nameof(UpgradeableProductContext.CanUpgrade))).VisibleWhen(IsRising()),
+            PriceButton("UI-ResourceProductResource", Bind(nameof(UpgradeableProductContext.UpgradePrice)).Amount(), nameof(UpgradeableProductContext.OnUpgrade))
+                .Named("RankUp").Tint(Palette.Green).EnabledWhen(Bind(nameof(UpgradeableProductContext.CanUpgrade))).VisibleWhen(IsRising()),
             Pill("RankMaxed").Gold().Named("MaxRank").VisibleWhen(Bind(nameof(UpgradeableProductContext.LastRank))),
             Row(Icon(Bind(nameof(UpgradeableProductContext.ProductPackImage)), 48), Quiet("RankFoundInPacks").FontSize(21).Flexible())
                 .Named("FoundInPacks").Spacing(4).HiddenWhen(Bind(nameof(UpgradeableProductContext.Unlocked))))

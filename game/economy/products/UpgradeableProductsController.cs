@@ -23,8 +23,7 @@ public sealed class UpgradeableProductsController : Component
 
     public void ChangeStore()
     {
-        gameContext ??= (GameContextHolder ?? Topmost())?.Context as GameContext;
-        if (gameContext?.ActiveStreet is not { StoresByName.Count: > 0 } street) return;
+        if (Root?.ActiveStreet is not { StoresByName.Count: > 0 } street) return;
 
         var count = street.StoresByName.Count;
         if (index < 0) index = count - 1;
@@ -34,6 +33,11 @@ public sealed class UpgradeableProductsController : Component
         street.SelectedStore = store;
         store.UpdateUpgradableProducts();
     }
+
+    /// <summary>The popup's close cross.</summary>
+    public void Close() => Root?.PopupManager.ClosePopup(GamePopups.UpgradeableProducts);
+
+    private GameContext? Root => gameContext ??= (GameContextHolder ?? Topmost())?.Context as GameContext;
 
     // The popup opens on the street's first store.
     protected override void OnActivated() => index = 0;

@@ -24,7 +24,7 @@ public static class GamePopups
     public static PopupDefinition[] Define() =>
     [
         new(Store, StorePopupView.Build, PopupLayer.Screen),
-        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
+        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen, existingContext: UpgradeableProductsView.Shows),
         new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
         new(Options, () => Outline(Options)),

@@ -5,6 +5,31 @@ internal sealed class ProductStops : IStops
 {
     public IEnumerable<Stop> Stops =>
     [
+        new("Products-Store", game => OpenGrocery(game)) { SettleSeconds = 1.5 },
+        new("Products-Selling", game =>
+        {
+            OpenGrocery(game);
+            game.Scroll("ProductsPage", -20);
+        }) { SettleSeconds = 1 },
+        new("Products-Upgrade", game =>
+        {
+            OpenGrocery(game);
+            game.Scroll("ProductsPage", -20);
+            game.Run(0.5);
+            game.Click("ProductUpgrade");
+        }) { SettleSeconds = 0.25 },
+        new("Products-Researching", game =>
+        {
+            OpenGrocery(game, customers: 650, research: ("Eggs", 380));
+            game.Scroll("ProductsPage", 2);
+        }) { SettleSeconds = 1 },
+        new("Products-Ranks", game => OpenRanks(game)) { SettleSeconds = 1.5 },
+        new("Products-RankUp", game =>
+        {
+            OpenRanks(game);
+            game.Run(1);
+            game.Click(game.Scene.FindAll<Button>().First(button => button.ViewObject.Name == "RankUp" && button.IsInteractable).ViewObject);
+        }) { SettleSeconds = 0.6 },
         new("Products-Income", game =>
         {
             BuildStreet(game);
@@ -13,6 +38,53 @@ internal sealed class ProductStops : IStops
             root.PopupManager.OpenPopup(GamePopups.IncomeOverview, new MultiplierOverviewContext(root));
         }) { SettleSeconds = 1.5 },
     ];
+
+    /// <summary>The grocery store's popup: a locked, a researchable and a researching product over three that sell.</summary>
+    private static StoreContext OpenGrocery(HeadlessGame game, double customers = 350, (string Product, double Seconds)? research = null)
+    {
+        BuildStreet(game);
+        var street = Model(game).SaveData.Streets[0];
+        (street.Customers, street.TheoreticalCustomers) = (customers, customers);
+        (street.Stores[0].ProductUnlockName, street.Stores[0].ProductUnlockTimer) = research ?? ("Banana", 41);
+        game.Run(2);
+
+        var store = ShowStreet(game).Stores[0];
+        store.OpenShopPopup();
+        game.Run(0.5);
+        store.Update(0);
+        return store;
+    }
+
+    /// <summary>The grocery store's cards: one rank up costs just what is left of the product resource.</summary>
+    private static void OpenRanks(HeadlessGame game)
+    {
+        BuildStreet(game);
+        CollectCards(game, ("Apple", 10), ("Yogurt", 30), ("Bread", 9));
+        var street = ShowStreet(game);
+        game.Main.PopupManager.OpenPopup(GamePopups.UpgradeableProducts);
+        street.SelectedStore = street.Stores[0];
+        street.SelectedStore.Update(0);
+        street.SelectedStore.UpdateUpgradableProducts();
+    }
+
+    /// <summary>Cards of the products, bought with the product resource of a big customer reward.</summary>
+    private static void CollectCards(HeadlessGame game, params (string Product, int Cards)[] cards)
+    {
+        var data = game.Main.DataManager;
+        data.ExecuteTransaction(Definitions.CUSTOMER_REWARD_BIG, buy: false, consume: true);
+        foreach (var (product, count) in cards) data.ExecuteTransaction(product, buy: true, consume: false, amount: count);
+    }
+
+    /// <summary>The street on screen, made here while the root view model does not make it.</summary>
+    private static StreetContext ShowStreet(HeadlessGame game)
+    {
+        var root = Root(game);
+        if (root.ActiveStreet is { } shown) return shown;
+
+        var street = new StreetContext(root, 0);
+        root.ActiveStreet = street;
+        return street;
+    }
 
     private static GameContext Root(HeadlessGame game) => (GameContext)((GameLoader)game.Main).GameContext!;
 
@@ -24,8 +96,8 @@ internal sealed class ProductStops : IStops
         var save = Model(game).SaveData;
         var street = save.Streets[0];
         save.TutorialStep = TutorialContext.Finished;
-        (street.Customers, street.TheoreticalCustomers, street.PrestigeMultiplier) = (820, 820, 1.6);
-        save.Currencies["Money"] = 48_250;
+        (street.Customers, street.TheoreticalCustomers, street.PrestigeMultiplier) = (350, 350, 1.6);
+        save.Currencies["Money"] = 5_000;
         street.Stores.AddRange([
             Store("Grocery Store", 4, ("Apple", 48), ("Yogurt", 61), ("Bread", 12)),
             Store("Bookstore", 2, ("Comic", 25), ("Novel", 6)),
