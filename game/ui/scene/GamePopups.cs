@@ -29,14 +29,17 @@ public static class GamePopups
         new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
         new(Options, () => Outline(Options)),
         new(IncomeOverview, IncomeOverviewView.Build),
-        new(StreetPrestige, () => Outline(StreetPrestige)),
+        new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
         new(AchievementUnlocked, () => Outline(AchievementUnlocked)),
         new(GenericReward, () => Outline(GenericReward)),
         new(CustomerReward, () => Outline(CustomerReward)),
-        new(NewCustomers, () => Outline(NewCustomers), PopupLayer.Prompt),
-        new(OfflineProgress, () => Outline(OfflineProgress), PopupLayer.Prompt),
+        new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
+        new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, () => Outline(HardReset), PopupLayer.Prompt),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");
+
+    /// <summary>Where the root view model keeps a popup's own view model.</summary>
+    private static string PathOfPopup(string member) => $"{nameof(GameContext.Popups)}.{member}";
 }
