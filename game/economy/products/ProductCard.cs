@@ -42,7 +42,8 @@ public sealed class ProductCard : Kit
                 RowList(nameof(StoreProductContext.Needs), NeedChip).Spacing(6).VisibleWhen(Bind(nameof(StoreProductContext.IsLocked)).Not())),
             Quiet("ProductUnlocksAtFormat", Bind(nameof(StoreProductContext.CustomerUnlockCount)).Amount())
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsLocked))),
-            Quiet("ProductResearchHint").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))),
+            Quiet("ProductResearchHint").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))).HiddenWhen(Bind(nameof(StoreProductContext.ResearchWaits))),
+            Quiet("ProductResearchWaits").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))).VisibleWhen(Bind(nameof(StoreProductContext.ResearchWaits))),
             Bar(Bind(nameof(StoreProductContext.LinearProgress)).Select<double, double>(left => 1 - left),
                     Phrase("ProductResearchingFormat", Bind(nameof(StoreProductContext.UnlockTimer)))).Blue()
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsResearching))),

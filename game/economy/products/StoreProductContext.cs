@@ -64,6 +64,11 @@ public sealed partial class StoreProductContext : UpdatedContext, VideoReward
     private readonly Property<bool> canBuyProperty = new();
     public bool CanBuy { get => canBuyProperty.Value; set => canBuyProperty.Value = value; }
 
+    private readonly BoolProperty researchWaitsProperty = new();
+
+    /// <summary>The product could be researched, but another research of the store runs: one store researches one at a time.</summary>
+    public bool ResearchWaits { get => researchWaitsProperty.Value; set => researchWaitsProperty.Value = value; }
+
     private readonly Property<double> buyCostProperty = new();
     public double BuyCost { get => buyCostProperty.Value; set => buyCostProperty.Value = value; }
 

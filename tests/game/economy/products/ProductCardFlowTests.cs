@@ -159,6 +159,40 @@ public sealed class ProductCardFlowTests
         Assert.Equal(advances ? step + 1 : step, grocery.App.Root.Tutorial.TutorialStep);
     }
 
+    /// <summary>Researching the yogurt out of its turn moves the tutorial on to the yogurt's steps; a finished tutorial stays finished.</summary>
+    [Theory]
+    [InlineData(false, 2, 3)]
+    [InlineData(false, 7, 5)]
+    [InlineData(true, 5, 6)]
+    [InlineData(true, 8, 6)]
+    [InlineData(false, TutorialContext.Finished, TutorialContext.Finished)]
+    public void Researching_the_yogurt_sets_the_tutorial_to_its_step(bool alternative, int step, int after)
+    {
+        using var grocery = new Grocery(1e6, save => save.TutorialStep = step, ("Apple", 3));
+        grocery.App.Root.Tutorial = new TutorialContext(grocery.App.Root) { AlternativeTutorialActive = alternative };
+        var yogurt = grocery.Product("Yogurt");
+        yogurt.Update(0);
+
+        yogurt.OnBuy();
+
+        Assert.Equal((after, "Researching"), (grocery.App.Root.Tutorial.TutorialStep, StateOf(yogurt)));
+    }
+
+    [Fact]
+    public void A_product_of_a_store_not_yet_built_keeps_its_first_values_and_one_without_a_sale_timer_shows_a_full_day()
+    {
+        using var grocery = new Grocery(1e6, ("Apple", 3));
+        var unbuilt = new StoreProductContext(grocery.Street.Stores[1], grocery.App.Root, 1, 0);
+        var apple = grocery.Product("Apple");
+        grocery.Saved.ProductSellTimer.Remove("Apple");
+
+        unbuilt.Update(0, true);
+        apple.Update(0, true);
+
+        Assert.Equal((-1, 1.0, 0.0), (unbuilt.UpgradeLevel, unbuilt.Progress, unbuilt.CycleTime));
+        Assert.Equal(("1d", 1.0), (apple.UnlockTimer, apple.Progress));
+    }
+
     [Fact]
     public void A_tap_on_a_selling_product_finishes_its_sale_and_on_a_locked_one_does_nothing()
     {
@@ -169,6 +203,24 @@ public sealed class ProductCardFlowTests
 
         Assert.Equal(0, grocery.Saved.ProductSellTimer["Apple"]);
         Assert.False(grocery.Saved.ProductSellTimer.ContainsKey("Bread"));
+    }
+
+    /// <summary>Nothing changed since the last frame, so nothing is made: no text, no list, no boxed number.</summary>
+    [Fact]
+    public void A_frame_of_the_open_store_and_of_the_income_overview_allocates_nothing_while_nothing_changes()
+    {
+        using var grocery = new Grocery(1e6, save => (save.Streets[0].Stores[0].ProductUnlockName, save.Streets[0].Stores[0].ProductUnlockTimer) = ("Yogurt", 200),
+            ("Apple", 12));
+        var overview = new MultiplierOverviewContext(grocery.App.Root);
+        var products = grocery.Shop.Products;
+        void Frame()
+        {
+            for (var i = 0; i < products.Count; i++) products[i].Update(0);
+            overview.Update(0);
+        }
+
+        Frame();
+        Allocations.AssertNone(Frame);
     }
 
     private static string StateOf(StoreProductContext card) =>
