@@ -32,6 +32,7 @@ public sealed class ProductCard : Kit
             Picture(Bind(nameof(StoreProductContext.CircleImage)), 46).Named("Rank").At(Anchor.TopLeft, -10, 10)
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
             Pill("ProductLevelFormat", Bind(nameof(StoreProductContext.UpgradeLevel))).At(Anchor.Bottom, 0, -12)
+                .With(Bind(nameof(StoreProductContext.UpgradeLevel)), data => new PopWhenChanged { Data = data })
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
             Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 22, -26)
                 .VisibleWhen(Bind(nameof(StoreProductContext.ShowFinger))));

@@ -18,7 +18,7 @@ public sealed class RankCard : Kit
         .Named(nameof(RankCard)).Spacing(8).Align(Anchor.Top);
 
     private static ViewObject Face() => Stack(Picture(Bind(nameof(UpgradeableProductContext.Card)), CardWidth, CardHeight))
-        .Size(CardWidth, CardHeight)
+        .Size(CardWidth, CardHeight).With(Bind(nameof(UpgradeableProductContext.CurrentRank)), data => new PopWhenChanged { Data = data })
         .Holding(
             Picture(Bind(nameof(UpgradeableProductContext.Icon)), 92).Named("Product").At(Anchor.Center, 0, WellRise)
                 .Opacity(Bind(nameof(UpgradeableProductContext.Unlocked)).Choose(1.0, 0.35)),

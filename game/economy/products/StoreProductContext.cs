@@ -216,7 +216,8 @@ public sealed partial class StoreProductContext : UpdatedContext, VideoReward
 
         VorlMain.Instance.DataManager.RegisterVideoReward(this);
         UpdateUnlockState();
-        effectTypes.AddRange([parent.Currency, ProductDefinition.Type + "Money"]);
+        effectTypes.Add(parent.Currency);
+        if (ProductDefinition.Type is { } type) effectTypes.Add(type + "Money");
 
         NeedColor = Needs.Count > 0 ? Needs[0].Color : default;
         StoreColor = parent.StoreColor;

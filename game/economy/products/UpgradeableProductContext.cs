@@ -87,7 +87,7 @@ public sealed class UpgradeableProductContext : UpdatedContext
         productDefinition = Definitions.PRODUCT_VALUES[name];
         if (Definitions.PRODUCT_ICONS.TryGetValue(name, out var icon)) Icon = icon;
         IsCollectible = parent.StoreDefinition?.Products.GetValueOrDefault(name) ?? false;
-        if (HasCards && Data.GetTransactionDefinition(name).Cost is { Type: ProductResourceItem } cost) cardPrice = cost.Amount;
+        if (HasCards) cardPrice = PriceOf(Data.GetTransactionDefinition(name));
         if (IsCollectible && HasCards)
         {
             transactionDefinition = Data.GetTransactionDefinition(name);
@@ -97,9 +97,9 @@ public sealed class UpgradeableProductContext : UpdatedContext
         Update(0);
     }
 
-    private static IReadOnlyList<KeyValuePair<string, ProductTierDefinition>> Tiers => Definitions.PRODUCTLEVEL_VALUES;
-
     private const string ProductResourceItem = "ProductResource";
+
+    private static IReadOnlyList<KeyValuePair<string, ProductTierDefinition>> Tiers => Definitions.PRODUCTLEVEL_VALUES;
 
     private static DataManager Data => VorlMain.Instance.DataManager;
 
@@ -160,6 +160,9 @@ public sealed class UpgradeableProductContext : UpdatedContext
         parent.RefillProducts();
         SoundManager.PlaySound(GameSounds.Upgrade);
     }
+
+    /// <summary>A card that is not paid in product resource counts one for each card, as its number is compared with it.</summary>
+    private static double PriceOf(TransactionDefinition card) => card.Cost is { Type: ProductResourceItem } cost ? cost.Amount : 1;
 
     /// <summary>The icon of the pack that the product is found in: the first of its tags that names a product pack.</summary>
     private static string? PackImageOf(TransactionDefinition? definition)

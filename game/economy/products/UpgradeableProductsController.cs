@@ -39,8 +39,12 @@ public sealed class UpgradeableProductsController : Component
 
     private GameContext? Root => gameContext ??= (GameContextHolder ?? Topmost())?.Context as GameContext;
 
-    // The popup opens on the street's first store.
-    protected override void OnActivated() => index = 0;
+    /// <summary>The popup opens on the street's first store, with its cards as the ledger holds them now.</summary>
+    protected override void OnActivated()
+    {
+        index = 0;
+        ChangeStore();
+    }
 
     private ContextHolder? Topmost()
     {

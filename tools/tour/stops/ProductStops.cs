@@ -30,14 +30,23 @@ internal sealed class ProductStops : IStops
             game.Run(1);
             game.Click(game.Scene.FindAll<Button>().First(button => button.ViewObject.Name == "RankUp" && button.IsInteractable).ViewObject);
         }) { SettleSeconds = 0.6 },
-        new("Products-Income", game =>
+        new("Products-Income", OpenIncome) { SettleSeconds = 1.5 },
+        new("Products-IncomeTotals", game =>
         {
-            BuildStreet(game);
-            game.Run(8);
-            var root = Root(game);
-            root.PopupManager.OpenPopup(GamePopups.IncomeOverview, new MultiplierOverviewContext(root));
-        }) { SettleSeconds = 1.5 },
+            OpenIncome(game);
+            game.Run(0.5);
+            game.Scroll("TotalIncome", -30);
+        }) { SettleSeconds = 1 },
     ];
+
+    /// <summary>The income overview of a street that has sold for a few seconds.</summary>
+    private static void OpenIncome(HeadlessGame game)
+    {
+        BuildStreet(game);
+        game.Run(8);
+        var root = Root(game);
+        root.PopupManager.OpenPopup(GamePopups.IncomeOverview, new MultiplierOverviewContext(root));
+    }
 
     /// <summary>The grocery store's popup: a locked, a researchable and a researching product over three that sell.</summary>
     private static StoreContext OpenGrocery(HeadlessGame game, double customers = 350, (string Product, double Seconds)? research = null)
