@@ -9,7 +9,7 @@ public sealed class UpgradeableProductsView : Kit
     /// <summary>Room left for the game's bars, which stand over this page.</summary>
     private const float TopBarRoom = 232;
 
-    private const float BottomBarRoom = 128;
+    private const float BottomBarRoom = 146;
 
     /// <summary>The popup shows the store that the street on screen has selected, and follows it from store to store.</summary>
     public const string Shows = "ActiveStreet.SelectedStore";

@@ -39,13 +39,12 @@ internal sealed class ProductStops : IStops
         }) { SettleSeconds = 1 },
     ];
 
-    /// <summary>The income overview of a street that has sold for a few seconds.</summary>
+    /// <summary>The income overview of a street that has sold for a few seconds, opened by a tap on the money.</summary>
     private static void OpenIncome(HeadlessGame game)
     {
         BuildStreet(game);
         game.Run(8);
-        var root = Root(game);
-        root.PopupManager.OpenPopup(GamePopups.IncomeOverview, new MultiplierOverviewContext(root));
+        game.Click("OpenIncomeOverviewPopup");
     }
 
     /// <summary>The grocery store's popup: a locked, a researchable and a researching product over three that sell.</summary>
@@ -55,6 +54,7 @@ internal sealed class ProductStops : IStops
         var street = Model(game).SaveData.Streets[0];
         (street.Customers, street.TheoreticalCustomers) = (customers, customers);
         (street.Stores[0].ProductUnlockName, street.Stores[0].ProductUnlockTimer) = research ?? ("Banana", 41);
+        Root(game).initStreets();
         game.Run(2);
 
         var store = ShowStreet(game).Stores[0];
@@ -69,11 +69,8 @@ internal sealed class ProductStops : IStops
     {
         BuildStreet(game);
         CollectCards(game, ("Apple", 10), ("Yogurt", 30), ("Bread", 9));
-        var street = ShowStreet(game);
-        game.Main.PopupManager.OpenPopup(GamePopups.UpgradeableProducts);
-        street.SelectedStore = street.Stores[0];
-        street.SelectedStore.Update(0);
-        street.SelectedStore.UpdateUpgradableProducts();
+        game.Run(0.5);
+        game.Click("Cards");
     }
 
     /// <summary>Cards of the products, bought with the product resource of a big customer reward.</summary>
@@ -84,34 +81,26 @@ internal sealed class ProductStops : IStops
         foreach (var (product, count) in cards) data.ExecuteTransaction(product, buy: true, consume: false, amount: count);
     }
 
-    /// <summary>The street on screen, made here while the root view model does not make it.</summary>
-    private static StreetContext ShowStreet(HeadlessGame game)
-    {
-        var root = Root(game);
-        if (root.ActiveStreet is { } shown) return shown;
-
-        var street = new StreetContext(root, 0);
-        root.ActiveStreet = street;
-        return street;
-    }
+    private static StreetContext ShowStreet(HeadlessGame game) => Root(game).ActiveStreet!;
 
     private static GameContext Root(HeadlessGame game) => (GameContext)((GameLoader)game.Main).GameContext!;
 
     private static KobalGame Model(HeadlessGame game) => (KobalGame)((GameLoader)game.Main).Game;
 
-    /// <summary>Three stores with a few products each, past the tutorial, with a prestige behind it.</summary>
+    /// <summary>Three stores with a few products each, past the tutorial, with a prestige behind it; the street on screen is made again of it.</summary>
     private static void BuildStreet(HeadlessGame game)
     {
         var save = Model(game).SaveData;
         var street = save.Streets[0];
         save.TutorialStep = TutorialContext.Finished;
         (street.Customers, street.TheoreticalCustomers, street.PrestigeMultiplier) = (350, 350, 1.6);
-        save.Currencies["Money"] = 5_000;
+        save.Currencies["Money"] = 250;
         street.Stores.AddRange([
-            Store("Grocery Store", 4, ("Apple", 48), ("Yogurt", 61), ("Bread", 12)),
-            Store("Bookstore", 2, ("Comic", 25), ("Novel", 6)),
-            Store("Clothes Shop", 1, ("TShirt", 9)),
+            Store("Grocery Store", 4, ("Apple", 6), ("Yogurt", 7), ("Bread", 3)),
+            Store("Bookstore", 2, ("Comic", 2)),
+            Store("Clothes Shop", 1, ("TShirt", 1)),
         ]);
+        Root(game).initStreets();
     }
 
     private static KobalSave.Store Store(string name, int level, params (string Product, int Level)[] products)

@@ -20,9 +20,8 @@ internal sealed class Grocery : IDisposable
         arrange(App.Save);
         App.Step();
 
-        Street = new StreetContext(App.Root, 0);
-        App.Root.ActiveStreet = Street;
-        Shop.UpgradeMode = new UpgradeModeContext(App.Root, App.Game);
+        App.Root.initStreets();
+        Street = App.Root.ActiveStreet!;
     }
 
     public TestApp App { get; }

@@ -72,11 +72,10 @@ public sealed class RankCardTests
         return grocery;
     }
 
-    /// <summary>As the bottom bar's button does: the popup opens on the street's first store.</summary>
+    /// <summary>The bottom bar's button: the popup opens on the street's first store.</summary>
     private static void Open(Grocery grocery)
     {
-        grocery.App.Main.PopupManager.OpenPopup(GamePopups.UpgradeableProducts);
-        grocery.Street.SelectedStore = grocery.Street.Stores[0];
+        grocery.App.Click("Cards");
         grocery.App.Run(0.5);
     }
 
