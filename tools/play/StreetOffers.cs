@@ -107,7 +107,7 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         for (var i = 0; i < products.Count; i++)
         {
             var (name, optional) = products.GetAt(i);
-            if (optional && IsMainStreet && data.GetItemAmount(name) < 0) continue;
+            if (optional && IsMainStreet && Cards(name) < 0) continue;
 
             yield return i;
             if (!optional && Definitions.PRODUCT_UNLOCKS[name] > Street.Customers) yield break;
@@ -159,16 +159,10 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         return product.IsEventOnlyProduct ? income : income * RankMultiplier(name) * Bonus(product.Type + "Money");
     }
 
-    private double RankMultiplier(string product)
-    {
-        var ranks = Definitions.PRODUCTLEVEL_VALUES;
-        if (ranks.Count == 0) return 1;
+    /// <summary>The cards of a product that the player holds; none for a product without a card.</summary>
+    private int Cards(string product) => data.ContainsTransactionDefinition(product) ? data.GetItemAmount(product) : 0;
 
-        var cards = data.GetItemAmount(product);
-        var rank = 0;
-        while (rank + 1 < ranks.Count && ranks[rank + 1].Value.TransactionAmount <= cards) rank++;
-        return ranks[rank].Value.Multiplier;
-    }
+    private static double RankMultiplier(string product) => Definitions.PRODUCTLEVEL_VALUES[Definitions.GetProductRarityLevel(product)].Value.Multiplier;
 
     private double Bonus(string resource) => game.BonusManager is { } bonuses ? bonuses.GetCumulativeBonusMultiplier(resource) : 1;
 
