@@ -143,19 +143,21 @@ public sealed class StoreContextTests : IDisposable
         rig.Built(1, ("Apple", 1));
         rig.Customers = 200;
         var placeholder = rig.Store(1);
-        rig.Money = 1999;
+        var price = rig.Game.GetNextStorePrice(0);
+        rig.Money = price - 1;
         placeholder.Update(0);
         placeholder.UnlockNextStore();
         Assert.Single(rig.MainStreet.Stores);
 
-        rig.Money = 2500;
+        // Left over: exactly the price of the new store's first level.
+        var firstLevel = Definitions.STORE_VALUES["Bookstore"].BaseUpgradeCost;
+        rig.Money = price + firstLevel;
         placeholder.Update(0);
         placeholder.UnlockNextStore();
         placeholder.UnlockNextStore();
 
-        Assert.Equal((2, "Bookstore", 500.0), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
-        Assert.Equal(rig.Game.CalcShopUpgradePrice(0, 1, 1), placeholder.UpgradePrice);
-        Assert.True(placeholder.UpgradePrice <= rig.Money && placeholder.CanUpgrade);
+        Assert.Equal((2, "Bookstore", firstLevel), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
+        Assert.Equal((firstLevel, true), (placeholder.UpgradePrice, placeholder.CanUpgrade));
     }
 
     [StoreFact]
@@ -195,7 +197,7 @@ public sealed class StoreContextTests : IDisposable
     {
         using var rewarded = new StoreRig(ShippedGame.WithItems("""{ "Unlock Bookstore": { "Cost": { "StartAmount": 1 }, "Result": { "Type": "Premium", "Amount": 20 } } }"""));
         rewarded.Built(1, ("Apple", 5));
-        (rewarded.Customers, rewarded.Money) = (200, 2500);
+        (rewarded.Customers, rewarded.Money) = (200, rewarded.Game.GetNextStorePrice(0) + 500);
         var data = rewarded.App.Data;
         var premium = data.GetItemAmount("Premium");
         var store = rewarded.Store(1);

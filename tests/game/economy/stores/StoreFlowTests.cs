@@ -11,7 +11,7 @@ public sealed class StoreFlowTests : IDisposable
     public void The_player_builds_the_second_store_once_however_fast_they_click()
     {
         rig.Built(1, ("Apple", 5));
-        (rig.Customers, rig.Money) = (200, 2500);
+        (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) + 500);
         var stores = Show();
 
         var build = StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore));
@@ -27,12 +27,13 @@ public sealed class StoreFlowTests : IDisposable
     public void The_build_button_of_a_store_the_player_cannot_pay_for_does_nothing()
     {
         rig.Built(1, ("Apple", 5));
-        (rig.Customers, rig.Money) = (200, 1999);
+        (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) - 1);
+        var money = rig.Money;
         var stores = Show();
 
         rig.App.Click(StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore)));
 
-        Assert.Equal((1, 1999.0), (rig.MainStreet.Stores.Count, rig.Money));
+        Assert.Equal((1, money), (rig.MainStreet.Stores.Count, rig.Money));
     }
 
     [StoreFact]
