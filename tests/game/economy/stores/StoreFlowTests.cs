@@ -7,7 +7,7 @@ public sealed class StoreFlowTests : IDisposable
 {
     private readonly StoreRig rig = new();
 
-    [StoreFact]
+    [Fact]
     public void The_player_builds_the_second_store_once_however_fast_they_click()
     {
         rig.Built(1, ("Apple", 5));
@@ -23,7 +23,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.True(StoreStage.PartOf(rig.App, stores[1], "Construction").ActiveInHierarchy);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_build_button_of_a_store_the_player_cannot_pay_for_does_nothing()
     {
         rig.Built(1, ("Apple", 5));
@@ -36,7 +36,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Equal((1, money), (rig.MainStreet.Stores.Count, rig.Money));
     }
 
-    [StoreFact]
+    [Fact]
     public void A_construction_near_its_end_is_finished_for_free_and_the_store_springs_up()
     {
         rig.Built(2, ("Apple", 5));
@@ -58,7 +58,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Equal(Definitions.GetStoreImageForLevel("Clothes Shop", 1), stores[2].Image);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_player_opens_a_store_upgrades_it_on_its_store_page_and_closes_it_again()
     {
         rig.Built(1, ("Apple", 5), ("Yogurt", 2));
@@ -82,7 +82,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Empty(rig.App.Log.Errors);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_product_list_keeps_where_the_player_scrolled_it_but_not_its_settling_in_the_first_half_second()
     {
         rig.Built(3, ("Apple", 5), ("Yogurt", 2));
@@ -99,7 +99,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.NotEqual(opened, stores[0].ScrollBarPosition);
     }
 
-    [StoreFact]
+    [Fact]
     public void While_one_store_s_popup_is_open_the_others_keep_only_their_customer_figures_up_to_date()
     {
         rig.Built(1, ("Apple", 1));
