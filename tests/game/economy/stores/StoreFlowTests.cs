@@ -59,6 +59,30 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_long_construction_is_shortened_by_ten_minutes_for_a_video_and_by_nothing_when_the_video_is_closed_early()
+    {
+        rig.Built(4, ("Apple", 5));
+        rig.Built(2, ("Comic", 5));
+        rig.Built(1, ("TShirt", 5));
+        (rig.Customers, rig.Money) = (900, 1e7);
+        var stores = Show();
+        StoreStage.ScrollTo(rig.App, stores[3]);
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[3], nameof(StoreContext.UnlockNextStore)));
+        TakeReward();
+        rig.MainStreet.StoreUnlockTimer = 1000;
+        rig.App.Step(2);
+
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[3], nameof(StoreContext.OnVideo)));
+        rig.App.AbortVideo();
+        rig.App.Click("Info/Dialog/Paper/Buttons/Ok");
+        Assert.True(rig.MainStreet.StoreUnlockTimer > 990);
+
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[3], nameof(StoreContext.OnVideo)));
+        rig.App.WatchVideo();
+        Assert.InRange(rig.MainStreet.StoreUnlockTimer, 380, 400);
+    }
+
+    [Fact]
     public void The_player_opens_a_store_upgrades_it_on_its_store_page_and_closes_it_again()
     {
         rig.Built(1, ("Apple", 5), ("Yogurt", 2));
