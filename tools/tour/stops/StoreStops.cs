@@ -8,7 +8,7 @@ internal sealed class StoreStops : IStops
         OnStreet("Store-Street-New", customers: 50, money: 100),
         OnStreet("Store-Street-Locked", customers: 50, money: 5000, Built(1, 3)),
         OnStreet("Store-Street-Site", customers: 250, money: 5000, Built(1, 3)),
-        OnStreet("Store-Street-TooExpensive", customers: 250, money: 1200, Built(1, 3)),
+        OnStreet("Store-Street-TooExpensive", customers: 250, money: 600, Built(1, 3)),
         OnStreet("Store-Street-Stages", customers: 900, money: 2e5, Built(1, 4), Built(3, 4), Built(5, 5), Built(2, 3), Built(7, 6)),
         Building("Store-Construction-Free", customers: 700, Built(4, 6), Built(2, 5)),
         Building("Store-Construction-Video", customers: 900, Built(5, 7), Built(3, 6), Built(2, 5)),
