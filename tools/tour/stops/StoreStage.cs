@@ -18,10 +18,14 @@ internal static class StoreStage
     public static ViewObject PartOf(HeadlessGame app, StoreContext store, string part) =>
         ViewOf(app, store).SelfAndDescendants().First(view => view.Name == part);
 
-    /// <summary>Scrolls the street until the store is in view.</summary>
+    /// <summary>Scrolls the street until the store stands in the middle of the screen, clear of both bars.</summary>
     public static void ScrollTo(HeadlessGame app, StoreContext store)
     {
-        app.Find("StreetScroll").GetComponent<ScrollView>()!.ScrollTo(ViewOf(app, store));
+        var scroll = app.Find("StreetScroll").GetComponent<ScrollView>()!;
+        var (content, viewport) = (scroll.Content!.WorldRect, scroll.RectTransform.WorldRect);
+        var belowTop = content.Top - ViewOf(app, store).RectTransform.WorldRect.Center.Y;
+        var range = content.Height - viewport.Height;
+        scroll.NormalizedPosition = range > 0 ? 1 - Math.Clamp(belowTop - viewport.Height / 2, 0, range) / range : 1;
         app.Step();
     }
 

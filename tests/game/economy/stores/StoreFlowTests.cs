@@ -14,6 +14,7 @@ public sealed class StoreFlowTests : IDisposable
         (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) + 500);
         var stores = Show();
 
+        StoreStage.ScrollTo(rig.App, stores[1]);
         var build = StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore));
         ClickTwiceInOneFrame(build);
 
@@ -31,7 +32,7 @@ public sealed class StoreFlowTests : IDisposable
         var money = rig.Money;
         var stores = Show();
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore)));
+        Click(stores[1], nameof(StoreContext.UnlockNextStore));
 
         Assert.Equal((1, money), (rig.MainStreet.Stores.Count, rig.Money));
     }
@@ -43,10 +44,10 @@ public sealed class StoreFlowTests : IDisposable
         rig.Built(1, ("Comic", 5));
         (rig.Customers, rig.Money) = (600, 1e6);
         var stores = Show();
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[2], nameof(StoreContext.UnlockNextStore)));
+        Click(stores[2], nameof(StoreContext.UnlockNextStore));
         TakeReward();
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[2], "AdSkip"));
+        Click(stores[2], "AdSkip");
         rig.App.Step(3);
         var building = StoreStage.PartOf(rig.App, stores[2], "Picture").RectTransform;
         Assert.Equal(1, rig.MainStreet.Stores[2].Level);
@@ -66,18 +67,17 @@ public sealed class StoreFlowTests : IDisposable
         rig.Built(1, ("TShirt", 5));
         (rig.Customers, rig.Money) = (900, 1e7);
         var stores = Show();
-        StoreStage.ScrollTo(rig.App, stores[3]);
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[3], nameof(StoreContext.UnlockNextStore)));
+        Click(stores[3], nameof(StoreContext.UnlockNextStore));
         TakeReward();
         rig.MainStreet.StoreUnlockTimer = 1000;
         rig.App.Step(2);
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[3], nameof(StoreContext.OnVideo)));
+        Click(stores[3], nameof(StoreContext.OnVideo));
         rig.App.AbortVideo();
         rig.App.Click("Info/Dialog/Paper/Buttons/Ok");
         Assert.True(rig.MainStreet.StoreUnlockTimer > 990);
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[3], nameof(StoreContext.OnVideo)));
+        Click(stores[3], nameof(StoreContext.OnVideo));
         rig.App.WatchVideo();
         Assert.InRange(rig.MainStreet.StoreUnlockTimer, 380, 400);
     }
@@ -91,7 +91,7 @@ public sealed class StoreFlowTests : IDisposable
         var stores = Show();
         rig.App.Run(0.5);
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
         Assert.True(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
         Assert.True(rig.App.IsActive("Pages/ProductsPage"));
 
@@ -112,7 +112,7 @@ public sealed class StoreFlowTests : IDisposable
         rig.Built(3, ("Apple", 5), ("Yogurt", 2));
         rig.Customers = 800;
         var stores = Show();
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
         var opened = stores[0].ScrollBarPosition;
 
         rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
@@ -130,7 +130,7 @@ public sealed class StoreFlowTests : IDisposable
         rig.Built(1, ("Comic", 1));
         (rig.Customers, rig.Money) = (400, 0);
         var stores = Show();
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
         var other = stores[1];
         Assert.False(other.CanUpgrade);
 
@@ -143,6 +143,13 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Click("Header/Close");
         rig.App.Step(2);
         Assert.True(other.CanUpgrade);
+    }
+
+    /// <summary>Scrolls the street to the store, as the player would, and clicks the part of its view.</summary>
+    private void Click(StoreContext store, string part)
+    {
+        StoreStage.ScrollTo(rig.App, store);
+        rig.App.Click(StoreStage.PartOf(rig.App, store, part));
     }
 
     /// <summary>The player has seen the build reward; its popup closes.</summary>
