@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zumbra;
 
 /// <summary>The "GenericReward" popup: the rewards just granted, shown one after another until the player has seen them all.</summary>
@@ -18,6 +20,12 @@ public sealed class GenericRewardContext : UpdatedContext
     private readonly BoolProperty showNextItemProperty = new();
     public bool ShowNextItem { get => showNextItemProperty.Value; set => showNextItemProperty.Value = value; }
 
+    public const string ReceivedHeader = "ReceivedHeader";
+    public const string MoneyIcon = "UI-ResourceMoneyBoosted";
+    public const string BoostEffect = "MoneyBoostEffect";
+    public const string BoostLabel = "MoneyBoostEffect5min";
+    public const string BoostIcon = "UIExtended-BoostFiveMin";
+
     private readonly GameContext parentContext;
 
     // Not yet shown, oldest first; kept while the popup is closed.
@@ -27,17 +35,70 @@ public sealed class GenericRewardContext : UpdatedContext
 
     public override void Update(float elapsed) { }
 
-    public void InitFromTransaction(string transactionId) => throw new NotImplementedException();
+    public void InitFromTransaction(string transactionId)
+    {
+        AddEntriesFromTransaction(transactionId);
+        ShowNextResult();
+    }
 
-    public void InitFromTransactions(IEnumerable<string> transactionIds) => throw new NotImplementedException();
+    public void InitFromTransactions(IEnumerable<string> transactionIds)
+    {
+        foreach (var id in transactionIds) AddEntriesFromTransaction(id);
+        ShowNextResult();
+    }
 
-    public void InitFromMoney(double moneyAmount) => throw new NotImplementedException();
+    public void InitFromMoney(double moneyAmount)
+    {
+        var amount = "$" + moneyAmount.ToString("G15", CultureInfo.InvariantCulture);
+        entries.Add(new GenericRewardEntry(Loca.Format(ReceivedHeader, amount), null, MoneyIcon));
+        ShowNextResult();
+    }
 
-    public void AddEntriesFromTransaction(string transactionId) => throw new NotImplementedException();
+    public void AddEntriesFromTransaction(string transactionId)
+    {
+        var definition = VorlMain.Instance.DataManager.GetTransactionDefinition(transactionId);
+        IEnumerable<TransactionDefinition.TransactionResult> results = definition.Result is { } single ? [single] : definition.Results ?? [];
+        foreach (var result in results)
+        {
+            if (GetEntryFromTransactionResult(result) is { } entry) entries.Add(entry);
+        }
+    }
 
-    public GenericRewardEntry? GetEntryFromTransactionResult(TransactionDefinition.TransactionResult result) => throw new NotImplementedException();
+    /// <summary>The entry of one result; none for what is neither the five-minute boost nor a resource.</summary>
+    public GenericRewardEntry? GetEntryFromTransactionResult(TransactionDefinition.TransactionResult result)
+    {
+        if (result.Type == BoostEffect) return new GenericRewardEntry(Loca.Text(BoostLabel), null, BoostIcon);
+        if (Definitions.RESOURCE_VALUES.GetValueOrDefault(result.Type) is not { } resource) return null;
 
-    public void ShowNextResult() => throw new NotImplementedException();
+        var header = Loca.Format(ReceivedHeader, Loca.Text(resource.Title));
+        var label = result.Amount > 1 ? TextFormat.Format("{0} {1}", result.Amount, header) : header;
+        return new GenericRewardEntry(label, Loca.Text(resource.Description), resource.Icon);
+    }
 
-    public void OnSubmit() => throw new NotImplementedException();
+    /// <summary>Shows the oldest queued entry and forgets it; with none queued the shown one stays.</summary>
+    public void ShowNextResult()
+    {
+        if (entries.Count == 0) return;
+
+        var entry = entries[0];
+        entries.RemoveAt(0);
+        Icon = entry.Icon;
+        Description = entry.Description ?? "";
+        HasDescription = !string.IsNullOrEmpty(entry.Description);
+        Label = entry.Label;
+    }
+
+    /// <summary>The popup's button: the next entry, or the end.</summary>
+    public void OnSubmit()
+    {
+        if (entries.Count == 0)
+        {
+            parentContext.PopupManager.ClosePopup(GamePopups.GenericReward);
+            return;
+        }
+
+        ShowNextResult();
+        ShowNextItem = true;
+        ShowNextItem = false;
+    }
 }
