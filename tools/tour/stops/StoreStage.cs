@@ -21,7 +21,8 @@ internal sealed class StoreStage : Kit
         shipped["ProductResource"] = Item("Premium", startAmount: 25);
         shipped["PremiumMultiplier"] = Item("Premium", startAmount: 1);
         foreach (var boost in new[] { "MoneyBoostEffect", "EventCurrencyBoostEffect" }) shipped[boost] = Item("Premium", effect: "2");
-        foreach (var (product, _) in JsonNode.Parse(content.ReadText(GameDefinitionFiles.Products)!)!.AsObject()) shipped[product] = Item("ProductResource");
+        // The shipped cards keep their own definitions, whose tags the card packs draw by.
+        foreach (var (product, _) in JsonNode.Parse(content.ReadText(GameDefinitionFiles.Products)!)!.AsObject()) shipped[product] ??= Item("ProductResource");
         foreach (var (id, definition) in JsonNode.Parse(extraItems)!.AsObject()) shipped[id] = definition!.DeepClone();
         return new GameSetup { Resources = { [transactions] = shipped.ToJsonString() } };
     }
