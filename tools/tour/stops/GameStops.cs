@@ -12,6 +12,13 @@ internal sealed class GameStops : IStops
         Options("Game-Options-Confirmation", "ConfirmationSwitch"),
         Options("Game-Options-HardReset", "OptionsHardReset"),
         Options("Game-Options-Privacy", "OptionsPrivacy"),
+        new("Game-Options-Privacy-Services", app =>
+        {
+            OpenOptions(app);
+            app.Click("OptionsPrivacy");
+            var page = app.PointOn("PrivacyPolicyPage/Scroll");
+            for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
+        }),
         Options("Game-Options-Help", "OptionsHelp"),
         new("Game-Options-AfterHardReset", app =>
         {
