@@ -8,6 +8,18 @@ internal sealed class GameStops : IStops
         Street("Game-Street-Early", stores: 1, customers: 150, money: 420, storeLevel: 1, products: 2),
         Street("Game-Street-Midway", stores: 4, customers: 2_350, money: 48_250, storeLevel: 6, products: 4),
         Street("Game-Street-AllStores", stores: 9, customers: 12_800, money: 8_650_000, storeLevel: 18, products: 7),
+        new("Game-Street-Store", app =>
+        {
+            app.ContinueOnStreet(stores: 4, customers: 2_350, money: 48_250, storeLevel: 6, products: 4);
+            app.Run(3);
+            app.Click("OpenShopPopup");
+        }) { SettleSeconds = 2 },
+        new("Game-WelcomeBack", app =>
+        {
+            app.ContinueOnStreet(stores: 4, customers: 2_350, money: 48_250, storeLevel: 6, products: 4);
+            app.Run(3);
+            app.Restart(after: TimeSpan.FromHours(7.7));
+        }),
         Options("Game-Options"),
         Options("Game-Options-Confirmation", "ConfirmationSwitch"),
         Options("Game-Options-HardReset", "OptionsHardReset"),
