@@ -56,7 +56,4 @@ public sealed partial class GameContext
         shown.UpdatePrices();
         PopupManager.OpenPopup(IapBoxPopup);
     }
-
-    /// <summary>The player network's screen, on its VIP page once that page exists.</summary>
-    public void OpenTuvoVip() => OpenTuvo();
 }

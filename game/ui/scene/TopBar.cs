@@ -31,7 +31,7 @@ public sealed class TopBar : Kit
 
     private static ViewObject OptionsButton() =>
         IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), 62).Named("OptionsButton")
-            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)).Or(Bind(nameof(GameContext.Tutorial)).IsSet().Not()));
+            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)));
 
     /// <summary>The customers, and how far they are from the goal whose reward the gift shows.</summary>
     private static ViewObject Customers()
