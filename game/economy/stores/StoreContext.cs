@@ -26,8 +26,11 @@ public partial class StoreContext : UpdatedContext, VideoReward
     private string? lastUnlockName;
     private string currentCurrency = "";
     private string unlockRewardTransactionId = "";
-    private double showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
+    /// <summary>A product restarts it after the click boost that hid the finger.</summary>
+    internal double showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
     private long shownUnlockSeconds = long.MinValue;
+    private double incomeProgress = Definitions.STORE_INCOME_TIMER;
+    private double incomeCollection;
 
     private readonly Property<string?> nameProperty = new();
     public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }
@@ -284,7 +287,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         StorePageOpen = false;
         TakeDefinitions();
         IsLast = true;
-        StreetImage = parentContext?.StreetEnd;
+        StreetImage = StreetEndImage;
         TakeUnlockReward();
         if (newUnlock) Image = BuildingSiteImage;
         else UpdateImage();
@@ -303,7 +306,9 @@ public partial class StoreContext : UpdatedContext, VideoReward
     }
 
     /// <summary>The boosted icon while a money boost runs; the event street's boost is not consulted.</summary>
-    public string? CurrencyImage => IsMoneyBoosted ? parentContext?.CurrencyImageBoosted : parentContext?.CurrencyImage;
+    public string? CurrencyImage => parentContext is { } street
+        ? IsMoneyBoosted ? street.CurrencyImageBoosted : street.CurrencyImage
+        : IsMoneyBoosted ? streetDefinition?.CurrencyIconBoosted : streetDefinition?.CurrencyIcon;
 
     /// <summary>What building and upgrading pay in: the street's currency, "Money" without one.</summary>
     public string Currency => parentContext?.Currency ?? "Money";

@@ -29,7 +29,7 @@ public sealed class GameScreen : Kit
     /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), new ViewObject("StreetButtons")).Spacing(0).AtTop(),
-        BottomBar.Build().AtBottom());
+        BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
     /// <summary>A first press of the back key with nothing open asks for a second.</summary>
     private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));
