@@ -20,19 +20,22 @@ public static class GamePopups
     public const string GenericReward = "GenericReward";
     public const string CustomerReward = "CustomerReward";
 
+    /// <summary>The reward popup shows the one queue that the popups' view model keeps.</summary>
+    private const string GenericRewardPath = nameof(GameContext.Popups) + "." + nameof(PopupContext.GenericReward);
+
     /// <summary>Each view is an empty outline until the screen that owns it is written.</summary>
     public static PopupDefinition[] Define() =>
     [
         new(Store, StorePopupView.Build, PopupLayer.Screen),
         new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
         new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
-        new(AchievementOverview, () => Outline(AchievementOverview), PopupLayer.Screen),
+        new(AchievementOverview, AchievementOverviewView.Build, PopupLayer.Screen),
         new(Options, () => Outline(Options)),
         new(IncomeOverview, IncomeOverviewView.Build),
         new(StreetPrestige, () => Outline(StreetPrestige)),
-        new(AchievementUnlocked, () => Outline(AchievementUnlocked)),
-        new(GenericReward, () => Outline(GenericReward)),
-        new(CustomerReward, () => Outline(CustomerReward)),
+        new(AchievementUnlocked, AchievementUnlockedView.Build),
+        new(GenericReward, GenericRewardView.Build, existingContext: GenericRewardPath),
+        new(CustomerReward, CustomerRewardView.Build),
         new(NewCustomers, () => Outline(NewCustomers), PopupLayer.Prompt),
         new(OfflineProgress, () => Outline(OfflineProgress), PopupLayer.Prompt),
         new(HardReset, () => Outline(HardReset), PopupLayer.Prompt),

@@ -10,14 +10,16 @@ public sealed class GameScreen : Kit
     public const int LayersOrder = 1100;
     public const int BarsOrder = 1500;
     public const int TutorialOrder = 2500;
+    public const int TutorialPointerOrder = 3400;
     public const int FlyingIconsOrder = 3500;
 
     public static ViewObject Build() => new ViewObject("GameScreen").Fill().Holding(
         Street(),
         Layer("Layers", LayersOrder, new ViewObject("ShopLayer").Fill(), new ViewObject("InventoryLayer").Fill()),
         Layer("Bars", BarsOrder, TopBar(), BottomBar()),
-        Layer("Tutorial", TutorialOrder, new ViewObject("TutorialPanel"), new ViewObject("TutorialPointer")),
-        Layer("FlyingIcons", FlyingIconsOrder, new ViewObject(FeedbackTargets.Pool)));
+        Layer("Tutorial", TutorialOrder, TutorialView.Panel()),
+        Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
+        Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()));
 
     /// <summary>The scrolling street; its store column is found by name by the walkers. The title stands in until the street is drawn.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder,
@@ -26,7 +28,7 @@ public sealed class GameScreen : Kit
 
     private static ViewObject TopBar() => new ViewObject("TopBar").AtTop().Holding(
         new ViewObject("Money"), new ViewObject(FeedbackTargets.Shop), new ViewObject("Customers"), new ViewObject("Needs"),
-        new ViewObject("OptionsButton"), new ViewObject("StreetButtons"));
+        new ViewObject("OptionsButton"), new ViewObject("StreetButtons").Holding(BoostButtonView.Build()));
 
     /// <summary>The inventory button's path is where flying item icons land.</summary>
     private static ViewObject BottomBar() => new ViewObject("Bottom").AtBottom().Holding(

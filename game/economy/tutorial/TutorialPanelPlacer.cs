@@ -1,0 +1,54 @@
+namespace Zumbra;
+
+/// <summary>
+/// Keeps the guide's panel out of the way: at the bottom of the screen, at the top while the thing to click lies in the
+/// lower half, and faded out while a dialog asks for the player's attention.
+/// </summary>
+public sealed class TutorialPanelPlacer : Component
+{
+    private const float FadeSeconds = 0.2f;
+    private const float SlideSeconds = 0.25f;
+
+    private TutorialPointer? pointer;
+    private CanvasGroup? group;
+    private bool? atTop;
+    private bool faded;
+
+    /// <summary>Room left free at the top for the top bar.</summary>
+    public float TopMargin { get; set; }
+
+    /// <summary>Room left free at the bottom for the bottom bar.</summary>
+    public float BottomMargin { get; set; }
+
+    protected override void OnCreated() => group = ViewObject.GetOrAdd<CanvasGroup>();
+
+    protected override void OnFrame()
+    {
+        pointer ??= Scene.Current.FindAll<TutorialPointer>().FirstOrDefault();
+        Fade(TutorialCover.IsDialogOpen());
+        Place(pointer?.TargetRect is { } target && target.Center.Y < Screen.Height / 2);
+    }
+
+    private void Fade(bool hide)
+    {
+        if (group is null || hide == faded) return;
+
+        faded = hide;
+        group.BlocksRaycasts = group.Interactable = !hide;
+        group.FadeTo(hide ? 0 : 1, FadeSeconds);
+    }
+
+    private void Place(bool top)
+    {
+        if (top == atTop) return;
+
+        var first = atTop is null;
+        atTop = top;
+        var rect = RectTransform;
+        var edge = top ? Anchor.Top : Anchor.Bottom;
+        var y = top ? -TopMargin : BottomMargin;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (edge with { X = 0 }, edge with { X = 1 }, edge);
+        if (first) rect.AnchoredPosition = new Vector2(0, y);
+        else rect.MoveAnchoredTo(Axis.Vertical, y, SlideSeconds).WithEase(Ease.CubicOut);
+    }
+}

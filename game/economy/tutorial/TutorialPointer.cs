@@ -1,0 +1,127 @@
+namespace Zumbra;
+
+/// <summary>
+/// The guide's hand over the thing that the current step asks the player to click. It looks the thing up by name, waits
+/// for it while it is not on screen or lies under a popup, and points at the edge of a scroll area that hides it.
+/// </summary>
+public sealed class TutorialPointer : SingleSetter<TutorialContext?>
+{
+    private const float SearchSeconds = 0.25f;
+    private const float BobUnits = 14;
+    private const float BobPerSecond = 5;
+
+    // Below this share of the screen's height the hand comes from above.
+    private const float LowShare = 0.3f;
+
+    private readonly Stack<ViewObject> searching = new();
+    private TutorialContext? tutorial;
+    private int targetStep = -1;
+    private ViewObject? target;
+    private float searchTimer;
+    private ViewObject? hand;
+
+    /// <summary>The target's visible rect in screen pixels, or none while the hand waits.</summary>
+    public Rect? TargetRect { get; private set; }
+
+    protected override void OnValueChanged(TutorialContext? newValue) => (tutorial, target, targetStep) = (newValue, null, -1);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        hand = ViewObject.Children.Count > 0 ? ViewObject.Children[0] : null;
+    }
+
+    protected override void OnFrame()
+    {
+        FollowStep();
+        if (!IsClickable(target)) FindTarget();
+        TargetRect = target is null ? null : VisibleRect(target, out _);
+        Point();
+    }
+
+    private void FollowStep()
+    {
+        var step = tutorial is { TutorialDisplayed: true } or { ManualStep: true } ? tutorial.TutorialStep : -1;
+        if (step == targetStep) return;
+
+        (targetStep, target, searchTimer) = (step, null, 0);
+    }
+
+    /// <summary>Searching walks the screen, so it runs a few times a second while the hand waits.</summary>
+    private void FindTarget()
+    {
+        target = null;
+        searchTimer -= Time.Delta;
+        if (tutorial is null || targetStep < 0 || searchTimer > 0) return;
+
+        searchTimer = SearchSeconds;
+        foreach (var name in TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep))
+        {
+            target = FindClickable(name);
+            if (target is not null) return;
+        }
+    }
+
+    private ViewObject? FindClickable(string name)
+    {
+        searching.Clear();
+        foreach (var root in Scene.Current.Roots) searching.Push(root);
+        while (searching.TryPop(out var next))
+        {
+            if (!next.ActiveSelf || next == ViewObject) continue;
+            if (next.Name == name && IsClickable(next)) return next;
+
+            for (var i = next.Children.Count - 1; i >= 0; i--) searching.Push(next.Children[i]);
+        }
+
+        return null;
+    }
+
+    private static bool IsClickable(ViewObject? view) => view is { IsDestroyed: false, ActiveInHierarchy: true } && !TutorialCover.IsCovered(view);
+
+    private void Point()
+    {
+        if (hand is null) return;
+
+        var shown = TargetRect is not null && target is not null;
+        if (hand.ActiveSelf != shown) hand.SetActive(shown);
+        if (!shown) return;
+
+        var rect = VisibleRect(target!, out var clippedAbove);
+        var fromAbove = clippedAbove ?? rect.Center.Y < Screen.Height * LowShare;
+        var tip = clippedAbove switch
+        {
+            true => new Vector2(rect.Center.X, rect.Top),
+            false => new Vector2(rect.Center.X, rect.Y),
+            null => rect.Center,
+        };
+
+        var bob = MathF.Abs(MathF.Sin((float)Time.SinceStart * BobPerSecond)) * BobUnits * hand.RectTransform.LocalToWorld.M22;
+        hand.RectTransform.Rotation = fromAbove ? 180 : 0;
+        hand.RectTransform.WorldPosition = tip + new Vector2(0, fromAbove ? bob : -bob);
+    }
+
+    /// <summary>The part of the target that its scroll areas show; when they hide it all, the edge it lies beyond.</summary>
+    /// <param name="clippedAbove">Whether the hidden target lies above the edge (true) or below it (false); none when it shows.</param>
+    private static Rect VisibleRect(ViewObject view, out bool? clippedAbove)
+    {
+        var rect = view.RectTransform.WorldRect;
+        clippedAbove = null;
+        for (var parent = view.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.GetComponent<RectClip>() is null) continue;
+
+            var clip = parent.RectTransform.WorldRect;
+            var shown = rect.Intersect(clip);
+            if (!shown.IsEmpty) rect = shown;
+            else
+            {
+                clippedAbove = rect.Y >= clip.Top;
+                var edge = clippedAbove.Value ? clip.Top : clip.Y;
+                rect = new Rect(Math.Clamp(rect.Center.X, clip.X, clip.Right), edge, 0, 0);
+            }
+        }
+
+        return rect;
+    }
+}
