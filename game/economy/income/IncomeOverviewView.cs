@@ -15,7 +15,7 @@ public sealed class IncomeOverviewView : Kit
             List(nameof(MultiplierOverviewContext.NeedList), NeedSection).Spacing(14),
             SectionHeading("IncomeOverviewMultipliers"),
             Inset(
-                List(nameof(MultiplierOverviewContext.BonusList), BonusRow, Quiet("IncomeOverviewNoMultipliers")).Spacing(6),
+                List(nameof(MultiplierOverviewContext.BonusList), BonusRow, Quiet("IncomeOverviewNoMultipliers")),
                 Divider(),
                 Line("IncomeOverviewBase", Bind(nameof(MultiplierOverviewContext.NeedBaseIncome))),
                 Line("IncomeOverviewWithMultipliers", Bind(nameof(MultiplierOverviewContext.NeedTotalIncome)))),
@@ -28,7 +28,7 @@ public sealed class IncomeOverviewView : Kit
                     Heading(Phrase(Bind(nameof(MultiplierOverviewNeedContext.Name)))).OneLine().OnDark().AlignLeft().Flexible(),
                     Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewNeedContext.Income)).Smooth().Money()).OnDark())
                 .Named("NeedHead").Padding(16, 6).Background(Bind(nameof(MultiplierOverviewNeedContext.HeadColor)).Select<Color, Color>(HeadColor), 20),
-            List(nameof(MultiplierOverviewNeedContext.StoreList), StoreRow, Quiet("IncomeOverviewNoStores")).Spacing(4),
+            List(nameof(MultiplierOverviewNeedContext.StoreList), StoreRow, Quiet("IncomeOverviewNoStores")),
             List(nameof(MultiplierOverviewNeedContext.BonusList), BonusRow).Spacing(4))
         .Named("NeedSection").Align(Anchor.Top);
 

@@ -79,9 +79,9 @@ public sealed class UpgradeableProductContext : UpdatedContext
         productDefinition = Definitions.PRODUCT_VALUES[name];
         if (Definitions.PRODUCT_ICONS.TryGetValue(name, out var icon)) Icon = icon;
         IsCollectible = parent.StoreDefinition?.Products.GetValueOrDefault(name) ?? false;
-        if (IsCollectible)
+        if (IsCollectible && HasCards)
         {
-            transactionDefinition = VorlMain.Instance.DataManager.GetTransactionDefinition(name);
+            transactionDefinition = Data.GetTransactionDefinition(name);
             ProductPackImage = PackImageOf(transactionDefinition);
         }
 
@@ -90,10 +90,15 @@ public sealed class UpgradeableProductContext : UpdatedContext
 
     private static IReadOnlyList<KeyValuePair<string, ProductTierDefinition>> Tiers => Definitions.PRODUCTLEVEL_VALUES;
 
+    private static DataManager Data => VorlMain.Instance.DataManager;
+
+    /// <summary>A product without a card in the ledger has never been collected, and no card of it can be bought.</summary>
+    private bool HasCards => Data.ContainsTransactionDefinition(Name!);
+
     /// <summary>The elapsed time is not used: the card follows the ledger.</summary>
     public override void Update(float elapsed)
     {
-        productAmount = VorlMain.Instance.DataManager.GetItemAmount(Name!, 0, 0);
+        productAmount = HasCards ? Data.GetItemAmount(Name!, 0, 0) : 0;
         if (Tiers.Count == 0) return;
 
         CurrentRank = Definitions.GetProductRarityLevel(Name!);
@@ -129,13 +134,13 @@ public sealed class UpgradeableProductContext : UpdatedContext
         NextRankBackground = next.HeaderImage;
         NextRankValue = next.TransactionAmount - Tiers[rank].Value.TransactionAmount;
         UpgradeCost = NextRankValue - CurrentValue;
-        CanUpgrade = Currency >= UpgradeCost;
+        CanUpgrade = HasCards && Currency >= UpgradeCost;
         Progress = CurrentValue / NextRankValue;
     }
 
     private void BuyNextRank()
     {
-        VorlMain.Instance.DataManager.ExecuteTransaction(Name!, buy: true, consume: false, amount: (int)UpgradeCost);
+        Data.ExecuteTransaction(Name!, buy: true, consume: false, amount: (int)UpgradeCost);
         var rank = Definitions.GetProductRarityLevel(Name!);
         parent.Model.BonusManager.UpdateBonus(KobalBonusType.ProductLevelAchievement, Tiers[rank].Key);
         parent.Update(0);

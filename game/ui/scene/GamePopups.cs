@@ -20,9 +20,6 @@ public static class GamePopups
     public const string GenericReward = "GenericReward";
     public const string CustomerReward = "CustomerReward";
 
-    /// <summary>The reward popup shows the one queue that the popups' view model keeps.</summary>
-    private const string GenericRewardPath = nameof(GameContext.Popups) + "." + nameof(PopupContext.GenericReward);
-
     /// <summary>Each view is an empty outline until the screen that owns it is written.</summary>
     public static PopupDefinition[] Define() =>
     [
@@ -32,14 +29,17 @@ public static class GamePopups
         new(AchievementOverview, AchievementOverviewView.Build, PopupLayer.Screen),
         new(Options, () => Outline(Options)),
         new(IncomeOverview, IncomeOverviewView.Build),
-        new(StreetPrestige, () => Outline(StreetPrestige)),
+        new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
         new(AchievementUnlocked, AchievementUnlockedView.Build),
-        new(GenericReward, GenericRewardView.Build, existingContext: GenericRewardPath),
+        new(GenericReward, GenericRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.GenericReward))),
         new(CustomerReward, CustomerRewardView.Build),
-        new(NewCustomers, () => Outline(NewCustomers), PopupLayer.Prompt),
-        new(OfflineProgress, () => Outline(OfflineProgress), PopupLayer.Prompt),
+        new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
+        new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, () => Outline(HardReset), PopupLayer.Prompt),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");
+
+    /// <summary>Where the root view model keeps a popup's own view model.</summary>
+    private static string PathOfPopup(string member) => $"{nameof(GameContext.Popups)}.{member}";
 }

@@ -21,13 +21,11 @@ public sealed class GameScreen : Kit
         Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
         Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()));
 
-    /// <summary>The scrolling street; its store column is found by name by the walkers. The title stands in until the street is drawn.</summary>
-    private static ViewObject Street() => Layer("Street", StreetOrder,
-        new ViewObject("StreetScroll").Fill().Holding(new ViewObject("Stores")),
-        TitleScreen.Build());
+    /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
+    private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
     private static ViewObject TopBar() => new ViewObject("TopBar").AtTop().Holding(
-        new ViewObject("Money"), new ViewObject(FeedbackTargets.Shop), new ViewObject("Customers"), new ViewObject("Needs"),
+        new ViewObject("Money"), new ViewObject(FeedbackTargets.Shop), new ViewObject("Customers"), NeedBarView.Bars().Named("Needs"),
         new ViewObject("OptionsButton"), new ViewObject("StreetButtons").Holding(BoostButtonView.Build()));
 
     /// <summary>The inventory button's path is where flying item icons land.</summary>

@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 public sealed class TitleScreenTests
@@ -5,7 +7,9 @@ public sealed class TitleScreenTests
     [Fact]
     public void The_logo_bounces_and_comes_to_rest_however_fast_it_is_clicked()
     {
-        using var app = TestApp.Start();
+        // The title shows while the game loads; a remote configuration that never answers holds it there.
+        using var app = new TestApp(new() { BeforeScene = () => Services.Install<IRemoteConfig>(new SilentServices()) });
+        app.RunTo(GameLoadingState.WAIT_FOR_LOAD);
         var logo = app.Find("Logo").RectTransform;
 
         app.Click("Logo");

@@ -1,0 +1,19 @@
+namespace Zumbra;
+
+/// <summary>The prestige of the street: the multiplier now and after starting afresh, and the step itself.</summary>
+public sealed class StreetPrestigeView : Kit
+{
+    public static ViewObject Build() => Dialog("PrestigeTitle", nameof(StreetContext.CloseAllPopups),
+            PictureOnRays("UI-TabPrestige", 230),
+            Label("PrestigeText"),
+            Row(Multiplier("PrestigeNow", nameof(StreetContext.CurrentMultiplier), Palette.Ink),
+                Icon("Kit-Right", 48).Tint(Palette.QuietInk),
+                Multiplier("PrestigeAfter", nameof(StreetContext.NextMultiplier), Palette.GreenInk)),
+            Quiet("PrestigeKeeps"),
+            Quiet("PrestigeNotYet").Named("NotYet").HiddenWhen(Bind(nameof(StreetContext.CanPrestige))),
+            Button("PrestigeConfirm", nameof(StreetContext.Prestige)).Gold().EnabledWhen(Bind(nameof(StreetContext.CanPrestige))))
+        .Named("StreetPrestigeView");
+
+    private static ViewObject Multiplier(string caption, string multiplier, Color ink) =>
+        Card(Quiet(caption), BigNumber(Bind(multiplier)).Tint(ink)).Named(caption).MinSize(190, 0);
+}

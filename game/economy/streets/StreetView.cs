@@ -1,0 +1,64 @@
+namespace Zumbra;
+
+/// <summary>
+/// The street that scrolls under the bars: its header, one row of road for each store, each second row mirrored so that
+/// the road winds, the end of the street, the stores at the doors where the walkers turn in, and the walkers.
+/// </summary>
+public sealed class StreetView : Kit
+{
+    public const float Width = 720;
+    public const float HeaderHeight = 300;
+
+    /// <summary>A store's door stands where the walkers turn in, that far above the top line of the next row.</summary>
+    private const float SillAboveRowBottom = MovingCharacter.DecisionPointAbove;
+
+    /// <summary>The end of the street reaches this far below its last row; the bottom bar covers the rest.</summary>
+    private const float BelowTheStreet = 112 + 190;
+
+    private static Source Street(string member) => Bind(member);
+
+    /// <summary>Shows the root's active street; it hides while a page covers it.</summary>
+    public static ViewObject Build() => Scroll(
+            Header(),
+            Stack(Road(), Stores()).Named("StreetBody"),
+            Gap(BelowTheStreet))
+        .Spacing(0).Padding(0).Named("StreetScroll").Fill()
+        .HiddenWhen(Street(nameof(StreetContext.HideStreetContent)))
+        .Within(nameof(GameContext.ActiveStreet));
+
+    private static ViewObject Header() => Stack(
+            Picture(Street(nameof(StreetContext.StreetHeader)), Width, HeaderHeight).Fill(),
+            EventTime().At(Anchor.Bottom, 0, 24))
+        .Named("Header").Size(Width, HeaderHeight);
+
+    /// <summary>How long the event street stays open.</summary>
+    private static ViewObject EventTime() =>
+        Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
+            .Padding(20, 8).Named("EventTime").VisibleWhen(Street(nameof(StreetContext.IsEventStreet)));
+
+    /// <summary>The rows of road under the stores, each the picture that its store asks for: the end for the last.</summary>
+    private static ViewObject Road() =>
+        List(nameof(StreetContext.Stores), RoadRow).Spacing(0).Named("Road").Align(Anchor.Top);
+
+    private static ViewObject RoadRow() =>
+        new ViewObject("RoadRow", new Image(), new AlternateRowMirror())
+            .With(Bind(nameof(StoreContext.StreetImage)).Sprite(), data => new ImageSpriteSetter { Data = data });
+
+    /// <summary>The store column that the walkers walk; its top line is theirs, so they come first.</summary>
+    private static ViewObject Stores()
+    {
+        var stores = List(nameof(StreetContext.Stores), StoreRow).Spacing(0).Named(SceneLookup.StoresObject).Align(Anchor.Top);
+        stores.AddChild(WalkerViews.StreetWalkers(nameof(StreetContext.ResetCustomerAnims)));
+        return stores;
+    }
+
+    /// <summary>A store's row draws in front of what stands higher on the street and behind what stands lower.</summary>
+    private static ViewObject StoreRow()
+    {
+        var row = new ViewObject("StoreRow", new Canvas(), new HeightLayerSetter(), new StoreRowLayout { Door = StoreSlot.Door })
+            .Size(Width, MovingCharacter.STORE_HEIGHT)
+            .Holding(StoreSlot.Build(), WalkerViews.StoreCustomers().At(Anchor.Bottom, 0, SillAboveRowBottom));
+        row.RectTransform.Pivot = new Vector2(0.5f, SillAboveRowBottom / MovingCharacter.STORE_HEIGHT);
+        return row;
+    }
+}

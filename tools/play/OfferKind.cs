@@ -1,0 +1,3 @@
+namespace Zumbra.Tools;
+
+internal enum OfferKind { Store, Research, Product, StoreUpgrade }
