@@ -54,9 +54,9 @@ internal sealed class PlayReport(PlayRecord record, int days)
         {
             var isLast = tier == run.Tiers.Length - 1;
             var name = string.Create(CultureInfo.InvariantCulture, $"  tier {tier + 1}, {run.TierCustomers[tier]} customers");
-            if (tier == 0) Add(name, "its first day", run.Tiers[tier], moment => moment.Time - (run.Joined ?? run.Started).Time <= TierWindow);
-            else if (isLast) Add(name, "near its end", run.Tiers[tier], moment => NearEnd(run, moment));
-            else Add(name, "", run.Tiers[tier], _ => true);
+            if (tier == 0) AddTier(run, name, "its first day", run.Tiers[tier], moment => moment.Time - (run.Joined ?? run.Started).Time <= TierWindow);
+            else if (isLast) AddTier(run, name, "near its end", run.Tiers[tier], moment => NearEnd(run, moment));
+            else AddTier(run, name, "", run.Tiers[tier], _ => true);
         }
         Add("  ended", "", run.Ended, _ => true);
     }
@@ -83,6 +83,13 @@ internal sealed class PlayReport(PlayRecord record, int days)
 
     private void Add(string name, string target, Moment? moment, Func<Moment, bool> holds) =>
         rows.Add([name, target, moment is null ? "not reached" : PlayTime.Format(moment.Time), moment?.Visit.ToString() ?? "", target == "" ? "" : Verdict(moment is not null && holds(moment))]);
+
+    /// <summary>A tier of an event that is still running when the play ends has no verdict yet.</summary>
+    private void AddTier(EventRun run, string name, string target, Moment? moment, Func<Moment, bool> holds)
+    {
+        if (moment is null && run.Ended is null) rows.Add([name, target, "not yet", "", ""]);
+        else Add(name, target, moment, holds);
+    }
 
     private static bool Within(Moment moment, double fromMinutes, double toMinutes) =>
         moment.Time >= TimeSpan.FromMinutes(fromMinutes) && moment.Time <= TimeSpan.FromMinutes(toMinutes);

@@ -159,16 +159,7 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         return product.IsEventOnlyProduct ? income : income * RankMultiplier(name) * Bonus(product.Type + "Money");
     }
 
-    private double RankMultiplier(string product)
-    {
-        var ranks = Definitions.PRODUCTLEVEL_VALUES;
-        if (ranks.Count == 0) return 1;
-
-        var cards = data.GetItemAmount(product);
-        var rank = 0;
-        while (rank + 1 < ranks.Count && ranks[rank + 1].Value.TransactionAmount <= cards) rank++;
-        return ranks[rank].Value.Multiplier;
-    }
+    private static double RankMultiplier(string product) => Definitions.PRODUCTLEVEL_VALUES[Definitions.GetProductRarityLevel(product)].Value.Multiplier;
 
     private double Bonus(string resource) => game.BonusManager is { } bonuses ? bonuses.GetCumulativeBonusMultiplier(resource) : 1;
 

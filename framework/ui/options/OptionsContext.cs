@@ -1,10 +1,12 @@
+using System.Text.Json;
+
 namespace Vorl;
 
 /// <summary>
 /// The options screen (popup "Options"): sound, music, confirmation and battery switches, language, sign-in rows, privacy and
 /// help pages, support mail, cloud save, restoring purchases, the player-network id, social links and the hard reset.
 /// </summary>
-public sealed class OptionsContext : UpdatedContext
+public sealed partial class OptionsContext : UpdatedContext
 {
     /// <summary>The phrase keys of the privacy text, in the order in which it reads.</summary>
     public static readonly IReadOnlyList<string> PRIVACY_PARTS =
@@ -12,18 +14,31 @@ public sealed class OptionsContext : UpdatedContext
         "PrivacyPreamble", "PrivacyGeneral", "PrivacySensitivity", "PrivacySecurity", "PrivacyRisk", "PrivacyChanges", "PrivacyDataTypes",
         "PrivacyGameDatabase", "PrivacyIAP", "PrivacyGameServerLogs", "PrivacyAdId", "PrivacyTailoredAds", "PrivacyAuthTokens", "PrivacyEmailAuth",
         "PrivacyIP", "PrivacyAndroidId", "PrivacyInstanceId", "PrivacyUsageData", "PrivacySupport", "PrivacyServices",
-        // The data processors' keys go here: one for each outside service that the game hands data to.
+        // The data processors, by role. Each entry says whether this build hands that service anything.
+        "PrivacyProcessorCloudHost", "PrivacyProcessorAnalytics", "PrivacyProcessorWebAnalytics", "PrivacyProcessorWebAnalyticsSecond",
+        "PrivacyProcessorSocialSignIn", "PrivacyProcessorEngineAnalytics", "PrivacyProcessorAttribution", "PrivacyProcessorAttributionSecond",
+        "PrivacyProcessorAdMediation", "PrivacyProcessorPlatformAds", "PrivacyProcessorPlatformAdsSecond", "PrivacyProcessorSocialAds",
+        "PrivacyProcessorAdNetwork", "PrivacyProcessorAdNetworkSecond", "PrivacyProcessorSupportDesk",
         "PrivacyRights", "PrivacyAccessRight", "PrivacyErasureRight", "PrivacyComplaintRight", "PrivacyControllerHeader", "PrivacyControllerText",
         "PrivacyLastUpdate",
     ];
 
     public const string BatterySavingModeKey = "BatterySavingMode";
 
+    /// <summary>The player network writes it; the options screen only shows it.</summary>
+    public const string VexaHubUserIdKey = "VEXAHUB_USER_ID";
+
+    public const string SocialLinksResource = "SocialLinks";
+
+    /// <summary>Where the descriptions of the privacy text begin, in percent of a line.</summary>
+    private const int PrivacyIndent = 35;
+
     private readonly GameContext parentContext;
     private readonly GameSave? saveData;
     private readonly PopupManager popupManager;
     private readonly string baseWebsiteUrl;
     private string? oldLanguage;
+    private string? shownVexaHubId;
 
     private Action? privacySettingsChanged;
 
@@ -96,49 +111,98 @@ public sealed class OptionsContext : UpdatedContext
         this.saveData = saveData;
         this.baseWebsiteUrl = baseWebsiteUrl;
         popupManager = parentContext.PopupManager;
-        oldLanguage = saveData?.Language;
-        throw new NotImplementedException();
+        IsAndroid = true;
+        ShowFAQ = Constants.Instance.GetRemoteBool(nameof(ShowFAQ), newUser: true, sendEvent: false);
+        VersionString = Constants.Instance.GetString(Constants.Type.Version) ?? "";
+        if (saveData is null)
+        {
+            Tracking.TrackEvent("OptionsNoSaveData");
+            return;
+        }
+
+        Socials = ReadSocialLinks();
+        ShowTailoredAdsOption = !PrivacyHelper.PlayerNeedsToConfirmNativePermission;
+        ReadLanguages(saveData);
+        ReadAuthProviders();
+        ReadSwitches(saveData);
+        ApplyBatterySaving(Device.Preferences.GetInt(BatterySavingModeKey) == 1);
+        WebviewUrl = PrivacyPolicyURL = PrivacyAddress(saveData.Language);
+
+        // Built at once, so that the privacy page has its text the first time it opens.
+        PrivacyPolicy = PrivacyHelper.BuildPrivacyString(PRIVACY_PARTS, PrivacyIndent);
     }
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    public override void Update(float elapsed)
+    {
+        UpdateSignIns(elapsed);
+        ApplyChosenLanguage();
+        if (saveData is not null && saveData.Language != oldLanguage)
+        {
+            PrivacyPolicy = PrivacyHelper.BuildPrivacyString(PRIVACY_PARTS, PrivacyIndent);
+            oldLanguage = saveData.Language;
+        }
 
-    public void ToggleMusic() => throw new NotImplementedException();
+        OptedIn = VorlMain.Instance.PlayerProvidedConsent;
+        UpdateVexaHubId();
+    }
 
-    public void ToggleSound() => throw new NotImplementedException();
+    /// <summary>The line is made anew only when the id has changed, so that a frame allocates nothing.</summary>
+    private void UpdateVexaHubId()
+    {
+        var id = Device.Preferences.GetString(VexaHubUserIdKey);
+        if (id == shownVexaHubId) return;
 
-    public void ToggleConfirmationOption() => throw new NotImplementedException();
+        shownVexaHubId = id;
+        VexaHubID = string.IsNullOrEmpty(id) ? "" : $"{Loca.Text("VexaHubId")}: {id}";
+    }
 
-    public void SetConfirmationOption(bool enabled) => throw new NotImplementedException();
+    private void UpdateSignIns(float elapsed)
+    {
+        var signedIn = false;
+        foreach (var provider in AuthProviders)
+        {
+            provider.Update(elapsed);
+            signedIn |= provider.SignedIn;
+        }
 
-    public void ToggleBatterySaving() => throw new NotImplementedException();
+        SignedIn = signedIn;
+    }
 
-    public void OnPrivacyPolicy() => throw new NotImplementedException();
+    private static Collection<SocialLinkContext> ReadSocialLinks()
+    {
+        var links = new Collection<SocialLinkContext>();
+        var prefix = Constants.Instance.GetRemoteString(nameof(Constants.Type.GamePrefix), newUser: false, sendEvent: false)?.ToLowerInvariant() ?? "";
+        foreach (var link in ReadSocialLinkTable()?.GetValueOrDefault(prefix) ?? [])
+        {
+            if (!string.IsNullOrEmpty(link.Url)) links.Add(new SocialLinkContext(link));
+        }
 
-    public void OnClosePrivacyPolicy() => throw new NotImplementedException();
+        return links;
+    }
 
-    public void OnPrivacyWeb() => throw new NotImplementedException();
+    /// <summary>A game may ship no links; a table that cannot be read is reported, and the screen goes without links.</summary>
+    private static Dictionary<string, List<SocialLink>>? ReadSocialLinkTable()
+    {
+        if (Device.Resources.ReadText(SocialLinksResource) is not { } text) return null;
 
-    public void OnContactSupport() => throw new NotImplementedException();
+        try
+        {
+            return Json.Read<Dictionary<string, List<SocialLink>>>(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"The resource {SocialLinksResource} is not a table of social links: {error.Message}");
+            return null;
+        }
+    }
 
-    public void RestorePurchases() => throw new NotImplementedException();
+    private void ReadAuthProviders()
+    {
+        if (!Constants.Instance.GetBool(Constants.Type.UseCloudSave)) return;
 
-    public void OpenAdvertisementSettings() => throw new NotImplementedException();
-
-    public void CloudSave() => throw new NotImplementedException();
-
-    public void OpenHardResetPopup() => throw new NotImplementedException();
-
-    public void CloseHardResetPopup() => throw new NotImplementedException();
-
-    public void HardReset() => throw new NotImplementedException();
-
-    public void OnCopyVexaHubID() => throw new NotImplementedException();
-
-    public void OnOpenTuvoAccounts() => throw new NotImplementedException();
-
-    public void OnCloseOptions() => throw new NotImplementedException();
-
-    public void TestSignInOut() => throw new NotImplementedException();
-
-    public void ToggleLoadingscreen() => throw new NotImplementedException();
+        foreach (var method in VorlMain.Instance.PlatformManager.ExistingAuthMethods)
+        {
+            if (method is not ("Facebook" or "Email")) AuthProviders.Add(new AuthContext(method));
+        }
+    }
 }

@@ -1,10 +1,12 @@
 namespace Vorl;
 
 /// <summary>What the root view model of every game has: the loading overlay, the player network's screen and its news.</summary>
-public abstract class GameContext(PopupManager popupManager) : RootContext
+public abstract class GameContext : RootContext
 {
     /// <summary>How often the player network's news are fetched again.</summary>
     public const double NewsUpdateInterval = 3600;
+
+    public const string TuvoPopup = "TUVO";
 
     private readonly BoolProperty isLoadingProperty = new();
 
@@ -22,17 +24,74 @@ public abstract class GameContext(PopupManager popupManager) : RootContext
     private readonly BoolProperty hasMultipleSavegamesProperty = new();
     public bool HasMultipleSavegames { get => hasMultipleSavegamesProperty.Value; set => hasMultipleSavegamesProperty.Value = value; }
 
-    public PopupManager PopupManager { get; } = popupManager;
-
     protected double newsUpdateTimer;
     protected bool updatedNews;
 
-    /// <summary>Refreshes <see cref="TuvoAvailable"/> and the hourly news; a game's root view model runs it from its own update.</summary>
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    /// <summary>The derived class hands over the popup manager of its game.</summary>
+    protected GameContext(PopupManager popupManager)
+    {
+        PopupManager = popupManager;
+        Tuvo = new TuvoContext();
+        HasMultipleSavegames = TuvoUserHasMultipleSavegames(Network?.TuvoUser);
+        TuvoAvailable = true;
 
-    public void UpdateNews(float elapsed) => throw new NotImplementedException();
+        // Methods, not lambdas: the app root drops the handlers of view models by their target when the game is replaced.
+        if (Network is not { } network) return;
 
-    public void OpenTuvo() => throw new NotImplementedException();
+        network.OnTuvoUserAvailable += OnTuvoUserAvailable;
+        network.OnTuvoUserChanged += OnTuvoUserChanged;
+        network.OnTuvoNewNews += OnTuvoNewNews;
+    }
 
-    public bool TuvoUserHasMultipleSavegames(TuvoUser? user) => throw new NotImplementedException();
+    public PopupManager PopupManager { get; }
+
+    private static TuvoManager? Network => VorlMain.Instance?.TuvoManager;
+
+    /// <summary>Refreshes <see cref="TuvoAvailable"/>; a game's root view model runs it from its own update.</summary>
+    public override void Update(float elapsed) => TuvoAvailable = !QuorvantTime.Instance.failed;
+
+    /// <summary>Asks for the news once more than an hour of steps has run, and not again before they have arrived.</summary>
+    public void UpdateNews(float elapsed)
+    {
+        newsUpdateTimer += elapsed;
+        if (newsUpdateTimer <= NewsUpdateInterval || updatedNews) return;
+
+        updatedNews = true;
+        Network?.GetNews();
+        newsUpdateTimer = 0;
+    }
+
+    public void OpenTuvo()
+    {
+        if (!TuvoAvailable)
+        {
+            PopupManager.OpenPopup(SharedPopups.Generic, new GenericPopupContext(PopupManager, "TuvoNotAvailableTitle", "TuvoNotAvailableText"));
+            return;
+        }
+
+        Network?.GetNews();
+        Tracking.TrackEvent("TuvoOpenPopup");
+        VorlMain.Instance.PopupManager.OpenPopup(TuvoPopup, Tuvo);
+    }
+
+    public bool TuvoUserHasMultipleSavegames(TuvoUser? user)
+    {
+        if (user?.gameUsers is not { } games) return false;
+
+        var key = Constants.Instance.GetRemoteString(nameof(Constants.Type.GamePrefix), newUser: false, sendEvent: false)?.ToLowerInvariant() ?? "";
+        return games.TryGetValue(key, out var list) && list is { Count: > 1 };
+    }
+
+    private void OnTuvoUserAvailable(TuvoUser user) => HasMultipleSavegames = TuvoUserHasMultipleSavegames(user);
+
+    private void OnTuvoUserChanged(TuvoUser? user, TuvoUser? oldUser) => HasMultipleSavegames = TuvoUserHasMultipleSavegames(user);
+
+    /// <summary>Only news that were asked for replace the screen's model; they end the wait for the next request.</summary>
+    private void OnTuvoNewNews()
+    {
+        if (!updatedNews) return;
+
+        Tuvo = new TuvoContext();
+        updatedNews = false;
+    }
 }

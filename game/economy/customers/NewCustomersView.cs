@@ -17,7 +17,7 @@ public sealed class NewCustomersView : Kit
                     .VisibleWhen(Bind(nameof(NewCustomersContext.ComfortUnlocked)))),
             NewProduct().VisibleWhen(Bind(nameof(NewCustomersContext.HasNewProduct))),
             Button("NewCustomersWelcome", nameof(NewCustomersContext.ClosePopup)))
-        .Named("NewCustomersView");
+        .Named("NewCustomersView").With(new PopupSounds());
 
     /// <summary>One need: how much of what the newcomers add the street already covers, in the need's own colour.</summary>
     private static ViewObject Need(int index, string icon, string text, string share) =>

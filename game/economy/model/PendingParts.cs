@@ -37,4 +37,23 @@ internal static class PendingParts
             }
         };
     }
+
+    /// <summary>The same for a step that takes an argument, such as the seconds of a frame.</summary>
+    public static Action<T> Step<T>(Action<T> step)
+    {
+        var missing = false;
+        return argument =>
+        {
+            if (missing) return;
+
+            try
+            {
+                step(argument);
+            }
+            catch (NotImplementedException)
+            {
+                missing = true;
+            }
+        };
+    }
 }

@@ -9,7 +9,7 @@ public sealed class OfflineProgressView : Kit
             List(nameof(OfflineContext.Income), IncomeRow),
             Row(Button("OfflineCollect", nameof(OfflineContext.OnNormalIncome)).Blue(),
                 VideoButton("OfflineCollectDouble", nameof(OfflineContext.OnDoubleIncome))))
-        .Named("OfflineProgressView");
+        .Named("OfflineProgressView").With(new PopupSounds());
 
     /// <summary>One currency's earnings, counting up as the popup opens.</summary>
     private static ViewObject IncomeRow() =>

@@ -1,12 +1,16 @@
 namespace Zumbra;
 
-/// <summary>The root view model, from which every screen hangs.</summary>
-/// <remarks>Pause and resume keep the base's empty step until the reminders and store refresh are written.</remarks>
-public sealed class GameContext : Vorl.GameContext
+/// <summary>
+/// The root view model, from which every screen hangs: the streets and the one shown, the game's popups, the shop and
+/// inventory layers, the counters of the bars, the back key and the reminders of a pause.
+/// </summary>
+public sealed partial class GameContext : Vorl.GameContext
 {
     /// <summary>Seconds within which a second back-key press quits.</summary>
     public const float WAIT_FOR_QUIT_TIME = 2.0f;
 
+    /// <summary>Running steps between two looks for the shop's timed offers.</summary>
+    private const float SpecialOfferInterval = 60;
 
     private readonly BoolProperty saveInProgressProperty = new();
     public bool SaveInProgress { get => saveInProgressProperty.Value; set => saveInProgressProperty.Value = value; }
@@ -65,7 +69,22 @@ public sealed class GameContext : Vorl.GameContext
     private readonly Property<ItemFeedbackContext?> feedbackProperty = new();
     public ItemFeedbackContext? Feedback { get => feedbackProperty.Value; set => feedbackProperty.Value = value; }
 
-    public GameContext(KobalGame game) : base(game.PopupManager) => Model = game;
+    private int lastStreetCount;
+    private float secondTimer;
+
+    public GameContext(KobalGame game) : base(game.PopupManager)
+    {
+        Model = game;
+        ModeSelection = new UpgradeModeContext(this, game);
+        Popups = new PopupContext(this);
+        Streets = new Collection<StreetContext>();
+        Boost = PendingParts.Create(() => new BoostContext(this));
+        Tutorial = new TutorialContext(this);
+        Shop = PendingParts.Create(() => new ShopContext(this));
+        Inventory = PendingParts.Create(() => new InventoryContext(this));
+        CreatePendingSteps();
+        FollowEvents(game.EventManager);
+    }
 
     public KobalGame Model { get; }
 
@@ -74,47 +93,88 @@ public sealed class GameContext : Vorl.GameContext
 
     public override bool Initialized => true;
 
-    public override void Update(float elapsed) => DropOfflineIncomeWithoutMoney();
+    private static DataManager Data => VorlMain.Instance.DataManager;
 
-    /// <summary>Held-back income that holds no money is not worth a popup: it is dropped, and the game can save again.</summary>
-    private void DropOfflineIncomeWithoutMoney()
+    public override void Update(float elapsed)
     {
-        if (Model.OfflineIncome is { } income && !(income.GetValueOrDefault("Money") > 0)) Model.OfflineIncome = null;
+        base.Update(elapsed);
+        UpdateNews(elapsed);
+        handleBackButton();
+        HandleDebugKeys();
+        if (!ShowStreet(elapsed)) return;
+
+        UpdateCounters();
+        Popups!.Update(elapsed);
+        updateBoost(elapsed);
+        Tutorial!.Update(elapsed);
+        UpdateLayers(elapsed);
     }
 
-    public void initStreets() => throw new NotImplementedException();
+    /// <summary>Builds the street view models when the save's streets have changed, and steps the one shown; false on the step that first shows one.</summary>
+    private bool ShowStreet(float elapsed)
+    {
+        var streetCount = Model.SaveData.Streets.Count;
+        if (lastStreetCount != streetCount) initStreets();
+        lastStreetCount = streetCount;
 
-    public void changeStreet(int index) => throw new NotImplementedException();
+        if (ActiveStreet is not { } street)
+        {
+            changeStreet(0);
+            return false;
+        }
 
-    public void AddEventStreet(string eventName) => throw new NotImplementedException();
+        street.Update(elapsed);
+        return true;
+    }
 
-    public void RemoveEventStreet() => throw new NotImplementedException();
+    private void UpdateCounters()
+    {
+        var events = Model.EventManager;
+        EventAvailable = !string.IsNullOrEmpty(events.RunningEventName) || events.CanCollect;
+        PremiumAmount = ItemAmount("Premium");
+        EventState = events.EventPhase;
+        ProductResource = ItemAmount("ProductResource");
+        ProductResourceBadgeCounter = (int)MathF.Floor((float)ProductResource / 100);
+    }
 
-    public void OnOpenNormalStreet() => throw new NotImplementedException();
+    /// <summary>The shown layer, the shop's timed offers once a minute, and the inventory's badge.</summary>
+    private void UpdateLayers(float elapsed)
+    {
+        secondTimer += elapsed;
+        if (ShopDisplayed && Shop is not null) updateShop(elapsed);
+        if (InventoryDisplayed && Inventory is not null) updateInventory(elapsed);
+        if (secondTimer >= SpecialOfferInterval)
+        {
+            secondTimer = 0;
+            checkForSpecialOffer();
+        }
 
-    public void ToggleShop() => throw new NotImplementedException();
+        updateBadgeInformation();
+    }
 
-    public void SwitchToShop() => throw new NotImplementedException();
+    /// <summary>A build whose transactions do not define the item gives it to nobody.</summary>
+    private static int ItemAmount(string item) => Data.ContainsTransactionDefinition(item) ? Data.GetItemAmount(item) : 0;
 
-    public void ToggleInventory() => throw new NotImplementedException();
+    public void OnSave()
+    {
+        Data.SyncLocalSave();
+        SaveInProgress = true;
+    }
 
-    public void SwitchToInventory() => throw new NotImplementedException();
+    public void onSaveDone(bool success)
+    {
+        Log.Info(success ? "Saved to cloud!" : "Cloud save failed!");
+        SaveInProgress = false;
+    }
 
-    public void CloseAllLayers() => throw new NotImplementedException();
+    /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>
+    public void GetItems(TransactionDefinition definition)
+    {
+        foreach (var result in definition.GetGrantedResults())
+        {
+            if (Definitions.RESOURCE_VALUES.GetValueOrDefault(result.Type)?.Icon is { } icon) Feedback = new ItemFeedbackContext(icon, FeedbackTarget.Shop);
+        }
 
-    public void ToggleShopWithAmount(double neededAmount) => throw new NotImplementedException();
-
-    public void OnOpenEvent() => throw new NotImplementedException();
-
-    public void OpenTuvoVip() => throw new NotImplementedException();
-
-    public void GetItems(TransactionDefinition definition) => throw new NotImplementedException();
-
-    public void OnSave() => throw new NotImplementedException();
-
-    public void OnReset() => throw new NotImplementedException();
-
-    public void OnTimeWarp() => throw new NotImplementedException();
-
-    public void onSaveDone(bool success) => throw new NotImplementedException();
+        Feedback = null;
+    }
 }

@@ -1,6 +1,9 @@
 namespace Zumbra;
 
-/// <summary>Moves its object gently up and down around where it was placed, like someone waiting on their feet.</summary>
+/// <summary>
+/// Moves its object gently up and down around where it was placed, like someone waiting on their feet. It is for objects
+/// that stand outside a layout, which would otherwise move them back.
+/// </summary>
 public sealed class Bob : Component
 {
     private Vector2 rest;

@@ -45,7 +45,7 @@ public partial class StoreContext
     /// <returns>False for an optional product that the player has not got.</returns>
     private bool ListProduct(string product, bool optional, int index)
     {
-        var amount = parentContext?.StreetIndex is 0 or null ? Data?.GetItemAmount(product) ?? 0 : 0;
+        var amount = parentContext?.StreetIndex is 0 or null ? ItemAmount(product) : 0;
         if (optional && amount < 0) return false;
 
         var baseProduct = Definitions.PRODUCT_VALUES.GetValueOrDefault(product)?.BaseProduct;

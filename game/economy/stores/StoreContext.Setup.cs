@@ -33,6 +33,20 @@ public partial class StoreContext
 
     private bool IsMoneyBoosted => Model.BonusManager is { } bonuses && bonuses.GetRemainingBonusTime(KobalBonusType.Boost, "Money") > 0;
 
+    // Without a street view model the store reads what that would show: the saved street and its definition.
+    private double ShownCustomers => parentContext?.CustomerCount ?? SavedStreet.Customers;
+
+    private string? StreetTileImage => parentContext is { } street ? street.StreetTile : streetDefinition?.StreetTile;
+
+    private string? StreetEndImage => parentContext is { } street ? street.StreetEnd : streetDefinition?.StreetEnd;
+
+    private int StoresOnStreet => parentContext?.Stores.Count ?? SavedStreet.Stores.Count + (IsStreetComplete ? 0 : 1);
+
+    private bool IsStreetComplete => SavedStreet.Stores.Count >= (streetDefinition?.StoreUnlockCosts.Count ?? 0);
+
+    /// <summary>An item that the ledger does not define has never been held.</summary>
+    private static int ItemAmount(string item) => Data is { } data && data.ContainsTransactionDefinition(item) ? data.GetItemAmount(item) : 0;
+
     private void TakeDefinitions()
     {
         streetDefinition = Definitions.STREET_VALUES[streetName];

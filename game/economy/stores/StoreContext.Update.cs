@@ -35,15 +35,18 @@ public partial class StoreContext
     private bool IsCoveredByAnotherStore =>
         gameContext.ActiveStreet is { } street && street.SelectedStore != this && gameContext.PopupManager.IsTopPopup(GamePopups.Store);
 
-    private bool IsFullUpdate => gameContext.PopupManager.IsTopPopup(GamePopups.Store) && gameContext.ActiveStreet?.SelectedStore == this;
+    private bool IsFullUpdate => gameContext.PopupManager.IsTopPopup(GamePopups.Store) && SelectedStore == this;
+
+    /// <summary>The store whose popup shows; without a street, the one that the popup was handed.</summary>
+    private object? SelectedStore => gameContext.ActiveStreet is { } street ? street.SelectedStore : gameContext.PopupManager.ShownContext(GamePopups.Store);
 
     private void UpdatePlaceOnStreet()
     {
         currentCurrency = CurrencyOfStreet;
         AdAvailable = VorlMain.Instance?.PlatformManager?.IsAdAvailableForPlacement(SkipPlacement) ?? false;
         ToBuy = StoreIndex == SavedStreet.Stores.Count;
-        ProductResource = Data?.GetItemAmount(ProductResourceItem) ?? 0;
-        IsLast = StoreIndex == (parentContext?.Stores.Count ?? 0) - 1;
+        ProductResource = ItemAmount(ProductResourceItem);
+        IsLast = StoreIndex == StoresOnStreet - 1;
 
         // The street's final store stands on the road; only a placeholder or an event street's last store shows the end.
         if (IsLast && !IsOnEventStreet && SavedStreetDefinition.StoreUnlockCosts.Count == StoreIndex + 1) IsLast = false;
@@ -66,7 +69,7 @@ public partial class StoreContext
         if (IsOnEventStreet)
         {
             var needed = GetNeededCustomers(StoreIndex);
-            TutorialLocked = (parentContext?.CustomerCount ?? 0) < needed;
+            TutorialLocked = ShownCustomers < needed;
             TutorialCustomers = needed;
             return;
         }
@@ -118,10 +121,12 @@ public partial class StoreContext
             return;
         }
 
-        CanBuy = BuyPrice <= AmountHeld && !(StoreIndex >= 1 && PreviousStore is { IsResearching: true });
+        CanBuy = BuyPrice <= AmountHeld && !(StoreIndex >= 1 && IsPreviousStoreBuilding);
     }
 
-    private StoreContext? PreviousStore => parentContext is { } street && StoreIndex >= 1 && StoreIndex - 1 < street.Stores.Count ? street.Stores[StoreIndex - 1] : null;
+    private bool IsPreviousStoreBuilding => parentContext is { } street
+        ? StoreIndex - 1 < street.Stores.Count && street.Stores[StoreIndex - 1].IsResearching
+        : SavedStreet.StoreUnlockName == streetDefinition!.StoreUnlockCosts[StoreIndex - 1].Key;
 
     private void UpdateSavedStore(float elapsed, double held)
     {
@@ -180,7 +185,7 @@ public partial class StoreContext
         CurrentMultiplier = 1 + 0.25 * (WholeLevel - 1);
         NextMultiplier = 1 + 0.25 * WholeLevel;
         BlockStoreInteraction = Tutorial is { AlternativeTutorialActive: false, TutorialStep: 9 or 10 };
-        StreetImage = IsLast ? parentContext?.StreetEnd : parentContext?.StreetTile;
+        StreetImage = IsLast ? StreetEndImage : StreetTileImage;
     }
 
     private void UpdateStoreFlags(float elapsed)
@@ -189,7 +194,7 @@ public partial class StoreContext
         ShowCustomerAnimation = true;
         if (Products.Count > 0) NeedColor = Products[0].NeedColor;
         IsLocked = Level == 0;
-        CanBeUnlocked = (parentContext?.CustomerCount ?? 0) >= GetNeededCustomers(StoreIndex) && Level == 0;
+        CanBeUnlocked = ShownCustomers >= GetNeededCustomers(StoreIndex) && Level == 0;
         IsBuilding = IsResearching;
         IsReady = Level > 0;
         DisplayBuildingReward = Data is { } data && data.ContainsTransactionDefinition(unlockRewardTransactionId) && data.GetItemAmount(unlockRewardTransactionId) == 1;

@@ -284,7 +284,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         StorePageOpen = false;
         TakeDefinitions();
         IsLast = true;
-        StreetImage = parentContext?.StreetEnd;
+        StreetImage = StreetEndImage;
         TakeUnlockReward();
         if (newUnlock) Image = BuildingSiteImage;
         else UpdateImage();
@@ -303,7 +303,9 @@ public partial class StoreContext : UpdatedContext, VideoReward
     }
 
     /// <summary>The boosted icon while a money boost runs; the event street's boost is not consulted.</summary>
-    public string? CurrencyImage => IsMoneyBoosted ? parentContext?.CurrencyImageBoosted : parentContext?.CurrencyImage;
+    public string? CurrencyImage => parentContext is { } street
+        ? IsMoneyBoosted ? street.CurrencyImageBoosted : street.CurrencyImage
+        : IsMoneyBoosted ? streetDefinition?.CurrencyIconBoosted : streetDefinition?.CurrencyIcon;
 
     /// <summary>What building and upgrading pay in: the street's currency, "Money" without one.</summary>
     public string Currency => parentContext?.Currency ?? "Money";

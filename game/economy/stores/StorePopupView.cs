@@ -12,6 +12,8 @@ public sealed class StorePopupView : Kit
     /// <summary>The tabs take the place of the bottom bar, and stand over it.</summary>
     public const float TabBarHeight = 122;
 
+    private const float HeaderHeight = 104;
+
     public static ViewObject Build() => Build(ProductRow);
 
     public static ViewObject Build(Func<ViewObject> productCard) => Stack(
@@ -35,7 +37,7 @@ public sealed class StorePopupView : Kit
             Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).OneLine().AlignLeft();
         var title = Column(Title(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(36).OneLine().AlignLeft(), line).Spacing(-4).Flexible().OnDark();
         return Row(title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
-            .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(108)
+            .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(HeaderHeight)
             .Background(Bind(nameof(StoreContext.StoreColor)));
     }
 

@@ -6,30 +6,29 @@ public sealed class StoreUpgradePage : Kit
     public static ViewObject Build() => Scroll(
             Card(
                 Pictures(),
-                Heading("StoreUpgradeTitle"),
                 Change("StoreUpgradeLevel", Bind(nameof(StoreContext.Level)).ShortAmount(), Bind(nameof(StoreContext.Level)).Select<double, double>(level => level + 1).ShortAmount()),
                 Divider(),
                 Change("StoreUpgradeMultiplier", Multiplier(nameof(StoreContext.CurrentMultiplier)), Multiplier(nameof(StoreContext.NextMultiplier))),
                 Divider(),
                 Change("StoreUpgradeIncome", PerSecond(nameof(StoreContext.IncomePerSecond)), PerSecond(nameof(StoreContext.NewIncomePerSecond))),
                 Notice(),
-                UpgradeButton()).Spacing(14))
+                UpgradeButton()).Spacing(10))
         .Named("StorePage").VisibleWhen(Bind(nameof(StoreContext.StorePageOpen)));
 
     /// <summary>The building now and at the next level.</summary>
     private static ViewObject Pictures() => Row(
-            Picture(Bind(nameof(StoreContext.Image)), 220),
-            Icon("UI-IconUpgrade", 64).Named("Arrow").With(new Bob { Pixels = 8, Seconds = 1.2f }),
-            Picture(Bind(nameof(StoreContext.UpgradeImage)), 220).Named("NextPicture"))
-        .Spacing(6).Named("Pictures");
+            Picture(Bind(nameof(StoreContext.Image)), 150).Named("Now"),
+            Stack(Icon("UI-ArrowNext", 56).Named("Arrow").With(new Bob { Pixels = 6, Seconds = 1.2f }).At(Anchor.Center)).Size(56, 70),
+            Picture(Bind(nameof(StoreContext.UpgradeImage)), 150).Named("Next"))
+        .Spacing(18).Named("Pictures");
 
     /// <summary>One line of what the upgrade changes: the value now, and the value after it in green.</summary>
     private static ViewObject Change(string what, Source now, Source next) => Row(
             Label(what).AlignLeft().Flexible(),
-            Number(now).FontSize(30).Tint(Palette.QuietInk),
-            Icon("UI-ArrowNext", 30).Tint(Palette.QuietInk),
-            Number(next).FontSize(30).Tint(Palette.GreenInk))
-        .Spacing(10).Named(what).MinSize(0, 52);
+            Number(now).FontSize(28).Tint(Palette.QuietInk),
+            Icon("UI-ArrowNext", 28),
+            Number(next).FontSize(28).Tint(Palette.GreenInk))
+        .Spacing(10).Named(what).MinSize(0, 46);
 
     private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path));
 

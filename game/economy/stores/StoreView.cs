@@ -10,13 +10,13 @@ public sealed class StoreView : Kit
     public const float Height = 392;
     private const float BuildingSize = 280;
     private const float BottomRow = 58;
+    private const float DecorationSize = 64;
 
     public static ViewObject Build() => Stack(
             Decorations(inFront: false),
             Building(),
             Decorations(inFront: true),
             Sign(),
-            UpgradeHint(),
             StorageHint(),
             BuiltFooter(),
             BuildSite(),
@@ -49,11 +49,13 @@ public sealed class StoreView : Kit
     private static ViewObject Decorations(bool inFront)
     {
         var layer = Bind(nameof(StoreDecorationContext.Layer));
-        var item = new ViewObject("Decoration", new Image { PreserveAspect = true }, new ContentFitter { FitWidth = true, FitHeight = true })
-            .With(Bind(nameof(StoreDecorationContext.Image)).Sprite(), data => new ImageSpriteSetter { Data = data })
+        var item = Picture(Bind(nameof(StoreDecorationContext.Image)), DecorationSize, DecorationSize).Named("Decoration")
+            .With(new ContentFitter { FitWidth = true, FitHeight = true })
             .With(Bind(nameof(StoreDecorationContext.Decoration)), data => new StoreDecorationPositionSetter { Data = data })
             .VisibleWhen(inFront ? layer.IsAbove(0) : layer.IsBelow(1));
-        item.RectTransform.Pivot = Anchor.Bottom;
+
+        // The game data places decorations from the middle of the building's ground line.
+        (item.RectTransform.AnchorMin, item.RectTransform.AnchorMax, item.RectTransform.Pivot) = (Anchor.Bottom, Anchor.Bottom, Anchor.Bottom);
 
         return new ViewObject(inFront ? "DecorationsFront" : "DecorationsBack")
             .With(Bind(nameof(StoreContext.Decoration)), data => new DecorationItemsSetter { Data = data, ItemTemplate = item })
@@ -65,7 +67,7 @@ public sealed class StoreView : Kit
     {
         var board = Picture(Bind(nameof(StoreContext.SignImage)), 250, 62).Fill().Configure<Image>(image => image.PreserveAspect = false);
         var name = Heading(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(27).OneLine().Fill(new Edges(22, 22, 8, 12));
-        return Stack(board, name).Named("Sign").Size(250, 62).At(Anchor.Top, 0, -4).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
+        return Stack(board, name, UpgradeHint()).Named("Sign").Size(250, 62).At(Anchor.Top, 0, -4).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 
     /// <summary>The level in the store's colour and the income per second, under the building.</summary>
@@ -77,9 +79,11 @@ public sealed class StoreView : Kit
         return Row(level, income).Spacing(-10).Named("Footer").At(Anchor.Bottom, 0, 2).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 
+    /// <summary>At the end of the sign, while the player could pay for the next level.</summary>
     private static ViewObject UpgradeHint() =>
-        Disc("UI-IconUpgrade", 58).Tint(Palette.Green).Named("UpgradeHint").At(Anchor.TopRight, -6, -66)
-            .VisibleWhen(Bind(nameof(StoreContext.CanUpgrade)).And(Bind(nameof(StoreContext.UpgradeAvailable)), Bind(nameof(StoreContext.IsReady))));
+        Disc("UI-IconUpgrade", 54).Tint(Palette.Green).Named("UpgradeHint").At(Anchor.Right, 22, 4)
+            .With(new Bob { Pixels = 6, Seconds = 1.1f })
+            .VisibleWhen(Bind(nameof(StoreContext.CanUpgrade)).And(Bind(nameof(StoreContext.UpgradeAvailable))));
 
     /// <summary>Goods pile up when the street has too few customers for them.</summary>
     private static ViewObject StorageHint() =>
@@ -96,8 +100,8 @@ public sealed class StoreView : Kit
     /// <summary>What still keeps the player from building here.</summary>
     private static ViewObject Locked()
     {
-        var reason = Caption("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24);
-        return Pill(Icon("Kit-Lock", 36), reason).Padding(18, 8).Named("Locked").At(Anchor.Bottom, 0, 64)
+        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24).Bold().AlignLeft().Flexible();
+        return Pill(Icon("Kit-Lock", 40), reason).Padding(18, 8).Width(256).Named("Locked").At(Anchor.Bottom, 0, 56)
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(),
                 Bind(nameof(StoreContext.CanBeUnlocked)).And(Bind(nameof(StoreContext.TutorialLocked)).Not()).Not()));
     }
@@ -122,10 +126,10 @@ public sealed class StoreView : Kit
     {
         var template = Row(Icon(Bind(nameof(MoneyFeedbackContext.Image)), 40),
                 Number("StoreEarned", Bind(nameof(MoneyFeedbackContext.Amount)).ShortMoney()).FontSize(32).Outlined())
-            .Spacing(4).Named("Money").With(new ContextHolder(), new CanvasGroup());
+            .Spacing(4).Named("Money").With(new ContextHolder(), new CanvasGroup(), new ContentFitter { FitWidth = true, FitHeight = true });
         return new ViewObject("MoneyFeedback", new TextPool { Template = template, NumInstances = 4 })
             .With(Bind(nameof(StoreContext.Feedback)), data => new MoneyFeedbackSetter { Data = data })
             .With(new StoreFeedbackPositionSetter())
-            .Size(10, 10).At(Anchor.Top, 0, -120);
+            .Size(10, 10).At(Anchor.Top, 0, -30);
     }
 }

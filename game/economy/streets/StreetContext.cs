@@ -444,11 +444,14 @@ public sealed class StreetContext : UpdatedContext
         return transaction;
     }
 
+    /// <summary>The reward is paid in any case; it is shown only where the game has a reward popup to show it in.</summary>
     private void PayCustomerGoal(string transaction)
     {
         VorlMain.Instance.DataManager.ExecuteTransaction(transaction, buy: false, consume: true, amount: 1);
+        if (parentContext.Popups?.GenericReward is not { } reward) return;
+
         PopupManager.OpenPopup(GamePopups.GenericReward);
-        parentContext.Popups?.GenericReward?.InitFromTransaction(transaction);
+        reward.InitFromTransaction(transaction);
     }
 
     /// <summary>An event street's tier rewards are earned here; the event's collection popup pays them.</summary>

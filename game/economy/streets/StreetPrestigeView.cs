@@ -12,7 +12,7 @@ public sealed class StreetPrestigeView : Kit
             Quiet("PrestigeKeeps"),
             Quiet("PrestigeNotYet").Named("NotYet").HiddenWhen(Bind(nameof(StreetContext.CanPrestige))),
             Button("PrestigeConfirm", nameof(StreetContext.Prestige)).Gold().EnabledWhen(Bind(nameof(StreetContext.CanPrestige))))
-        .Named("StreetPrestigeView");
+        .Named("StreetPrestigeView").With(new PopupSounds());
 
     private static ViewObject Multiplier(string caption, string multiplier, Color ink) =>
         Card(Quiet(caption), BigNumber(Bind(multiplier)).Tint(ink)).Named(caption).MinSize(190, 0);

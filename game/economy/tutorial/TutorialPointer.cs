@@ -55,11 +55,8 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
         if (tutorial is null || targetStep < 0 || searchTimer > 0) return;
 
         searchTimer = SearchSeconds;
-        foreach (var name in TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep))
-        {
-            target = FindClickable(name);
-            if (target is not null) return;
-        }
+        var names = TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep);
+        for (var i = 0; i < names.Count && target is null; i++) target = FindClickable(names[i]);
     }
 
     private ViewObject? FindClickable(string name)

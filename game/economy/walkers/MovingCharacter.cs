@@ -62,7 +62,7 @@ public sealed partial class MovingCharacter : PooledCharacter
     {
         Begin(spawner);
         State = WalkState.WalkInFromOutside;
-        street = SceneLookup.FindStreet();
+        if (street is null || street.ViewObject.IsDestroyed) street = SceneLookup.FindStreet();
         SetAlpha(1);
         if (StoreCount(spawner.Game) is not (>= 2 and var count) || street is null)
         {

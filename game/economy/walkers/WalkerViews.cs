@@ -4,14 +4,27 @@ namespace Zumbra;
 public sealed class WalkerViews : Kit
 {
     private const int MostWalkers = 14;
-    private const int FirstWalkers = 4;
+    private const int FirstWalkers = 6;
+
+    // More often than every 8 to 15 seconds, so that a busy street looks busy.
+    private const float SoonestNextWalker = 2;
+    private const float LatestNextWalker = 4;
     private const int CounterWalkers = 6;
+
+    // The lowest of the counter walkers' five lanes lies this far under their origin.
+    private const float CounterFloor = 70;
 
     /// <summary>The street's walkers, from the street's top line at its centre; their count follows the street's customers.</summary>
     /// <param name="reset">A flag of the view model that takes them all back while true.</param>
     public static ViewObject StreetWalkers(string reset)
     {
-        var spawner = new CharacterSpawner { LimitOnCustomerCount = true, MaxCharactersActive = DataBinding.ToReference(MostWalkers) };
+        var spawner = new CharacterSpawner
+        {
+            LimitOnCustomerCount = true,
+            MinSpawnCooldown = SoonestNextWalker,
+            MaxSpawnCooldown = LatestNextWalker,
+            MaxCharactersActive = DataBinding.ToReference(MostWalkers),
+        };
         var view = new ViewObject("Walkers", new TextPool { Template = Walker(), NumInstances = MostWalkers }, spawner);
         spawner.Pool = view.GetComponent<TextPool>()!;
         return view.With(Bind(reset), data => new CustomerSpawnerResetter { Data = data, Spawner = spawner, InitialCustomerCount = FirstWalkers })
@@ -27,7 +40,7 @@ public sealed class WalkerViews : Kit
         var view = new ViewObject("CounterWalkers", new TextPool { Template = template, NumInstances = CounterWalkers }, spawner);
         spawner.Pool = view.GetComponent<TextPool>()!;
         return view.With(Bind(reset), data => new CustomerSpawnerResetter { Data = data, Spawner = spawner, InitialCustomerCount = 2 })
-            .Size(0, 0).At(Anchor.BottomLeft);
+            .Size(0, 0).At(Anchor.BottomLeft, 0, CounterFloor);
     }
 
     /// <summary>The customers of one store, from the street's centre line at the height of its door.</summary>

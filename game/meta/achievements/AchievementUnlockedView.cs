@@ -10,5 +10,5 @@ public sealed class AchievementUnlockedView : Kit
             Inset(Row(Icon("UI-IconUpgrade", 40), Heading(Bind(nameof(AchievementUnlockedContext.Description))).FontSize(28).AlignLeft().Flexible()))
                 .Named("Effect").VisibleWhen(Bind(nameof(AchievementUnlockedContext.Description)).HasText()),
             Button("AchievementUnlockedOk", nameof(AchievementUnlockedContext.OnClose)).Gold())
-        .With(new PopupSounds { Open = null });
+        .With(new ShowSounds { Open = null });
 }

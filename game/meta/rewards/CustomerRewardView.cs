@@ -8,5 +8,5 @@ public sealed class CustomerRewardView : Kit
             Heading(Bind(nameof(CustomerRewardContext.RewardText))).FontSize(36),
             Button("GenericRewardCollect", nameof(CustomerRewardContext.Claim)).Gold())
         .With(Bind(nameof(CustomerRewardContext.Feedback)), data => new ItemFeedbackAnimation { Data = data })
-        .With(new PopupSounds { Open = GameSounds.Reward });
+        .With(new ShowSounds { Open = GameSounds.Reward });
 }

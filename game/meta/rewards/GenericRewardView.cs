@@ -10,5 +10,5 @@ public sealed class GenericRewardView : Kit
             Quiet(Bind(nameof(GenericRewardContext.Description))).Named("RewardDescription")
                 .VisibleWhen(Bind(nameof(GenericRewardContext.HasDescription))),
             Button("GenericRewardCollect", nameof(GenericRewardContext.OnSubmit)).Gold())
-        .With(new PopupSounds { Open = GameSounds.Reward });
+        .With(new ShowSounds { Open = GameSounds.Reward });
 }

@@ -1,7 +1,7 @@
 namespace Zumbra;
 
 /// <summary>The game's popups: the view models that live for the whole run, the slots others fill before opening one, and the commands that open them.</summary>
-public sealed class PopupContext : Context
+public sealed partial class PopupContext : Context
 {
     private readonly Property<UpgradeModeContext?> modeSelectionProperty = new();
     public UpgradeModeContext? ModeSelection { get => modeSelectionProperty.Value; set => modeSelectionProperty.Value = value; }
@@ -54,43 +54,103 @@ public sealed class PopupContext : Context
     private readonly BoolProperty productPackDisplayedProperty = new();
     public bool ProductPackDisplayed { get => productPackDisplayedProperty.Value; set => productPackDisplayedProperty.Value = value; }
 
+    /// <summary>The "Consts" setting with the address of the game's web site, to which the privacy and help pages are appended.</summary>
+    public const string WebsiteSetting = "WebsiteUrl";
+
     private readonly GameContext parentContext;
     private readonly PopupManager popupManager;
+    private readonly KobalGame game;
 
     public PopupContext(GameContext parentContext)
     {
         this.parentContext = parentContext;
         popupManager = parentContext.PopupManager;
-        throw new NotImplementedException();
+        game = parentContext.Model;
+        ModeSelection = parentContext.ModeSelection;
+        Options = new OptionsContext(parentContext, game.SaveData, Constants.GetSetting(WebsiteSetting));
+        Offline = new OfflineContext(game, popupManager, parentContext);
+        Rating = PendingParts.Create(() => new RatingContext(popupManager));
+        Rating?.RatingAvailable = false;
+        DailyReward = PendingParts.Create(() => new DailyRewardContext(parentContext));
+        NewCustomers = new NewCustomersContext(parentContext);
+        DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
+        // Left empty while the reward popup is not written, so that no reward is paid into a popup that cannot show it.
+        GenericReward = null;
+        CreatePendingSteps();
+        createTuvoPopupContextInstance();
+
+        // A method, not a lambda: the app root drops the handlers of view models by their target when the game is replaced.
+        if (Network is { } network) network.OnTuvoNewNews += createTuvoPopupContextInstance;
     }
 
-    public void Update(float elapsed) => throw new NotImplementedException();
+    private static TuvoManager? Network => VorlMain.Instance?.TuvoManager;
 
-    public void ShowOptionsPopup() => throw new NotImplementedException();
+    public void Update(float elapsed)
+    {
+        DropOfflineIncomeWithoutMoney();
+        UpdateOffline(elapsed);
+        updateDailyReward(elapsed);
+        ActiveStreet = parentContext.ActiveStreet;
+        if (Constants.Instance.GetRemoteBool("RatingPopupAvailable", newUser: true, sendEvent: false)) updateRating(elapsed);
+        if (popupManager.IsTopPopup(GamePopups.Options)) Options!.Update(elapsed);
+        UpdateIapBox(elapsed);
+        NewCustomers!.Update(elapsed);
+        updateDiscordPromo(elapsed);
+        updateTuvoPopup(elapsed);
+        updateGenericReward(elapsed);
+    }
 
-    public void ShowUpgradeableProductsPopup() => throw new NotImplementedException();
+    /// <summary>Held-back income that holds no money is not worth a popup: it is dropped, and the game can save again.</summary>
+    private void DropOfflineIncomeWithoutMoney()
+    {
+        if (game.OfflineIncome is { } income && !(income.GetValueOrDefault("Money") > 0)) game.OfflineIncome = null;
+    }
 
-    public void ShowDailyRewardPopup() => throw new NotImplementedException();
+    /// <summary>The offline popup stays on top while income is held, but never over another popup that asks for an answer.</summary>
+    private void UpdateOffline(float elapsed)
+    {
+        if (popupManager.IsTopPopup(GamePopups.OfflineProgress)) Offline!.Update(elapsed);
+        else if (game.OfflineIncome is not null && !IsAnotherPromptAboveOffline()) popupManager.OpenPopup(GamePopups.OfflineProgress);
+    }
 
-    public void ShowStreetPrestigePopup() => throw new NotImplementedException();
+    /// <summary>Prompts stand in the order in which they were opened, which their canvases' sorting orders reflect.</summary>
+    private bool IsAnotherPromptAboveOffline()
+    {
+        var offlineOrder = int.MinValue;
+        var highestOther = int.MinValue;
+        foreach (var popup in popupManager.PopupsDefinitions)
+        {
+            if (popup.Layer != PopupLayer.Prompt || !popup.Target.ActiveSelf) continue;
 
-    public void ShowPrestigeNotUnlocked() => throw new NotImplementedException();
+            var order = popup.Target.GetComponent<Canvas>()?.SortingOrder ?? 0;
+            if (popup.Name == GamePopups.OfflineProgress) offlineOrder = order;
+            else highestOther = Math.Max(highestOther, order);
+        }
 
-    public void OpenRatingPopup() => throw new NotImplementedException();
+        return highestOther > offlineOrder;
+    }
 
-    public void OpenAchievementOverviewPopup() => throw new NotImplementedException();
+    /// <summary>The box shows the sale of the shop's own box.</summary>
+    private void UpdateIapBox(float elapsed)
+    {
+        if (IapBox is not { } box) return;
 
-    public void OpenIncomeOverviewPopup() => throw new NotImplementedException();
+        if (parentContext.Shop?.IapBox is { } shopBox)
+        {
+            box.PremiumSaleAmount = shopBox.PremiumSaleAmount;
+            box.PremiumSaleAvailable = shopBox.PremiumSaleAvailable;
+            box.PremiumSaleName = shopBox.PremiumSaleName;
+            box.PremiumSaleTimeLeft = shopBox.PremiumSaleTimeLeft;
+        }
 
-    public void ToggleUnlockShopPopup(StoreContext? store) => throw new NotImplementedException();
+        updateIapBox(elapsed);
+    }
 
-    public void CloseTopPopup() => throw new NotImplementedException();
+    private void createTuvoPopupContextInstance()
+    {
+        if (TuvoPopup is not null || Network?.Campaigns is not { } campaigns || PendingParts.Create(() => (object)TuvoPopupContext.IsPopupCampaignActive(campaigns)) is not true) return;
 
-    public void ResetGame() => throw new NotImplementedException();
-
-    public void HideProductPack() => throw new NotImplementedException();
-
-    public void ShowGenericConfirmPopup() => throw new NotImplementedException();
-
-    private void createTuvoPopupContextInstance() => throw new NotImplementedException();
+        TuvoPopup = PendingParts.Create(() => new TuvoPopupContext(parentContext, campaigns, Definitions.RESOURCE_VALUES.GetValueOrDefault,
+            loaded => TuvoPopupAvailable = loaded, parentContext.GetItems, parentContext.ToggleShopWithAmount, null));
+    }
 }

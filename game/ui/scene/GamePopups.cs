@@ -20,14 +20,17 @@ public static class GamePopups
     public const string GenericReward = "GenericReward";
     public const string CustomerReward = "CustomerReward";
 
-    /// <summary>Each view is an empty outline until the screen that owns it is written.</summary>
+    /// <summary>The options screen and its two pages show the one options view model of the game.</summary>
+    private const string OptionsPath = $"{nameof(GameContext.Popups)}.{nameof(PopupContext.Options)}";
+
+    /// <summary>A view that is an empty outline stays so until the screen that owns it is written.</summary>
     public static PopupDefinition[] Define() =>
     [
         new(Store, StorePopupView.Build, PopupLayer.Screen),
         new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
-        new(PrivacyPolicy, () => Outline(PrivacyPolicy), PopupLayer.Screen),
+        new(PrivacyPolicy, PrivacyPolicyView.Build, PopupLayer.Screen, OptionsPath),
         new(AchievementOverview, AchievementOverviewView.Build, PopupLayer.Screen),
-        new(Options, () => Outline(Options)),
+        new(Options, OptionsView.Build, existingContext: OptionsPath),
         new(IncomeOverview, IncomeOverviewView.Build),
         new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
         new(AchievementUnlocked, AchievementUnlockedView.Build),
@@ -35,7 +38,7 @@ public static class GamePopups
         new(CustomerReward, CustomerRewardView.Build),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
-        new(HardReset, () => Outline(HardReset), PopupLayer.Prompt),
+        new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");

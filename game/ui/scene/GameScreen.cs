@@ -13,26 +13,30 @@ public sealed class GameScreen : Kit
     public const int TutorialPointerOrder = 3400;
     public const int FlyingIconsOrder = 3500;
 
+    /// <summary>Over the flying icons, under the busy overlay.</summary>
+    public const int HintOrder = 3600;
+
     public static ViewObject Build() => new ViewObject("GameScreen").Fill().Holding(
         Street(),
         Layer("Layers", LayersOrder, new ViewObject("ShopLayer").Fill(), new ViewObject("InventoryLayer").Fill()),
-        Layer("Bars", BarsOrder, TopBar(), BottomBar()),
+        Layer("Bars", BarsOrder, Bars()),
         Layer("Tutorial", TutorialOrder, TutorialView.Panel()),
         Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
-        Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()));
+        Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()),
+        Layer("Hint", HintOrder, QuitHint()));
 
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
-    private static ViewObject TopBar() => new ViewObject("TopBar").AtTop().Holding(
-        new ViewObject("Money"), new ViewObject(FeedbackTargets.Shop), new ViewObject("Customers"), NeedBarView.Bars().Named("Needs"),
-        new ViewObject("OptionsButton"), new ViewObject("StreetButtons").Holding(BoostButtonView.Build()));
+    /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
+    private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
+        Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
+        BottomBar.Build().AtBottom());
 
-    /// <summary>The inventory button's path is where flying item icons land.</summary>
-    private static ViewObject BottomBar() => new ViewObject("Bottom").AtBottom().Holding(
-        new ViewObject("Scroll View").Holding(new ViewObject("Viewport").Holding(new ViewObject("Content").Holding(
-            new ViewObject("Shop"), new ViewObject("Inventory"), new ViewObject("Cards"), new ViewObject("Awards"), new ViewObject("Prestige")))),
-        new ViewObject(FeedbackTargets.UpgradeableProducts), new ViewObject(FeedbackTargets.ShopInventory));
+    private static ViewObject StreetButtons() => Row(BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+
+    /// <summary>A first press of the back key with nothing open asks for a second.</summary>
+    private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));
 
     private static ViewObject Layer(string name, int order, params ViewObject[] children) =>
         new ViewObject(name, new Canvas { SortingOrder = order }).Fill().Holding(children);

@@ -8,7 +8,7 @@ public sealed class MainScene : Kit
     public static void Build(Scene scene)
     {
         Loca.Install();
-        scene.AddPresentationServices();
+        var services = scene.AddPresentationServices();
         GameSounds.Register();
 
         var loader = new GameLoader
@@ -18,7 +18,7 @@ public sealed class MainScene : Kit
             LoadingContextHolder = new ContextHolder(),
         };
         scene.Add(new ViewObject("Main", loader));
-        scene.Add(Screens(loader));
+        scene.Add(Screens(loader, services));
     }
 
     private static PopupDefinition[] Popups() =>
@@ -30,9 +30,20 @@ public sealed class MainScene : Kit
     private static ViewObject BusyOverlay() =>
         LoadingOverlay("Loading").With(new Canvas { SortingOrder = AbovePopups }).VisibleWhen(nameof(GameContext.IsLoading));
 
-    private static ViewObject Screens(GameLoader loader)
+    /// <summary>The music plays and the sounds are heard while the options say so; they follow the shown game's switches.</summary>
+    private static ViewObject Audio(ViewObject services)
+    {
+        var options = PathOf(nameof(GameContext.Popups), nameof(PopupContext.Options));
+        var music = services.Find("Music")!.GetComponent<AudioSource>()!;
+        return new ViewObject("Audio")
+            .With(Bind(options, nameof(OptionsContext.MusicEnabled)), data => new AudioSourceEnabledSetter { Data = data, Target = music, Music = AudioClips.Load(GameSounds.Music) })
+            .With(Bind(options, nameof(OptionsContext.SoundEnabled)), data => new ActiveSetter { Data = data, Target = services.Find("Sound")! });
+    }
+
+    private static ViewObject Screens(GameLoader loader, ViewObject services)
     {
         var gameScreen = GameScreen.Build();
+        gameScreen.Holding(Audio(services));
         gameScreen.SetActive(false);
 
         // The holders stand side by side, so that the topmost context of every game view is the root view model.

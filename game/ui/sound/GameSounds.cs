@@ -39,11 +39,13 @@ public static class GameSounds
         (Tab, Once(SoundEffects.Tab)),
     ];
 
+    private static readonly Func<float[]> MakeMusic = Once(StreetMusic.Render);
+
     /// <summary>Each is made on a worker. The short ones are made at once, so that even the first click of each is heard in its frame.</summary>
     public static void Register()
     {
         foreach (var (name, make) in Effects) AudioClips.Register(name, make);
-        AudioClips.Register(Music, Once(StreetMusic.Render));
+        AudioClips.Register(Music, MakeMusic);
         foreach (var (name, _) in Effects) AudioClips.Load(name);
     }
 

@@ -1,14 +1,17 @@
 namespace Zumbra;
 
-/// <summary>Plays a sound when its popup comes up and another when it goes.</summary>
-public sealed class PopupSounds : Component
+/// <summary>Plays a sound of its choosing when its view comes up and another when it goes; none for silence.</summary>
+public sealed class ShowSounds : Component
 {
     public string? Open { get; set; } = GameSounds.PopupOpen;
     public string? Close { get; set; } = GameSounds.PopupClose;
 
     protected override void OnActivated() => Play(Open);
 
-    protected override void OnDeactivated() => Play(Close);
+    protected override void OnDeactivated()
+    {
+        if (!ViewObject.IsDestroyed) Play(Close);
+    }
 
     private static void Play(string? sound)
     {

@@ -1,0 +1,38 @@
+namespace Zumbra;
+
+// The back key: it closes what is open, and quits on a second press within two seconds.
+public sealed partial class GameContext
+{
+    private float waitForQuitTime;
+
+    private void handleBackButton()
+    {
+        if (Input.WasPressed(Key.Escape)) OnBackKey();
+
+        // Frame time, not the running step: a long step must not eat the player's two seconds.
+        if (waitForQuitTime > 0) waitForQuitTime -= Time.Delta;
+        else WaitForQuit = false;
+    }
+
+    private void OnBackKey()
+    {
+        if (!PopupManager.IsStackEmpty())
+        {
+            // The new customers must be confirmed by their button.
+            if (!PopupManager.IsTopPopup(GamePopups.NewCustomers)) PopupManager.CloseAllPopups();
+        }
+        else if (ShopDisplayed || InventoryDisplayed) CloseAllLayers();
+        else if (WaitForQuit) Quit();
+        else
+        {
+            WaitForQuit = true;
+            waitForQuitTime = WAIT_FOR_QUIT_TIME;
+        }
+    }
+
+    private static void Quit()
+    {
+        Data.SyncLocalSave();
+        App.Current.Quit();
+    }
+}

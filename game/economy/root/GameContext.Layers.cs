@@ -1,0 +1,59 @@
+namespace Zumbra;
+
+// The shop and inventory layers, of which at most one is shown, and the premium-currency box.
+public sealed partial class GameContext
+{
+    public const string IapBoxPopup = "IapBox";
+
+    public void ToggleShop()
+    {
+        if (ShopDisplayed) CloseAllLayers();
+        else SwitchToShop();
+    }
+
+    public void SwitchToShop()
+    {
+        if (Shop is not { } shop) return;
+
+        ShopDisplayed = true;
+        InventoryDisplayed = false;
+        shop.OnShopOpened();
+        PopupManager.CloseAllPopups();
+        shop.IapBox?.UpdatePrices();
+        shop.rebuildLayout();
+    }
+
+    public void ToggleInventory()
+    {
+        if (InventoryDisplayed) CloseAllLayers();
+        else SwitchToInventory();
+    }
+
+    public void SwitchToInventory()
+    {
+        if (Inventory is not { } inventory) return;
+
+        ShopDisplayed = false;
+        InventoryDisplayed = true;
+        inventory.newOpened = true;
+        PopupManager.CloseAllPopups();
+    }
+
+    public void CloseAllLayers()
+    {
+        InventoryDisplayed = false;
+        ShopDisplayed = false;
+    }
+
+    /// <summary>Opens the premium-currency box, which offers at least the amount that is missing.</summary>
+    public void ToggleShopWithAmount(double neededAmount)
+    {
+        if (Popups!.IapBox is { } box) box.NeededAmount = neededAmount;
+        else Popups.IapBox = PendingParts.Create(() => new IAPBoxContext(this, Definitions.RESOURCE_VALUES, neededAmount));
+
+        if (Popups.IapBox is not { } shown) return;
+
+        shown.UpdatePrices();
+        PopupManager.OpenPopup(IapBoxPopup);
+    }
+}

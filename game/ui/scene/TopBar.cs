@@ -1,0 +1,49 @@
+namespace Zumbra;
+
+/// <summary>
+/// The bar over the street: the street's money with its income per second, the premium currency with the way to more, the
+/// options, the customers on their way to the next goal, and the three needs.
+/// </summary>
+public sealed class TopBar : Kit
+{
+    private static readonly string Street = nameof(GameContext.ActiveStreet);
+    private static readonly string Popups = nameof(GameContext.Popups);
+
+    public static ViewObject Build() => Panel(
+            Row(MoneyWell(), PremiumWell(), OptionsButton()).Spacing(12),
+            Customers(),
+            NeedBarView.Bars().Named("Needs"))
+        .Named("TopBar").Spacing(12).Padding(new Edges(18, 18, 16, 20)).Rounded(0);
+
+    /// <summary>A click shows where the income comes from.</summary>
+    private static ViewObject MoneyWell() => Well(
+            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48),
+            Number(Bind(Street, nameof(StreetContext.CurrentMoney)).Smooth().Money()).Named("Money").FontSize(34),
+            Spacer(),
+            Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).Money()).Named("Income").Tint(Palette.GreenOnDark))
+        .Named("MoneyWell").Flexible().Clickable(Call(PathOf(Popups, nameof(PopupContext.OpenIncomeOverviewPopup))));
+
+    private static ViewObject PremiumWell() => Well(
+            Icon("UI-ResourcePremium", 44).Named(FeedbackTargets.Shop),
+            CountUp(Bind(nameof(GameContext.PremiumAmount))).Named("Premium"),
+            RoundButton("Kit-Plus", nameof(GameContext.ToggleShopWithAmount), 46).Named("MorePremium"))
+        .Named("PremiumWell").Padding(new Edges(14, 8, 8, 8));
+
+    private static ViewObject OptionsButton() =>
+        IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), 62).Named("OptionsButton")
+            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)).Or(Bind(nameof(GameContext.Tutorial)).IsSet().Not()));
+
+    /// <summary>The customers, and how far they are from the goal whose reward the gift shows.</summary>
+    private static ViewObject Customers()
+    {
+        var count = Bind(Street, nameof(StreetContext.CustomerCount)).Smooth();
+        var goal = Bind(Street, nameof(StreetContext.TargetCustomers));
+        var reward = Bind(Street, nameof(StreetContext.TargetCustomerRewardIcon));
+        return Row(
+                Icon("UI-IconCustomers", 46),
+                Number(count.Amount()).Named("CustomerCount").FontSize(30).Width(96).AlignLeft(),
+                Bar(Bind(Street, nameof(StreetContext.CustomerPercentage)), count.Amount().Format("{0} / {1}", goal.Amount())).Named("CustomerGoal").Tint(Palette.Blue),
+                Icon(reward.HasText().Choose(reward, "UI-IconGift"), 52).Named("CustomerReward"))
+            .Named("Customers").Spacing(10).OnDark();
+    }
+}

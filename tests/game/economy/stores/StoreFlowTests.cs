@@ -1,0 +1,121 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>The player's stories with a store, told by clicks on the store's screens.</summary>
+public sealed class StoreFlowTests : IDisposable
+{
+    private readonly StoreRig rig = new();
+
+    [StoreFact]
+    public void The_player_builds_the_second_store_once_however_fast_they_click()
+    {
+        rig.Built(1, ("Apple", 5));
+        (rig.Customers, rig.Money) = (200, 2500);
+        var stores = Show();
+
+        var build = StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore));
+        ClickTwiceInOneFrame(build);
+
+        Assert.Equal((2, "Bookstore", 500.0), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
+        rig.App.Step();
+        Assert.False(build.ActiveInHierarchy);
+        Assert.True(StoreStage.PartOf(rig.App, stores[1], "Construction").ActiveInHierarchy);
+    }
+
+    [StoreFact]
+    public void The_build_button_of_a_store_the_player_cannot_pay_for_does_nothing()
+    {
+        rig.Built(1, ("Apple", 5));
+        (rig.Customers, rig.Money) = (200, 1999);
+        var stores = Show();
+
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore)));
+
+        Assert.Equal((1, 1999.0), (rig.MainStreet.Stores.Count, rig.Money));
+    }
+
+    [StoreFact]
+    public void A_construction_near_its_end_is_finished_for_free_and_the_store_springs_up()
+    {
+        rig.Built(2, ("Apple", 5));
+        rig.Built(1, ("Comic", 5));
+        (rig.Customers, rig.Money) = (600, 1e6);
+        var stores = Show();
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[2], nameof(StoreContext.UnlockNextStore)));
+        rig.App.Step();
+
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[2], "AdSkip"));
+        rig.App.Step(3);
+        var building = StoreStage.PartOf(rig.App, stores[2], "Picture").RectTransform;
+        Assert.Equal(1, rig.MainStreet.Stores[2].Level);
+        Assert.True(building.LocalScale.X < 1);
+
+        rig.App.Run(1);
+        Assert.Equal(Vector2.One, building.LocalScale);
+        Assert.True(StoreStage.PartOf(rig.App, stores[2], "Sign").ActiveInHierarchy);
+        Assert.Equal(Definitions.GetStoreImageForLevel("Clothes Shop", 1), stores[2].Image);
+    }
+
+    [StoreFact]
+    public void The_player_opens_a_store_upgrades_it_on_its_store_page_and_closes_it_again()
+    {
+        rig.Built(1, ("Apple", 5), ("Yogurt", 2));
+        rig.Money = 1e4;
+        var price = rig.Game.CalcShopUpgradePrice(0, 0, 1);
+        var stores = Show();
+        rig.App.Run(0.5);
+
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Assert.True(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.True(rig.App.IsActive("Pages/ProductsPage"));
+
+        rig.App.Click("StoreTabStore");
+        rig.App.Click("UpgradeStore");
+        Assert.Equal((2, 1e4 - price), (rig.MainStreet.Stores[0].Level, rig.Money));
+        Assert.Equal(2.0, stores[0].Level);
+
+        rig.App.Click("StoreView/Header/Close");
+        Assert.False(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.True(stores[0].ProductPageOpen);
+        Assert.Empty(rig.App.Log.Errors);
+    }
+
+    [StoreFact]
+    public void The_product_list_keeps_where_the_player_scrolled_it_but_not_its_settling_in_the_first_half_second()
+    {
+        rig.Built(3, ("Apple", 5), ("Yogurt", 2));
+        rig.Customers = 800;
+        var stores = Show();
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        var opened = stores[0].ScrollBarPosition;
+
+        rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
+        Assert.Equal(opened, stores[0].ScrollBarPosition);
+
+        rig.App.Run(0.5);
+        rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
+        Assert.NotEqual(opened, stores[0].ScrollBarPosition);
+    }
+
+    private void ClickTwiceInOneFrame(ViewObject button)
+    {
+        var input = rig.App.App.Input;
+        input.MovePointer(rig.App.PointOn(button.Path));
+        for (var i = 0; i < 2; i++)
+        {
+            input.PressPointer(PointerButton.Primary);
+            input.ReleasePointer(PointerButton.Primary);
+        }
+        rig.App.Step();
+    }
+
+    private List<StoreContext> Show()
+    {
+        var stores = StoreStage.MainStreetStores(rig.App);
+        StoreStage.Show(rig.App, stores);
+        return stores;
+    }
+
+    public void Dispose() => rig.Dispose();
+}

@@ -1,0 +1,51 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>
+/// The real game with the stores of a street made by the test, each over the game's own definitions. A store is updated
+/// by the test, or by its view once it is shown.
+/// </summary>
+internal sealed class StoreRig : IDisposable
+{
+    public const string Street = "BaseStreet";
+
+    public StoreRig(GameSetup? setup = null) => App = TestApp.Start(setup ?? StoreStage.WithProductCards());
+
+    public TestApp App { get; }
+    public KobalGame Game => App.Game;
+    public KobalSave Save => App.Save;
+    public KobalSave.Street MainStreet => Save.Streets[0];
+
+    /// <summary>The street's customers, won and to be won alike, so that the simulation keeps them.</summary>
+    public double Customers
+    {
+        get => MainStreet.Customers;
+        set => MainStreet.Customers = MainStreet.TheoreticalCustomers = value;
+    }
+
+    public double Money
+    {
+        get => Save.Currencies["Money"];
+        set => Save.Currencies["Money"] = value;
+    }
+
+    /// <summary>A built store of the main street, next in build order, whose products have these levels.</summary>
+    public KobalSave.Store Built(int level, params (string Product, int Level)[] products)
+    {
+        var name = Definitions.STREET_VALUES[Street].StoreUnlockCosts[MainStreet.Stores.Count].Key;
+        var store = new KobalSave.Store { AssignedStore = name, Level = level };
+        foreach (var (product, productLevel) in products)
+        {
+            store.UnlockedProducts.Add(product, productLevel);
+            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
+        }
+        MainStreet.Stores.Add(store);
+        return store;
+    }
+
+    /// <summary>The view model of a main-street store; the one after the built ones is the placeholder.</summary>
+    public StoreContext Store(int index) => new(Game, App.Root, null, 0, Street, index, newUnlock: index == MainStreet.Stores.Count);
+
+    public void Dispose() => App.Dispose();
+}

@@ -1,0 +1,111 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+public sealed class OptionsTests
+{
+    private static readonly Dictionary<string, Func<KobalSave, bool>> switches = new()
+    {
+        ["SoundSwitch"] = save => save.SoundEnabled,
+        ["MusicSwitch"] = save => save.MusicEnabled,
+    };
+
+    public static TheoryData<string> Switches => [.. switches.Keys];
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_turns_its_sound_off_and_on_and_the_choice_outlives_a_restart(string name)
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+        app.Click(name);
+        Assert.False(switches[name](app.Save));
+        Assert.False(IsHeard(app, name));
+
+        app.Click("Close");
+        app.Restart();
+        Assert.False(switches[name](app.Save));
+        Assert.False(IsHeard(app, name));
+
+        app.Click("OptionsButton");
+        app.Click(name);
+        Assert.True(switches[name](app.Save));
+        Assert.True(IsHeard(app, name));
+    }
+
+    [Fact]
+    public void Turning_the_confirmation_off_is_asked_first_and_no_leaves_it_on()
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+        app.Click("ConfirmationSwitch");
+        Assert.True(app.Main.PopupManager.IsTopPopup(SharedPopups.GenericConfirm));
+
+        app.Click("No");
+        Assert.True(app.Save.ConfirmationEnabled);
+        app.Click("ConfirmationSwitch");
+        app.Click("Yes");
+        Assert.False(app.Save.ConfirmationEnabled);
+        Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
+
+        app.Click("ConfirmationSwitch");
+        Assert.True(app.Save.ConfirmationEnabled);
+    }
+
+    [Fact]
+    public void The_language_chosen_in_the_list_is_shown_at_once_and_after_a_restart()
+    {
+        using var app = StartPastTheTutorial(new() { BeforeScene = AddGerman });
+        app.Click("OptionsButton");
+        app.Click("CurrentLanguageInAvailable");
+        app.Click(app.Scene.Find("Dropdown List")!.GetComponentsInChildren<Toggle>()[1].ViewObject);
+        app.Step(2);
+
+        Assert.Equal("German", app.Save.Language);
+        Assert.Equal("Einstellungen", app.Find("Options/Dialog/Paper/Ribbon/Title").GetComponent<Label>()!.Text);
+
+        app.Restart();
+        Assert.Equal("German", Loca.Language);
+        app.Click("OptionsButton");
+        Assert.Equal("Einstellungen", app.Find("Options/Dialog/Paper/Ribbon/Title").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_privacy_page_has_its_text_at_once_and_every_outside_service_is_said_to_be_unused()
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+        app.Click("OptionsPrivacy");
+
+        var text = app.Find("PrivacyText").GetComponent<Label>()!.Text;
+        var processors = OptionsContext.PRIVACY_PARTS.Where(key => key.StartsWith("PrivacyProcessor", StringComparison.Ordinal)).ToList();
+        Assert.Equal(15, processors.Count);
+        Assert.All(processors, key => Assert.StartsWith("Not used in this build", Loca.Text(key + "Description"), StringComparison.Ordinal));
+        Assert.Contains(Loca.Text("PrivacyProcessorAnalytics"), text, StringComparison.Ordinal);
+
+        var page = app.PointOn("PrivacyPolicyPage/Scroll");
+        for (var notches = 0; notches < 200 && !app.CanReach("PrivacyOpenWebsite"); notches++) app.Scroll(page, -1);
+        app.Run(1);
+        app.Click("PrivacyOpenWebsite");
+        Assert.EndsWith("/privacy.html#EN", app.Device.OpenedAddresses.Last(), StringComparison.Ordinal);
+        app.Click("Close");
+        Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
+    }
+
+    internal static TestApp StartPastTheTutorial(GameSetup? setup = null)
+    {
+        var app = TestApp.Start(setup);
+        app.ContinueOnStreet(stores: 1, customers: 100, money: 1000);
+        return app;
+    }
+
+    private static bool IsHeard(TestApp app, string name) => name == "SoundSwitch"
+        ? app.Scene.Find("PresentationServices/Sound")!.ActiveSelf
+        : app.Scene.Find("PresentationServices/Music")!.GetComponent<AudioSource>()!.IsPlaying;
+
+    private static void AddGerman()
+    {
+        var store = LumoLocalization.GetInstance();
+        store.AddTranslation("German", "OptionsTitle").Text = "Einstellungen";
+    }
+}

@@ -1,0 +1,73 @@
+namespace Zumbra.Tools;
+
+/// <summary>The stores on the street in each of their states, a construction, and the store popup with its two pages.</summary>
+internal sealed class StoreStops : IStops
+{
+    public IEnumerable<Stop> Stops =>
+    [
+        OnStreet("Store-Street-New", customers: 50, money: 100),
+        OnStreet("Store-Street-Locked", customers: 50, money: 5000, Built(1, 3)),
+        OnStreet("Store-Street-Site", customers: 250, money: 5000, Built(1, 3)),
+        OnStreet("Store-Street-TooExpensive", customers: 250, money: 1200, Built(1, 3)),
+        OnStreet("Store-Street-Stages", customers: 900, money: 2e5, Built(1, 4), Built(3, 4), Built(5, 5), Built(2, 3), Built(7, 6)),
+        Building("Store-Construction-Free", customers: 700, Built(4, 6), Built(2, 5)),
+        Building("Store-Construction-Video", customers: 900, Built(5, 7), Built(3, 6), Built(2, 5)),
+        InPopup("Store-Popup-Products", store => store.OnOpenProductsPage()),
+        InPopup("Store-Popup-StorePage", store => store.OnOpenStorePage()),
+    ];
+
+    private static GameSetup Setup => StoreStage.WithProductCards();
+
+    /// <summary>A built store of the next place on the main street, with as many products at these levels.</summary>
+    private static Func<int, KobalSave.Store> Built(int level, int products) => index =>
+    {
+        var name = Definitions.STREET_VALUES[StoreStage.Street].StoreUnlockCosts[index].Key;
+        var store = new KobalSave.Store { AssignedStore = name, Level = level };
+        foreach (var (product, _) in Definitions.STORE_VALUES[name].Products.Take(products))
+        {
+            store.UnlockedProducts.Add(product, 5 * level + products);
+            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
+        }
+        return store;
+    };
+
+    private static Stop OnStreet(string name, double customers, double money, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
+    {
+        Prepare(app, customers, money, stores);
+        StoreStage.Show(app, StoreStage.MainStreetStores(app));
+        app.Run(3);
+    })
+    { Setup = Setup };
+
+    /// <summary>The player builds the next store, and it shows under construction.</summary>
+    private static Stop Building(string name, double customers, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
+    {
+        Prepare(app, customers, 1e9, stores);
+        StoreStage.Show(app, StoreStage.MainStreetStores(app));
+        app.Click("UnlockNextStore");
+        app.Run(1.5);
+    })
+    { Setup = Setup };
+
+    /// <summary>The player opens the grocery's popup from the street.</summary>
+    private static Stop InPopup(string name, Action<StoreContext> page) => new(name, app =>
+    {
+        Prepare(app, 420, 5e4, [Built(3, 6), Built(1, 2)]);
+        var stores = StoreStage.MainStreetStores(app);
+        StoreStage.Show(app, stores);
+        app.Run(4);
+        app.Click(StoreStage.PartOf(app, stores[0], nameof(StoreContext.OpenShopPopup)));
+        page(stores[0]);
+    })
+    { Setup = Setup, SettleSeconds = 1.5 };
+
+    private static void Prepare(HeadlessGame app, double customers, double money, Func<int, KobalSave.Store>[] stores)
+    {
+        var save = ((KobalGame)((GameLoader)app.Main).Game).SaveData;
+        var street = save.Streets[0];
+        for (var i = 0; i < stores.Length; i++) street.Stores.Add(stores[i](i));
+        street.Customers = street.TheoreticalCustomers = customers;
+        save.Currencies["Money"] = money;
+        app.Step();
+    }
+}
