@@ -35,5 +35,5 @@ public sealed class BoostButtonView : Kit
 
     /// <summary>The time left while a boost runs, else what the video gives.</summary>
     private static ViewObject Caption(Source running) =>
-        Pill(running.Choose(Bind(nameof(BoostContext.BoostTimeInformation)), "BoostOffer")).Named("BoostCaption");
+        Pill(running.Choose(Phrase("BoostRunning", Bind(nameof(BoostContext.BoostTimeInformation))), "BoostOffer")).Named("BoostCaption");
 }

@@ -74,8 +74,7 @@ public sealed partial class PopupContext : Context
         DailyReward = PendingParts.Create(() => new DailyRewardContext(parentContext));
         NewCustomers = new NewCustomersContext(parentContext);
         DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
-        // Left empty while the reward popup is not written, so that no reward is paid into a popup that cannot show it.
-        GenericReward = null;
+        GenericReward = new GenericRewardContext(parentContext);
         CreatePendingSteps();
         createTuvoPopupContextInstance();
 
