@@ -107,7 +107,7 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         for (var i = 0; i < products.Count; i++)
         {
             var (name, optional) = products.GetAt(i);
-            if (optional && IsMainStreet && data.GetItemAmount(name) < 0) continue;
+            if (optional && IsMainStreet && Cards(name) < 0) continue;
 
             yield return i;
             if (!optional && Definitions.PRODUCT_UNLOCKS[name] > Street.Customers) yield break;
@@ -158,6 +158,9 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         var income = product.Price / product.CycleTime;
         return product.IsEventOnlyProduct ? income : income * RankMultiplier(name) * Bonus(product.Type + "Money");
     }
+
+    /// <summary>The cards of a product that the player holds; none for a product without a card.</summary>
+    private int Cards(string product) => data.ContainsTransactionDefinition(product) ? data.GetItemAmount(product) : 0;
 
     private static double RankMultiplier(string product) => Definitions.PRODUCTLEVEL_VALUES[Definitions.GetProductRarityLevel(product)].Value.Multiplier;
 

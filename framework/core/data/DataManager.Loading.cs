@@ -47,7 +47,11 @@ public sealed partial class DataManager
         while (buckets is null && definitionsError is null) yield return null;
 
         LoadError = definitionsError;
-        if (LoadError is not null) yield break;
+        if (LoadError is not null)
+        {
+            Log.Error("DataManager::Load " + LoadError);
+            yield break;
+        }
 
         while (data is null || !platformManager.LoggedIn) yield return null;
 

@@ -12,6 +12,12 @@ public sealed class StreetView : Kit
     /// <summary>A store's door stands where the walkers turn in, that far above the top line of the next row.</summary>
     private const float SillAboveRowBottom = MovingCharacter.DecisionPointAbove;
 
+    /// <summary>
+    /// Where a store's door stands in its view, from the view's bottom left: the building, 280 wide, stands 52 above the
+    /// view's bottom, and its door is at the middle of its picture with the sill 12 of 300 above the picture's bottom.
+    /// </summary>
+    public static readonly Vector2 StoreDoor = new(StoreView.Width / 2, 52 + 280f * 12 / 300);
+
     /// <summary>The end of the street reaches this far below its last row; the bottom bar covers the rest.</summary>
     private const float BelowTheStreet = 112 + 190;
 
@@ -55,9 +61,9 @@ public sealed class StreetView : Kit
     /// <summary>A store's row draws in front of what stands higher on the street and behind what stands lower.</summary>
     private static ViewObject StoreRow()
     {
-        var row = new ViewObject("StoreRow", new Canvas(), new HeightLayerSetter(), new StoreRowLayout { Door = StoreSlot.Door })
+        var row = new ViewObject("StoreRow", new Canvas(), new HeightLayerSetter(), new StoreRowLayout { Door = StoreDoor })
             .Size(Width, MovingCharacter.STORE_HEIGHT)
-            .Holding(StoreSlot.Build(), WalkerViews.StoreCustomers().At(Anchor.Bottom, 0, SillAboveRowBottom));
+            .Holding(StoreView.Build(), WalkerViews.StoreCustomers().At(Anchor.Bottom, 0, SillAboveRowBottom));
         row.RectTransform.Pivot = new Vector2(0.5f, SillAboveRowBottom / MovingCharacter.STORE_HEIGHT);
         return row;
     }
