@@ -8,12 +8,15 @@ public sealed class ProductCard : Kit
 {
     private const float TileSize = 112;
 
+    /// <summary>Where the need that an upgrade adds rises from: over the upgrade button, from the card's middle.</summary>
+    private const float FeedbackX = 226;
+
     public static ViewObject Build() => Stack(
             Glow(),
             Card(Row(Tile(), Middle(), Actions()).Spacing(14)).Tint(Bind(nameof(StoreProductContext.IsLocked)).Choose(Palette.Sand, Palette.White))
                 .Padding(new Edges(14, 14, 12, 16)).MinSize(0, 156),
             ProductNeedFeedback.Pool(),
-            new ViewObject("FeedbackAnchor", new StoreProductPositionProvider()).At(Anchor.Right, -128, 40))
+            new ViewObject("FeedbackAnchor", new StoreProductPositionProvider()).At(Anchor.Center, FeedbackX, 40))
         .Named(nameof(ProductCard)).With(new ContextHolderUpdater());
 
     /// <summary>The tutorial's highlight around the card it waits for.</summary>
@@ -26,7 +29,10 @@ public sealed class ProductCard : Kit
         .Clickable(nameof(StoreProductContext.OnClickBoost))
         .EnabledWhen(Bind(nameof(StoreProductContext.IsLocked)).Not())
         .Holding(
+            Picture(Bind(nameof(StoreProductContext.CircleImage)), 46).Named("Rank").At(Anchor.TopLeft, -10, 10)
+                .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
             Pill("ProductLevelFormat", Bind(nameof(StoreProductContext.UpgradeLevel))).At(Anchor.Bottom, 0, -12)
+                .With(Bind(nameof(StoreProductContext.UpgradeLevel)), data => new PopWhenChanged { Data = data })
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
             Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 22, -26)
                 .VisibleWhen(Bind(nameof(StoreProductContext.ShowFinger))));
@@ -37,7 +43,8 @@ public sealed class ProductCard : Kit
                 RowList(nameof(StoreProductContext.Needs), NeedChip).Spacing(6).VisibleWhen(Bind(nameof(StoreProductContext.IsLocked)).Not())),
             Quiet("ProductUnlocksAtFormat", Bind(nameof(StoreProductContext.CustomerUnlockCount)).Amount())
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsLocked))),
-            Quiet("ProductResearchHint").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))),
+            Quiet("ProductResearchHint").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))).HiddenWhen(Bind(nameof(StoreProductContext.ResearchWaits))),
+            Quiet("ProductResearchWaits").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))).VisibleWhen(Bind(nameof(StoreProductContext.ResearchWaits))),
             Bar(Bind(nameof(StoreProductContext.LinearProgress)).Select<double, double>(left => 1 - left),
                     Phrase("ProductResearchingFormat", Bind(nameof(StoreProductContext.UnlockTimer)))).Blue()
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsResearching))),

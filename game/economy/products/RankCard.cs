@@ -18,7 +18,7 @@ public sealed class RankCard : Kit
         .Named(nameof(RankCard)).Spacing(8).Align(Anchor.Top);
 
     private static ViewObject Face() => Stack(Picture(Bind(nameof(UpgradeableProductContext.Card)), CardWidth, CardHeight))
-        .Size(CardWidth, CardHeight)
+        .Size(CardWidth, CardHeight).With(Bind(nameof(UpgradeableProductContext.CurrentRank)), data => new PopWhenChanged { Data = data })
         .Holding(
             Picture(Bind(nameof(UpgradeableProductContext.Icon)), 92).Named("Product").At(Anchor.Center, 0, WellRise)
                 .Opacity(Bind(nameof(UpgradeableProductContext.Unlocked)).Choose(1.0, 0.35)),
@@ -41,8 +41,8 @@ public sealed class RankCard : Kit
         .Width(CardWidth).Height(34);
 
     private static ViewObject Action() => Stack(
-            PriceButton("UI-ResourceProductResource", Bind(nameof(UpgradeableProductContext.UpgradeCost)).Amount(), nameof(UpgradeableProductContext.OnUpgrade))
-                .Named("RankUp").EnabledWhen(Bind(nameof(UpgradeableProductContext.CanUpgrade))).VisibleWhen(IsRising()),
+            PriceButton("UI-ResourceProductResource", Bind(nameof(UpgradeableProductContext.UpgradePrice)).Amount(), nameof(UpgradeableProductContext.OnUpgrade))
+                .Named("RankUp").Tint(Palette.Green).EnabledWhen(Bind(nameof(UpgradeableProductContext.CanUpgrade))).VisibleWhen(IsRising()),
             Pill("RankMaxed").Gold().Named("MaxRank").VisibleWhen(Bind(nameof(UpgradeableProductContext.LastRank))),
             Row(Icon(Bind(nameof(UpgradeableProductContext.ProductPackImage)), 48), Quiet("RankFoundInPacks").FontSize(21).Flexible())
                 .Named("FoundInPacks").Spacing(4).HiddenWhen(Bind(nameof(UpgradeableProductContext.Unlocked))))

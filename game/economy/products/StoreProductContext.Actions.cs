@@ -42,6 +42,7 @@ public sealed partial class StoreProductContext
     {
         if (!IsUnlocked || !IsClickBoostOn()) return;
 
+        Parent.showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
         Parent.ShowFinger = false;
         Model.ProductTimerSkip(streetIndex, storeIndex, Name!);
     }

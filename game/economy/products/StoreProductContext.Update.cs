@@ -109,7 +109,8 @@ public sealed partial class StoreProductContext
     private void UpdateResearchable(KobalSave.Store store)
     {
         BuyCost = Definition.UnlockCost;
-        CanBuy = store.ProductUnlockName == KobalSave.None && currentMoney >= BuyCost;
+        ResearchWaits = store.ProductUnlockName != KobalSave.None;
+        CanBuy = !ResearchWaits && currentMoney >= BuyCost;
     }
 
     /// <summary>A research that a skip has ended still has time on its timer, so its end is also told by the store's research name.</summary>

@@ -64,6 +64,11 @@ public sealed partial class StoreProductContext : UpdatedContext, VideoReward
     private readonly Property<bool> canBuyProperty = new();
     public bool CanBuy { get => canBuyProperty.Value; set => canBuyProperty.Value = value; }
 
+    private readonly BoolProperty researchWaitsProperty = new();
+
+    /// <summary>The product could be researched, but another research of the store runs: one store researches one at a time.</summary>
+    public bool ResearchWaits { get => researchWaitsProperty.Value; set => researchWaitsProperty.Value = value; }
+
     private readonly Property<double> buyCostProperty = new();
     public double BuyCost { get => buyCostProperty.Value; set => buyCostProperty.Value = value; }
 
@@ -211,7 +216,8 @@ public sealed partial class StoreProductContext : UpdatedContext, VideoReward
 
         VorlMain.Instance.DataManager.RegisterVideoReward(this);
         UpdateUnlockState();
-        effectTypes.AddRange([parent.Currency, ProductDefinition.Type + "Money"]);
+        effectTypes.Add(parent.Currency);
+        if (ProductDefinition.Type is { } type) effectTypes.Add(type + "Money");
 
         NeedColor = Needs.Count > 0 ? Needs[0].Color : default;
         StoreColor = parent.StoreColor;

@@ -15,6 +15,9 @@ public sealed class UpgradeableProductContext : UpdatedContext
     /// <summary>Only a collectible product has one.</summary>
     private readonly TransactionDefinition? transactionDefinition;
 
+    /// <summary>The product resource that one card costs.</summary>
+    private readonly double cardPrice = 1;
+
     private readonly Property<string?> nameProperty = new();
     public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }
 
@@ -60,6 +63,11 @@ public sealed class UpgradeableProductContext : UpdatedContext
     private readonly DoubleProperty upgradeCostProperty = new();
     public double UpgradeCost { get => upgradeCostProperty.Value; set => upgradeCostProperty.Value = value; }
 
+    private readonly DoubleProperty upgradePriceProperty = new();
+
+    /// <summary>What the missing cards cost in product resource: their number times the price of one.</summary>
+    public double UpgradePrice { get => upgradePriceProperty.Value; set => upgradePriceProperty.Value = value; }
+
     private readonly BoolProperty canUpgradeProperty = new();
     public bool CanUpgrade { get => canUpgradeProperty.Value; set => canUpgradeProperty.Value = value; }
 
@@ -79,6 +87,7 @@ public sealed class UpgradeableProductContext : UpdatedContext
         productDefinition = Definitions.PRODUCT_VALUES[name];
         if (Definitions.PRODUCT_ICONS.TryGetValue(name, out var icon)) Icon = icon;
         IsCollectible = parent.StoreDefinition?.Products.GetValueOrDefault(name) ?? false;
+        if (HasCards) cardPrice = PriceOf(Data.GetTransactionDefinition(name));
         if (IsCollectible && HasCards)
         {
             transactionDefinition = Data.GetTransactionDefinition(name);
@@ -87,6 +96,8 @@ public sealed class UpgradeableProductContext : UpdatedContext
 
         Update(0);
     }
+
+    private const string ProductResourceItem = "ProductResource";
 
     private static IReadOnlyList<KeyValuePair<string, ProductTierDefinition>> Tiers => Definitions.PRODUCTLEVEL_VALUES;
 
@@ -134,7 +145,8 @@ public sealed class UpgradeableProductContext : UpdatedContext
         NextRankBackground = next.HeaderImage;
         NextRankValue = next.TransactionAmount - Tiers[rank].Value.TransactionAmount;
         UpgradeCost = NextRankValue - CurrentValue;
-        CanUpgrade = HasCards && Currency >= UpgradeCost;
+        UpgradePrice = UpgradeCost * cardPrice;
+        CanUpgrade = HasCards && Currency >= UpgradePrice;
         Progress = CurrentValue / NextRankValue;
     }
 
@@ -148,6 +160,9 @@ public sealed class UpgradeableProductContext : UpdatedContext
         parent.RefillProducts();
         SoundManager.PlaySound(GameSounds.Upgrade);
     }
+
+    /// <summary>A card that is not paid in product resource counts one for each card, as its number is compared with it.</summary>
+    private static double PriceOf(TransactionDefinition card) => card.Cost is { Type: ProductResourceItem } cost ? cost.Amount : 1;
 
     /// <summary>The icon of the pack that the product is found in: the first of its tags that names a product pack.</summary>
     private static string? PackImageOf(TransactionDefinition? definition)

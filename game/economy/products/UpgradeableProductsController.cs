@@ -23,8 +23,7 @@ public sealed class UpgradeableProductsController : Component
 
     public void ChangeStore()
     {
-        gameContext ??= (GameContextHolder ?? Topmost())?.Context as GameContext;
-        if (gameContext?.ActiveStreet is not { StoresByName.Count: > 0 } street) return;
+        if (Root?.ActiveStreet is not { StoresByName.Count: > 0 } street) return;
 
         var count = street.StoresByName.Count;
         if (index < 0) index = count - 1;
@@ -35,8 +34,17 @@ public sealed class UpgradeableProductsController : Component
         store.UpdateUpgradableProducts();
     }
 
-    // The popup opens on the street's first store.
-    protected override void OnActivated() => index = 0;
+    /// <summary>The popup's close cross.</summary>
+    public void Close() => Root?.PopupManager.ClosePopup(GamePopups.UpgradeableProducts);
+
+    private GameContext? Root => gameContext ??= (GameContextHolder ?? Topmost())?.Context as GameContext;
+
+    /// <summary>The popup opens on the street's first store, with its cards as the ledger holds them now.</summary>
+    protected override void OnActivated()
+    {
+        index = 0;
+        ChangeStore();
+    }
 
     private ContextHolder? Topmost()
     {

@@ -9,7 +9,10 @@ public sealed class UpgradeableProductsView : Kit
     /// <summary>Room left for the game's bars, which stand over this page.</summary>
     private const float TopBarRoom = 232;
 
-    private const float BottomBarRoom = 128;
+    private const float BottomBarRoom = 146;
+
+    /// <summary>The popup shows the store that the street on screen has selected, and follows it from store to store.</summary>
+    public const string Shows = "ActiveStreet.SelectedStore";
 
     public static ViewObject Build()
     {
@@ -17,15 +20,14 @@ public sealed class UpgradeableProductsView : Kit
         return Page(
                 Header(controller),
                 Scroll(Intro(), GridList(3, nameof(StoreContext.UpgradeableProducts), RankCard.Build).Spacing(14)))
-            .Named("UpgradeableProductsPage").Within("##.ActiveStreet.SelectedStore")
-            .Fill(new Edges(0, 0, TopBarRoom, BottomBarRoom)).With(controller);
+            .Named("UpgradeableProductsPage").Fill(new Edges(0, 0, TopBarRoom, BottomBarRoom)).With(controller);
     }
 
     private static ViewObject Header(UpgradeableProductsController controller) => Row(
             RoundButton("Kit-Left", Do(controller.PreviousStore)).Tint(Palette.Dusk).Named("PreviousStore"),
             Column(Title(Phrase(Bind(nameof(StoreContext.Name)))).OneLine().OnDark(), Caption("RankCardsTitle").OnDark()).Spacing(0).Flexible(),
             RoundButton("Kit-Right", Do(controller.NextStore)).Tint(Palette.Dusk).Named("NextStore"),
-            CloseButton(PathOf("##", nameof(GameContext.Popups), nameof(PopupContext.CloseTopPopup))))
+            CloseButton(Do(controller.Close)))
         .Named("RankHeader").Padding(20, 10).Height(112).Background(Bind(nameof(StoreContext.StoreColor)).Select<Color, Color>(HeaderColor));
 
     /// <summary>What the cards are for, and the product resource that buys them.</summary>

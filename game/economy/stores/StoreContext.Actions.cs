@@ -87,9 +87,11 @@ public partial class StoreContext
 
     private StreetContext? StreetOfModel => StreetIndex < gameContext.Streets.Count ? gameContext.Streets[StreetIndex] : parentContext;
 
+    /// <summary>A reward that the ledger refuses, because the player does not hold it, is not shown either.</summary>
     private void GrantUnlockReward()
     {
-        Data?.ExecuteTransaction(unlockRewardTransactionId, buy: false, consume: true, amount: 1);
+        if (Data?.ExecuteTransaction(unlockRewardTransactionId, buy: false, consume: true, amount: 1) is null) return;
+
         UnlockRewardFeedback = new ItemFeedbackContext(UnlockRewardImage, FeedbackTarget.BottomInventory);
         UnlockRewardFeedback = null;
         gameContext.PopupManager.OpenPopup(GamePopups.GenericReward);

@@ -133,13 +133,22 @@ public partial class StoreContext
         UpgradePrice = Model.CalcShopUpgradePrice(StreetIndex, StoreIndex, UpgradeAmount);
         CanUpgrade = canUpgrade(held);
         Level = SavedStore.Level;
-        IncomeProgress -= elapsed;
-        IncomeCollection += SavedStore.IncomeCollected;
-        if (IncomeProgress >= 0 || IncomeCollection <= 0) return;
+        UpdateIncomeFeedback(elapsed);
+    }
 
-        Feedback = new MoneyFeedbackContext(IncomeCollection, CurrencyImage, 0);
-        IncomeProgress = Definitions.STORE_INCOME_TIMER;
-        IncomeCollection = 0;
+    /// <summary>
+    /// The countdown and the sum run in fields, and the bound members show them as of the last rising money: a bound
+    /// number that changes at every frame would cost a new box at every frame.
+    /// </summary>
+    private void UpdateIncomeFeedback(float elapsed)
+    {
+        incomeProgress -= elapsed;
+        incomeCollection += SavedStore.IncomeCollected;
+        if (incomeProgress >= 0 || incomeCollection <= 0) return;
+
+        Feedback = new MoneyFeedbackContext(incomeCollection, CurrencyImage, 0);
+        (IncomeProgress, IncomeCollection) = (incomeProgress, incomeCollection);
+        (incomeProgress, incomeCollection) = (Definitions.STORE_INCOME_TIMER, 0);
     }
 
     private void UpdateConstruction()
@@ -155,11 +164,10 @@ public partial class StoreContext
         ShowVideoIcon = left > VideoSkipFrom;
         VideoFormat = left < VideoSkipFrom ? "AdSkip" : "SkipTimeFormat";
         UpdateUnlockTimer(left);
-        UnlockPercentage = left / StoreDefinition!.UnlockDuration;
         DisplayAdButton = left > AdButtonFrom;
     }
 
-    /// <summary>The text changes once a second, so it is made only then.</summary>
+    /// <summary>The text changes once a second, so it and the share of the work left are made only then; the bar eases between them.</summary>
     private void UpdateUnlockTimer(float left)
     {
         var seconds = (long)MathF.Round(left);
@@ -167,6 +175,7 @@ public partial class StoreContext
 
         shownUnlockSeconds = seconds;
         UnlockTimer = LocaHelper.AsTimeString(left, isInSeconds: true, showMinutes: false, spacing: false);
+        UnlockPercentage = left / StoreDefinition!.UnlockDuration;
     }
 
     private void UpdateUnlockPulse()

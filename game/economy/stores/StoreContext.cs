@@ -26,8 +26,11 @@ public partial class StoreContext : UpdatedContext, VideoReward
     private string? lastUnlockName;
     private string currentCurrency = "";
     private string unlockRewardTransactionId = "";
-    private double showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
+    /// <summary>A product restarts it after the click boost that hid the finger.</summary>
+    internal double showFingerTimer = Definitions.DISPLAY_FINGER_TIMER;
     private long shownUnlockSeconds = long.MinValue;
+    private double incomeProgress = Definitions.STORE_INCOME_TIMER;
+    private double incomeCollection;
 
     private readonly Property<string?> nameProperty = new();
     public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }

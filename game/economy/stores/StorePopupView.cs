@@ -14,7 +14,7 @@ public sealed class StorePopupView : Kit
 
     private const float HeaderHeight = 104;
 
-    public static ViewObject Build() => Build(ProductRow);
+    public static ViewObject Build() => Build(ProductCard.Build);
 
     public static ViewObject Build(Func<ViewObject> productCard) => Stack(
             Column(
@@ -25,11 +25,6 @@ public sealed class StorePopupView : Kit
                 Gap(TabBarHeight)).Spacing(0).Fill(),
             PageTabs())
         .Named("StoreView").Background(Palette.Paper).BlocksPointer().Fill().With(new PopIn { StartScale = 0.94f });
-
-    /// <summary>A product's name and level, until the product card is in.</summary>
-    private static ViewObject ProductRow() => Card(Row(
-        Tile(Bind(nameof(StoreProductContext.Icon))),
-        Heading(Bind(nameof(StoreProductContext.DisplayName)).Phrase()).AlignLeft().Flexible()));
 
     private static ViewObject Header()
     {

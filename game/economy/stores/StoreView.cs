@@ -12,7 +12,9 @@ public sealed class StoreView : Kit
     private const float BottomRow = 58;
     private const float DecorationSize = 64;
 
-    public static ViewObject Build() => Stack(
+    public static ViewObject Build() => Stack(Store(), Trophy()).Named("Store").Size(Width, Height);
+
+    private static ViewObject Store() => Stack(
             Decorations(inFront: false),
             Building(),
             Decorations(inFront: true),
@@ -23,8 +25,14 @@ public sealed class StoreView : Kit
             Locked(),
             Construction(),
             FloatingMoney())
-        .Named("Store").Size(Width, Height)
+        .Named("Parts").Fill()
         .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
+
+    /// <summary>The end of an event street: its trophy, which grows finer with the street's customers.</summary>
+    private static ViewObject Trophy() =>
+        Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Trophy").At(Anchor.Bottom, 0, BottomRow - 6)
+            .With(new PopIn { StartScale = 0.6f })
+            .VisibleWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
     /// <summary>The picture that every state shows; a built store opens its popup when clicked.</summary>
     private static ViewObject Building()
@@ -90,12 +98,18 @@ public sealed class StoreView : Kit
         Picture(Bind(nameof(StoreContext.StorageBox)), 58, 52).Named("Storage").At(Anchor.TopLeft, 8, -70)
             .VisibleWhen(Bind(nameof(StoreContext.TooMuchSupply)).And(Bind(nameof(StoreContext.IsReady))));
 
-    private static ViewObject BuildSite() =>
-        TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
+    /// <summary>The price and what building pays back; the reward flies to the inventory once it is paid.</summary>
+    private static ViewObject BuildSite()
+    {
+        var build = TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
                 nameof(StoreContext.UnlockNextStore))
-            .EnabledWhen(Bind(nameof(StoreContext.CanBuy)))
-            .MinSize(236, 94).At(Anchor.Bottom, 0, 44)
+            .EnabledWhen(Bind(nameof(StoreContext.CanBuy))).MinSize(236, 94);
+        var reward = Pill(Icon(Bind(nameof(StoreContext.UnlockRewardImage)), 34), Caption("StoreBuildReward").OnDark()).Named("BuildReward")
+            .At(Anchor.Top, 0, 26).VisibleWhen(Bind(nameof(StoreContext.HasUnlockReward)));
+        return Stack(build, reward).Named("BuildSite").At(Anchor.Bottom, 0, 44)
+            .With(Bind(nameof(StoreContext.UnlockRewardFeedback)), data => new ItemFeedbackAnimation { Data = data })
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.BuyAvailable)), Bind(nameof(StoreContext.CanBeUnlocked))));
+    }
 
     /// <summary>What still keeps the player from building here.</summary>
     private static ViewObject Locked()

@@ -6,7 +6,8 @@ public sealed class MoneyFeedbackSetter : SingleSetter<MoneyFeedbackContext?>
     /// <summary>The pixels of the screen height that <see cref="MoneyFeedbackContext.XOffset"/> counts in.</summary>
     private const float ReferenceHeight = 1920;
 
-    private const float Rise = 200;
+    /// <summary>The rise is 200 units of a canvas 1920 high, so that it takes as much of the screen.</summary>
+    private const float Rise = 200 * 1280 / ReferenceHeight;
     private static readonly Vector2 parked = new(10000, 10000);
 
     private Context? context;

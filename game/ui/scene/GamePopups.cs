@@ -27,7 +27,7 @@ public static class GamePopups
     public static PopupDefinition[] Define() =>
     [
         new(Store, StorePopupView.Build, PopupLayer.Screen),
-        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen),
+        new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen, existingContext: UpgradeableProductsView.Shows),
         new(PrivacyPolicy, PrivacyPolicyView.Build, PopupLayer.Screen, OptionsPath),
         new(AchievementOverview, AchievementOverviewView.Build, PopupLayer.Screen),
         new(Options, OptionsView.Build, existingContext: OptionsPath),

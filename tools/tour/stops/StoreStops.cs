@@ -16,12 +16,10 @@ internal sealed class StoreStops : IStops
         InPopup("Store-Popup-StorePage", store => store.OnOpenStorePage()),
     ];
 
-    private static GameSetup Setup => StoreStage.WithProductCards();
-
     /// <summary>A built store of the next place on the main street, with as many products at these levels.</summary>
     private static Func<int, KobalSave.Store> Built(int level, int products) => index =>
     {
-        var name = Definitions.STREET_VALUES[StoreStage.Street].StoreUnlockCosts[index].Key;
+        var name = Definitions.STREET_VALUES["BaseStreet"].StoreUnlockCosts[index].Key;
         var store = new KobalSave.Store { AssignedStore = name, Level = level };
         foreach (var (product, _) in Definitions.STORE_VALUES[name].Products.Take(products))
         {
@@ -34,32 +32,32 @@ internal sealed class StoreStops : IStops
     private static Stop OnStreet(string name, double customers, double money, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
     {
         Prepare(app, customers, money, stores);
-        StoreStage.Show(app, StoreStage.MainStreetStores(app));
+        var street = StoreStage.Show(app);
         app.Run(3);
-    })
-    { Setup = Setup };
+        StoreStage.ScrollTo(app, street.Stores[^1]);
+    });
 
     /// <summary>The player builds the next store, and it shows under construction.</summary>
     private static Stop Building(string name, double customers, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
     {
         Prepare(app, customers, 1e9, stores);
-        StoreStage.Show(app, StoreStage.MainStreetStores(app));
-        app.Click("UnlockNextStore");
+        var street = StoreStage.Show(app);
+        StoreStage.ScrollTo(app, street.Stores[^1]);
+        app.Click(StoreStage.PartOf(app, street.Stores[^1], nameof(StoreContext.UnlockNextStore)));
+        app.Main.PopupManager.ClosePopup(GamePopups.GenericReward);
         app.Run(1.5);
-    })
-    { Setup = Setup };
+    });
 
     /// <summary>The player opens the grocery's popup from the street.</summary>
     private static Stop InPopup(string name, Action<StoreContext> page) => new(name, app =>
     {
         Prepare(app, 420, 5e4, [Built(3, 6), Built(1, 2)]);
-        var stores = StoreStage.MainStreetStores(app);
-        StoreStage.Show(app, stores);
+        var stores = StoreStage.Show(app).Stores;
         app.Run(4);
         app.Click(StoreStage.PartOf(app, stores[0], nameof(StoreContext.OpenShopPopup)));
         page(stores[0]);
     })
-    { Setup = Setup, SettleSeconds = 1.5 };
+    { SettleSeconds = 1.5 };
 
     private static void Prepare(HeadlessGame app, double customers, double money, Func<int, KobalSave.Store>[] stores)
     {

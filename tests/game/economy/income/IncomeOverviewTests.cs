@@ -94,11 +94,11 @@ public sealed class IncomeOverviewTests : IDisposable
     }
 
     [Fact]
-    public void The_popup_shows_the_total_and_its_close_button_closes_it()
+    public void A_tap_on_the_money_opens_the_popup_with_the_total_and_its_button_closes_it()
     {
         Street.Stores.Add(Store("Grocery Store", 1, ("Apple", 5)));
         var popups = app.Main.PopupManager;
-        popups.OpenPopup(GamePopups.IncomeOverview, new MultiplierOverviewContext(app.Root));
+        app.Click("OpenIncomeOverviewPopup");
         app.Run(1);
 
         Assert.True(app.IsActive("IncomeOverview/IncomeOverview"));

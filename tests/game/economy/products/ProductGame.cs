@@ -7,7 +7,8 @@ internal static class ProductGame
 {
     public const int ProductResource = 250;
 
-    public static GameSetup Setup() => ShippedGame.WithItems($$"""{ "ProductResource": { "Cost": { "StartAmount": {{ProductResource}} } } }""");
+    public static GameSetup Setup(int productResource = ProductResource) =>
+        ShippedGame.WithItems($$"""{ "ProductResource": { "Cost": { "StartAmount": {{productResource}} } } }""");
 
-    public static TestApp Start() => TestApp.Start(Setup());
+    public static TestApp Start(int productResource = ProductResource) => TestApp.Start(Setup(productResource));
 }

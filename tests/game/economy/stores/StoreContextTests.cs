@@ -1,5 +1,3 @@
-using Zumbra.Tools;
-
 namespace Zumbra.Tests;
 
 public sealed class StoreContextTests : IDisposable
@@ -63,13 +61,13 @@ public sealed class StoreContextTests : IDisposable
         var saved = rig.Built(1, ("Apple", 1));
         var store = rig.Store(0);
         store.Update(3);
-        Assert.True(store.IncomeProgress < 0);
         Assert.Null(store.Feedback);
 
         saved.IncomeCollected = 4;
         store.Update(0.1f);
         var first = store.Feedback;
         Assert.Equal(4, first!.Amount);
+        Assert.True(store.IncomeProgress < 0);
         Assert.Equal("UI-ResourceMoney", first.Image);
 
         store.Update(0.5f);
@@ -195,7 +193,7 @@ public sealed class StoreContextTests : IDisposable
     [StoreFact]
     public void The_build_reward_is_paid_and_shown_once_with_the_build()
     {
-        using var rewarded = new StoreRig(StoreStage.WithProductCards("""{ "Unlock Bookstore": { "Result": { "Type": "Premium", "Amount": 20 } } }"""));
+        using var rewarded = new StoreRig(ShippedGame.WithItems("""{ "Unlock Bookstore": { "Cost": { "StartAmount": 1 }, "Result": { "Type": "Premium", "Amount": 20 } } }"""));
         rewarded.Built(1, ("Apple", 5));
         (rewarded.Customers, rewarded.Money) = (200, 2500);
         var data = rewarded.App.Data;
@@ -203,6 +201,7 @@ public sealed class StoreContextTests : IDisposable
         var store = rewarded.Store(1);
         store.Update(0);
         Assert.True(store.HasUnlockReward);
+        Assert.True(store.DisplayBuildingReward);
 
         store.UnlockNextStore();
         store.Update(0);
@@ -211,6 +210,21 @@ public sealed class StoreContextTests : IDisposable
         Assert.True(rewarded.App.Main.PopupManager.IsTopPopup(GamePopups.GenericReward));
         Assert.Contains(data.CurrentData!.LoggedTransactions!, transaction => transaction.TransactionId == "Unlock Bookstore");
         Assert.False(store.HasUnlockReward);
+    }
+
+    [StoreFact]
+    public void A_store_s_frame_leaves_no_garbage_while_it_sells_and_while_it_is_built()
+    {
+        rig.Built(2, ("Apple", 5), ("Yogurt", 3));
+        var selling = rig.Store(0);
+        var building = UnderConstruction(500);
+        foreach (var store in new[] { selling, building }) store.Update(0.016f);
+
+        Allocations.AssertNone(() =>
+        {
+            selling.Update(0.016f);
+            building.Update(0.016f);
+        });
     }
 
     private StoreContext UnderConstruction(double left)

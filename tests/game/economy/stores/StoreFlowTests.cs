@@ -18,7 +18,7 @@ public sealed class StoreFlowTests : IDisposable
         ClickTwiceInOneFrame(build);
 
         Assert.Equal((2, "Bookstore", 500.0), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
-        rig.App.Step();
+        TakeReward();
         Assert.False(build.ActiveInHierarchy);
         Assert.True(StoreStage.PartOf(rig.App, stores[1], "Construction").ActiveInHierarchy);
     }
@@ -43,7 +43,7 @@ public sealed class StoreFlowTests : IDisposable
         (rig.Customers, rig.Money) = (600, 1e6);
         var stores = Show();
         rig.App.Click(StoreStage.PartOf(rig.App, stores[2], nameof(StoreContext.UnlockNextStore)));
-        rig.App.Step();
+        TakeReward();
 
         rig.App.Click(StoreStage.PartOf(rig.App, stores[2], "AdSkip"));
         rig.App.Step(3);
@@ -75,7 +75,7 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Equal((2, 1e4 - price), (rig.MainStreet.Stores[0].Level, rig.Money));
         Assert.Equal(2.0, stores[0].Level);
 
-        rig.App.Click("StoreView/Header/Close");
+        rig.App.Click("Header/Close");
         Assert.False(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
         Assert.True(stores[0].ProductPageOpen);
         Assert.Empty(rig.App.Log.Errors);
@@ -98,6 +98,36 @@ public sealed class StoreFlowTests : IDisposable
         Assert.NotEqual(opened, stores[0].ScrollBarPosition);
     }
 
+    [StoreFact]
+    public void While_one_store_s_popup_is_open_the_others_keep_only_their_customer_figures_up_to_date()
+    {
+        rig.Built(1, ("Apple", 1));
+        rig.Built(1, ("Comic", 1));
+        (rig.Customers, rig.Money) = (400, 0);
+        var stores = Show();
+        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        var other = stores[1];
+        Assert.False(other.CanUpgrade);
+
+        (other.totalProductLevels, rig.Money) = (30, rig.Game.CalcShopUpgradePrice(0, 1, 1));
+        rig.App.Step(2);
+        Assert.True(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.Equal(6, other.DisplayedCustomerCount);
+        Assert.False(other.CanUpgrade);
+
+        rig.App.Click("Header/Close");
+        rig.App.Step(2);
+        Assert.True(other.CanUpgrade);
+    }
+
+    /// <summary>The player has seen the build reward; its popup closes.</summary>
+    private void TakeReward()
+    {
+        Assert.True(rig.App.Main.PopupManager.IsTopPopup(GamePopups.GenericReward));
+        rig.App.Main.PopupManager.ClosePopup(GamePopups.GenericReward);
+        rig.App.Step();
+    }
+
     private void ClickTwiceInOneFrame(ViewObject button)
     {
         var input = rig.App.App.Input;
@@ -110,12 +140,7 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Step();
     }
 
-    private List<StoreContext> Show()
-    {
-        var stores = StoreStage.MainStreetStores(rig.App);
-        StoreStage.Show(rig.App, stores);
-        return stores;
-    }
+    private Collection<StoreContext> Show() => StoreStage.Show(rig.App).Stores;
 
     public void Dispose() => rig.Dispose();
 }

@@ -10,7 +10,7 @@ internal sealed class StoreRig : IDisposable
 {
     public const string Street = "BaseStreet";
 
-    public StoreRig(GameSetup? setup = null) => App = TestApp.Start(setup ?? StoreStage.WithProductCards());
+    public StoreRig(GameSetup? setup = null) => App = TestApp.Start(setup);
 
     public TestApp App { get; }
     public KobalGame Game => App.Game;
