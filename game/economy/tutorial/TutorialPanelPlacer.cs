@@ -2,12 +2,11 @@ namespace Zumbra;
 
 /// <summary>
 /// Keeps the guide's panel out of the way: at the bottom of the screen, at the top while the thing to click lies in the
-/// lower half, and faded out while a dialog asks for the player's attention.
+/// lower half, and faded out while a dialog asks for the player's attention. A hand on the panel's own button moves nothing.
 /// </summary>
 public sealed class TutorialPanelPlacer : Component
 {
     private const float FadeSeconds = 0.2f;
-    private const float SlideSeconds = 0.25f;
 
     private TutorialPointer? pointer;
     private CanvasGroup? group;
@@ -26,7 +25,8 @@ public sealed class TutorialPanelPlacer : Component
     {
         pointer ??= Scene.Current.FindAll<TutorialPointer>().FirstOrDefault();
         Fade(TutorialCover.IsDialogOpen());
-        Place(pointer?.TargetRect is { } target && target.Center.Y < Screen.Height / 2);
+        if (pointer?.Target is { } target && !target.IsWithin(ViewObject)) Place(pointer.TargetRect is { } shown && shown.Center.Y < Screen.Height / 2);
+        else if (atTop is null) Place(false);
     }
 
     private void Fade(bool hide)
@@ -38,6 +38,7 @@ public sealed class TutorialPanelPlacer : Component
         group.FadeTo(hide ? 0 : 1, FadeSeconds);
     }
 
+    /// <summary>It fades in at its new place rather than sliding across what the player is about to click.</summary>
     private void Place(bool top)
     {
         if (top == atTop) return;
@@ -46,9 +47,11 @@ public sealed class TutorialPanelPlacer : Component
         atTop = top;
         var rect = RectTransform;
         var edge = top ? Anchor.Top : Anchor.Bottom;
-        var y = top ? -TopMargin : BottomMargin;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (edge with { X = 0 }, edge with { X = 1 }, edge);
-        if (first) rect.AnchoredPosition = new Vector2(0, y);
-        else rect.MoveAnchoredTo(Axis.Vertical, y, SlideSeconds).WithEase(Ease.CubicOut);
+        rect.AnchoredPosition = new Vector2(0, top ? -TopMargin : BottomMargin);
+        if (first || faded || group is null) return;
+
+        group.Alpha = 0;
+        group.FadeTo(1, FadeSeconds);
     }
 }

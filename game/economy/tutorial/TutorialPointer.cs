@@ -10,8 +10,9 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
     private const float BobUnits = 14;
     private const float BobPerSecond = 5;
 
-    // Below this share of the screen's height the hand comes from above.
-    private const float LowShare = 0.3f;
+    private const float TouchShift = 0.25f;
+    private const string HighlightName = "TutorialGlow";
+    private const int HighlightLevels = 5;
 
     private readonly Stack<ViewObject> searching = new();
     private TutorialContext? tutorial;
@@ -19,6 +20,9 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
     private ViewObject? target;
     private float searchTimer;
     private ViewObject? hand;
+
+    /// <summary>What the hand shows, or none while it waits.</summary>
+    public ViewObject? Target => TargetRect is null ? null : target;
 
     /// <summary>The target's visible rect in screen pixels, or none while the hand waits.</summary>
     public Rect? TargetRect { get; private set; }
@@ -41,7 +45,7 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
 
     private void FollowStep()
     {
-        var step = tutorial is { TutorialDisplayed: true } or { ManualStep: true } ? tutorial.TutorialStep : -1;
+        var step = tutorial is { TutorialStep: < TutorialContext.Finished } ? tutorial.TutorialStep : -1;
         if (step == targetStep) return;
 
         (targetStep, target, searchTimer) = (step, null, 0);
@@ -56,25 +60,61 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
 
         searchTimer = SearchSeconds;
         var names = TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep);
-        for (var i = 0; i < names.Count && target is null; i++) target = FindClickable(names[i]);
+        for (var i = 0; i < names.Count && target is null; i++) target = FindBest(names[i]);
     }
 
-    private ViewObject? FindClickable(string name)
+    /// <summary>
+    /// Of several of that name, the hand prefers the one that the tutorial highlights, then one that can be used now,
+    /// such as an upgrade the player can pay for.
+    /// </summary>
+    private ViewObject? FindBest(string name)
     {
+        var (best, bestRank) = ((ViewObject?)null, 0);
         searching.Clear();
         foreach (var root in Scene.Current.Roots) searching.Push(root);
-        while (searching.TryPop(out var next))
+        while (bestRank < HighlightedRank && searching.TryPop(out var next))
         {
             if (!next.ActiveSelf || next == ViewObject) continue;
-            if (next.Name == name && IsClickable(next)) return next;
+            if (next.Name == name && RankOf(next) is var rank && rank > bestRank) (best, bestRank) = (next, rank);
 
             for (var i = next.Children.Count - 1; i >= 0; i--) searching.Push(next.Children[i]);
         }
 
-        return null;
+        return best;
     }
 
-    private static bool IsClickable(ViewObject? view) => view is { IsDestroyed: false, ActiveInHierarchy: true } && !TutorialCover.IsCovered(view);
+    private const int HighlightedRank = 3;
+
+    private static int RankOf(ViewObject view) =>
+        !IsClickable(view) ? 0 : !IsEnabled(view) ? 1 : IsHighlighted(view) ? HighlightedRank : 2;
+
+    /// <summary>The cards that the tutorial means carry its glow, a few levels up from their buttons.</summary>
+    private static bool IsHighlighted(ViewObject view)
+    {
+        var part = view.Parent;
+        for (var level = 0; level < HighlightLevels && part is not null; level++, part = part.Parent)
+        {
+            foreach (var child in part.Children)
+            {
+                if (child.ActiveSelf && child.Name == HighlightName) return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsEnabled(ViewObject view)
+    {
+        for (var part = view; part is not null; part = part.Parent)
+        {
+            if (part.GetComponent<CanvasGroup>() is { Interactable: false } || part.GetComponent<Selectable>() is { Interactable: false }) return false;
+        }
+
+        return true;
+    }
+
+    private static bool IsClickable(ViewObject? view) =>
+        view is { IsDestroyed: false, ActiveInHierarchy: true } && view.GetComponent<Selectable>() is not null && !TutorialCover.IsCovered(view);
 
     private void Point()
     {
@@ -85,18 +125,24 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
         if (!shown) return;
 
         var rect = VisibleRect(target!, out var clippedAbove);
-        var fromAbove = clippedAbove ?? rect.Center.Y < Screen.Height * LowShare;
+        // The hand comes from below, unless that would take it off the bottom of the screen.
+        var handPixels = hand.RectTransform.WorldRect.Height;
+        var fromAbove = clippedAbove ?? TouchPoint(rect, fromAbove: false).Y - handPixels < 0;
         var tip = clippedAbove switch
         {
             true => new Vector2(rect.Center.X, rect.Top),
             false => new Vector2(rect.Center.X, rect.Y),
-            null => rect.Center,
+            null => TouchPoint(rect, fromAbove),
         };
 
         var bob = MathF.Abs(MathF.Sin((float)Time.SinceStart * BobPerSecond)) * BobUnits * hand.RectTransform.LocalToWorld.M22;
         hand.RectTransform.Rotation = fromAbove ? 180 : 0;
         hand.RectTransform.WorldPosition = tip + new Vector2(0, fromAbove ? bob : -bob);
     }
+
+    /// <summary>Off the middle of the target, towards the side the hand comes from, so that the hand leaves its text readable.</summary>
+    private static Vector2 TouchPoint(Rect rect, bool fromAbove) =>
+        new(rect.Center.X + rect.Width * TouchShift, fromAbove ? rect.Top - rect.Height * TouchShift : rect.Y + rect.Height * TouchShift);
 
     /// <summary>The part of the target that its scroll areas show; when they hide it all, the edge it lies beyond.</summary>
     /// <param name="clippedAbove">Whether the hidden target lies above the edge (true) or below it (false); none when it shows.</param>

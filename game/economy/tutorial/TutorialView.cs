@@ -28,7 +28,7 @@ public sealed class TutorialView : Kit
     public static ViewObject Pointer()
     {
         var hand = Picture("Characters-Pointer", HandWidth, HandHeight).Named("Hand");
-        hand.RectTransform.Pivot = new Vector2(fingerTip.X / HandWidth, 1 - fingerTip.Y / HandHeight);
+        (hand.RectTransform.SizeDelta, hand.RectTransform.Pivot) = (new Vector2(HandWidth, HandHeight), new Vector2(fingerTip.X / HandWidth, 1 - fingerTip.Y / HandHeight));
         return new ViewObject(PointerName).Fill().Holding(hand)
             .With(Bind(nameof(GameContext.Tutorial)), data => new TutorialPointer { Data = data });
     }
@@ -43,7 +43,7 @@ public sealed class TutorialView : Kit
     private static ViewObject Bubble() => Stack(
             Column(
                     Label(Bind(nameof(TutorialContext.TutorialText)).Phrase()).Named("TutorialText").AlignLeft(),
-                    Pill(Icon("UI-ResourceMoneyBoosted", 34), Caption(Bind(nameof(TutorialContext.RewardText)))).Gold().Named("TutorialReward")
+                    Pill(Icon("UI-IconReward", 34), Caption(Bind(nameof(TutorialContext.RewardText)))).Gold().Named("TutorialReward")
                         .VisibleWhen(Bind(nameof(TutorialContext.ContainsReward))),
                     NextButton())
                 .Spacing(12).AlignLeft().Padding(new Edges(24, 64, 18, 24))

@@ -1,8 +1,8 @@
 namespace Zumbra;
 
 /// <summary>
-/// The boost button on the street, from the step of the tutorial that opens it: a video for doubled income while none
-/// runs, and the time left round the rocket while one does.
+/// The boost button on the street, from the step of the tutorial that opens it and while the street is in view: a video
+/// for doubled income while none runs, and the time left round the rocket while one does.
 /// </summary>
 public sealed class BoostButtonView : Kit
 {
@@ -14,7 +14,8 @@ public sealed class BoostButtonView : Kit
         var available = Bind(nameof(BoostContext.BoostAvailable));
         return Column(Button(running, available), Caption(running)).Spacing(-12).Named("Boost").Snug()
             .Within(nameof(GameContext.Boost))
-            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.CanBoost)));
+            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.CanBoost)))
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
     }
 
     private static ViewObject Button(Source running, Source available)
