@@ -20,6 +20,7 @@ public sealed class StandInServices : IDisposable
         var leagues = new Leagues(Database, Accounts, Calendar.Find, content, clock);
         Backend.TransactionAccepted += accepted => leagues.Record(accepted.UserId, accepted.Transaction, accepted.Definition);
         Network.GameUserDeleted += leagues.Forget;
+        Offerwall = new OfferwallEndpoint(Database, clock);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
@@ -28,7 +29,8 @@ public sealed class StandInServices : IDisposable
             ("/live/joinleague", leagues),
             ("/live/fetchleague", leagues),
             ("/live/collectleaguereward", leagues),
-            ("/live/", Network));
+            ("/live/", Network),
+            ("/dev/", Offerwall));
         WebHandler = new InProcessHandler(Server);
     }
 
@@ -40,6 +42,7 @@ public sealed class StandInServices : IDisposable
     public GameBackend Backend { get; }
     public Accounts Accounts { get; }
     public PlayerNetwork Network { get; }
+    public OfferwallEndpoint Offerwall { get; }
     public GamesServiceStandIn GamesService { get; } = new();
 
     /// <summary>All the server-side stand-ins.</summary>
@@ -61,6 +64,8 @@ public sealed class StandInServices : IDisposable
         Services.Install<IConsentService>(new ConsentStandIn(Folder));
         Services.Install<IStorePage>(new StorePageStandIn());
         Services.Install<IAdService>(new AdvertStandIn());
+        Services.Install<IStoreService>(new StoreStandIn(Folder, Content));
+        Services.Install<IOfferwallService>(new OfferwallStandIn());
         Services.Install<IGamesService>(GamesService);
         Services.Install<ILocalNotifications>(NotificationsStandIn.AddTo(Scene.Current, Folder));
     }

@@ -1,6 +1,6 @@
 namespace Vorl;
 
-/// <summary>Rewarded videos from the installed <see cref="IAdService"/>. Without one, nothing is ever available.</summary>
+/// <summary>Rewarded videos from the installed <see cref="IAdService"/>, and the offerwall. Without a service, nothing is ever available.</summary>
 public sealed partial class MobileAdProvider : Component, IAdProvider, IAdListener
 {
     private const float UPDATE_AVAILABLE_TIME = 5;
@@ -15,16 +15,11 @@ public sealed partial class MobileAdProvider : Component, IAdProvider, IAdListen
     private float updateAvailableTime = 1;
 
     public bool IsAdAvailable { get; private set; }
-    public bool IsOfferWallAvailable => false;
 
     // The privacy option only tells that the question is over; it reads "tailored" even after a refusal.
     private static bool PlayerAllowsTailoring => Services.Find<IConsentService>()?.Choice == ConsentChoice.Allowed;
 
     public bool IsAdAvailableForPlacement(string? placement) => IsAdAvailable && !service!.IsPlacementCapped(placement);
-
-    public void OpenOfferWall() { }
-
-    public void FetchOfferWallRewards() { }
 
     void IAdListener.OnAvailabilityChanged(bool available) => IsAdAvailable = available;
 
@@ -37,32 +32,52 @@ public sealed partial class MobileAdProvider : Component, IAdProvider, IAdListen
         TenjinSetup.AddAdRevenue((float)(impression.Revenue ?? 0));
     }
 
-    protected override void OnCreated() => service = Services.Find<IAdService>();
+    private static string AppKey => Constants.Instance.Get(Constants.Type.AndroidAdsAppKey) ?? ANDROID_APP_KEY;
+
+    protected override void OnCreated()
+    {
+        service = Services.Find<IAdService>();
+        offerwall = Services.Find<IOfferwallService>();
+    }
+
+    /// <summary>Asking starts the consent flow, so it is asked only when a service waits for the answer.</summary>
+    private static bool IsConsentAnswered => !string.IsNullOrEmpty(PrivacyHelper.GetPrivacyOption());
 
     protected override void OnFrame()
     {
-        if (service is null) return;
-
-        if (!adServiceInitialized)
+        if (service is not null)
         {
-            if (string.IsNullOrEmpty(PrivacyHelper.GetPrivacyOption())) return;
+            if (!adServiceInitialized)
+            {
+                if (!IsConsentAnswered) return;
 
-            Initialize(service);
+                Initialize(service);
+            }
+
+            if (consent != PlayerAllowsTailoring) PassOnConsent(service);
+            PollAvailability();
         }
 
-        if (consent != PlayerAllowsTailoring) PassOnConsent(service);
-        PollAvailability();
+        UpdateOfferwall();
     }
 
-    protected override void OnPause(bool paused) => service?.SetPaused(paused);
+    protected override void OnPause(bool paused)
+    {
+        service?.SetPaused(paused);
+        if (!paused) FetchAfterWebOfferwall();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused) FetchAfterWebOfferwall();
+    }
 
     private void Initialize(IAdService ads)
     {
-        var appKey = Constants.Instance.Get(Constants.Type.AndroidAdsAppKey) ?? ANDROID_APP_KEY;
         var segment = segmentKeys.Where(Device.Preferences.HasKey).ToDictionary(key => key, key => Device.Preferences.GetString(key));
         adServiceInitialized = true;
         PassOnConsent(ads);
-        ads.Initialize(new AdServiceSetup(appKey, segment), this);
+        ads.Initialize(new AdServiceSetup(AppKey, segment), this);
         Log.Info($"MobileAdProvider:: Initialized with consent {consent}");
     }
 
@@ -83,5 +98,9 @@ public sealed partial class MobileAdProvider : Component, IAdProvider, IAdListen
         updateAvailableTime -= Time.Delta;
     }
 
-    private void updateAvailable() => IsAdAvailable = adServiceInitialized && service!.IsRewardedVideoAvailable;
+    private void updateAvailable()
+    {
+        IsAdAvailable = adServiceInitialized && service!.IsRewardedVideoAvailable;
+        RefreshOfferwallAvailability();
+    }
 }

@@ -2,9 +2,6 @@ using System.Collections;
 
 namespace Vorl;
 
-/// <summary>The end of a purchase attempt: whether it was sold and granted, whether the backend has it, and the store's order id.</summary>
-public delegate void PurchaseCallback(bool purchaseSuccess, bool validationSucess, string? transactionId);
-
 /// <summary>Purchases for real money. The queries treat a null product as one that the store does not know.</summary>
 public interface IPurchaseProvider
 {

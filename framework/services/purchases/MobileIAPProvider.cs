@@ -1,27 +1,63 @@
 using System.Collections;
+using System.Collections.Immutable;
 
 namespace Vorl;
 
-/// <summary>The purchase provider. With no store behind it, it knows no price and refuses every purchase.</summary>
-public sealed class MobileIAPProvider : Component, IPurchaseProvider
+/// <summary>
+/// Purchases of consumable products from the installed <see cref="IStoreService"/>. A purchase is granted on the device
+/// at once, and consumed at the store only once the cloud save that carries it has reached the backend; until then the
+/// store holds it as owned, and a recovery pass finds it again. Without a store, nothing is ever for sale.
+/// </summary>
+public sealed partial class MobileIAPProvider : Component, IPurchaseProvider
 {
-    public IEnumerator Purchase(TransactionDefinition product, PurchaseCallback callback)
+    /// <summary>The preference that holds the transaction id of the purchase in flight.</summary>
+    public const string LAST_PURCHASE_KEY = "LastPurchaseId";
+
+    /// <summary>Joins the parts of a granted purchase's <see cref="Transaction.Info"/>.</summary>
+    public const string SEP = "==--==";
+
+    private const string SkuProperty = "SKU";
+
+    private static readonly char[] digits = ['0', '1', '2', '3', '4', '5', '6', '7', '8', '9'];
+
+    private IStoreService? store;
+    private bool tryToConnect = true;
+    private bool manualRestorePurchasesTriggered;
+    private string? recoveredProduct;
+    private ImmutableArray<TransactionDefinition> transactionsWithSKUs = [];
+    private IReadOnlyList<StoreProduct>? productList;
+    private bool initializedProducts;
+
+    private static DataManager Data => VorlMain.Instance.DataManager;
+
+    public bool GetInitializedStatus() => initializedProducts;
+
+    protected override void OnCreated()
     {
-        Log.Info($"[{GetType().FullName}] Purchase called, but no products!");
-        callback(false, false, null);
-        yield break;
+        store = Services.Find<IStoreService>();
+        if (store is not null) MainThreadDispatcher.ExecuteOnMainThread(StartStore(store));
     }
 
-    public (string Text, bool Known) GetAsRealMoneyString(TransactionDefinition? product) =>
-        (LumoLocalization.GetTranslationText("UnloadedIAPPrice", logOnError: false) is { Length: > 0 } text ? text : "No Internet", false);
+    protected override void OnFrame()
+    {
+        if (store is null) return;
 
-    public string GetAsRealMoneyDiffString(TransactionDefinition? product1, TransactionDefinition? product2) => "ERROR";
+        if (IsProductRequestDue) RequestProducts(store);
+        AnnounceRecoveredProduct();
+        SettleCarriedOrders(store);
+    }
 
-    public void RestorePurchases() { }
+    private static IEnumerator StartStore(IStoreService store)
+    {
+        store.Start();
+        yield return null;
+    }
 
-    public string GetCurrency(TransactionDefinition? product) => "USD";
+    private void Log(string message) => Engine.Log.Info($"[{GetType().FullName}] {message}");
 
-    public long GetPrice(TransactionDefinition? product) => 0;
+    private void LogWarning(string message) => Engine.Log.Warning($"[{GetType().FullName}] {message}");
 
-    public bool GetInitializedStatus() => false;
+    private void LogError(string message) => Engine.Log.Error($"[{GetType().FullName}] {message}");
+
+    private static string SkuOf(TransactionDefinition? definition) => definition?.GetProperty(SkuProperty) ?? "";
 }

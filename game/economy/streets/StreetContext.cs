@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zumbra;
 
 /// <summary>One street: its stores in build order, the need bars, the customers it has won and the goals ahead.</summary>
-public sealed class StreetContext : UpdatedContext
+public sealed partial class StreetContext : UpdatedContext
 {
     private readonly DoubleProperty currentMoneyProperty = new();
     public double CurrentMoney { get => currentMoneyProperty.Value; set => currentMoneyProperty.Value = value; }
@@ -104,7 +104,7 @@ public sealed class StreetContext : UpdatedContext
     /// <summary>The step at which the street view is pulsed once more, when its layout has settled.</summary>
     public const int FRAME_REFRESH = 50;
 
-    /// <summary>How many steps the need bars keep refreshing the product cards after the customers have arrived.</summary>
+    /// <summary>How long the product cards are refreshed while the popup waits with the count on its target.</summary>
     private const double RefreshAfterTargetSeconds = 2.0;
 
     private static readonly string[] popupsCoveringTheStreet =
@@ -170,17 +170,6 @@ public sealed class StreetContext : UpdatedContext
         CatchUpAlternativeTutorial();
     }
 
-    /// <summary>The player has confirmed the new customers: they arrive, and from the next step on the count runs up to them.</summary>
-    public void ApplyCustomers()
-    {
-        BreakInput = false;
-        AdvanceTutorialOnCustomers();
-        model.StoreManager.ApplyCustomerCount(StreetIndex);
-        CustomerAnimationRunning = true;
-        NewCustomerPanelDisplayed = false;
-        RefillStoreProducts(null);
-    }
-
     /// <summary>Starts the street over for a higher multiplier; a fresh view of it takes this one's place.</summary>
     public void Prestige()
     {
@@ -207,84 +196,11 @@ public sealed class StreetContext : UpdatedContext
 
     public void CloseAllPopups() => PopupManager.CloseAllPopups();
 
-    /// <summary>Moves the shown count a tenth of the way to the target; true when it moved.</summary>
-    internal bool updateCustomers(double targetCustomers)
-    {
-        if (CustomerCount == targetCustomers)
-        {
-            CustomerAnimationRunning = false;
-            CustomerCount = SaveStreet.Customers;
-        }
-        else if (!NewCustomerPanelDisplayed && !CustomerAnimationRunning)
-        {
-            OfferNewCustomers();
-            return false;
-        }
-
-        if (CustomerCount >= targetCustomers || NewCustomerPanelDisplayed) return false;
-
-        CustomerCount += Math.Max(1, Math.Floor((targetCustomers - CustomerCount) / 10));
-        var goalTransaction = SetCustomerGoal(CustomerCount);
-        timeTargetCustomerReached = 0;
-        setMultipliers();
-        GrantEventRewards();
-        if (CustomerCount == targetCustomers) CustomerAnimationRunning = false;
-        if (CustomerCount % Definitions.CUSTOMER_REWARD_OFFSET_SMALL == 0) PayCustomerGoal(goalTransaction);
-        return true;
-    }
-
-    /// <summary>Makes one bar for each need of the street, and forgets the old ones.</summary>
-    internal void initNeeds()
-    {
-        Needs ??= new Collection<NeedResourceContext>();
-        Needs.Clear();
-        NeedIndexByName.Clear();
-        if (IsEventStreet) AddEventNeedBars();
-        else AddMainNeedBars();
-    }
-
     internal void setMultipliers()
     {
         var multiplier = SaveStreet.PrestigeMultiplier;
         CurrentMultiplier = MultiplierText(multiplier);
         NextMultiplier = MultiplierText(multiplier + model.GetMultiplierForCustomers(CustomerCount));
-    }
-
-    private void AddBuiltStores()
-    {
-        for (var i = 0; i < SaveStreet.Stores.Count; i++) AddBuiltStore(new StoreContext(model, parentContext, this, StreetIndex, StreetName, i, false));
-    }
-
-    private void AddBuiltStore(StoreContext store)
-    {
-        Stores.Add(store);
-        StoreNames.Add(store.Name!);
-        StoresByName.Add((store.Name!, store));
-    }
-
-    private void AddNextStoreToBuild()
-    {
-        if (SaveStreet.Stores.Count != streetDefinition.StoreUnlockCosts.Count)
-            Stores.Add(new StoreContext(model, parentContext, this, StreetIndex, StreetName, Stores.Count, true));
-    }
-
-    /// <summary>Selects the first store, and lets the store popup take its view once, so that its first opening is quick.</summary>
-    private void SelectFirstStore()
-    {
-        if (StoresByName.Count == 0) return;
-
-        SelectedStore = StoresByName[0].Store;
-        PopupManager.OpenPopup(GamePopups.Store);
-        PopupManager.ClosePopup(GamePopups.Store);
-    }
-
-    private void AddEventEndStore()
-    {
-        if (!IsEventStreet || model.EventManager.JoinedEventName is not { Length: > 0 } joined) return;
-
-        EventDefinition = Definitions.EVENT_VALUES[joined];
-        if (SaveStreet.Stores.Count == streetDefinition.StoreUnlockCosts.Count)
-            Stores.Add(new EventEndStoreContext(EventDefinition, model, parentContext, this, StreetIndex, StreetName, Stores.Count, true));
     }
 
     private void UpdateEventTime()
@@ -319,20 +235,6 @@ public sealed class StreetContext : UpdatedContext
         if (CurrentMoney != money) CurrentMoney = money;
     }
 
-    /// <summary>Moves the shown customers; true while the product cards should follow them.</summary>
-    private bool UpdateCustomerFigures(double target, float elapsed)
-    {
-        KeepNewCustomersOffered();
-        var moved = updateCustomers(target);
-        if (NewCustomerPanelDisplayed && CustomerCount == target)
-        {
-            timeTargetCustomerReached += elapsed;
-            moved = true;
-        }
-
-        return moved && timeTargetCustomerReached <= RefreshAfterTargetSeconds;
-    }
-
     private void UpdateStores(float elapsed, bool refresh)
     {
         var income = 0.0;
@@ -345,23 +247,6 @@ public sealed class StreetContext : UpdatedContext
         }
 
         IncomePerSecond = income;
-    }
-
-    /// <summary>A bar's maximum climbs by 5 a step towards a larger need, and drops to a smaller one at once.</summary>
-    private void UpdateNeeds(float elapsed)
-    {
-        var information = Information;
-        if (Needs is null || Needs.Count != information.TagNeeds.Count) initNeeds();
-
-        foreach (var bar in Needs!)
-        {
-            if (bar.Name is null || !information.TagNeeds.TryGetValue(bar.Name, out var need)) continue;
-
-            bar.baseAmount = information.TagSupply.GetValueOrDefault(bar.Name);
-            if (need > bar.MaxAmount) bar.MaxAmount += 5;
-            else if (need < bar.MaxAmount) bar.MaxAmount = need;
-            bar.Update(elapsed);
-        }
     }
 
     private void UpdateHideStreetContent()
@@ -378,135 +263,6 @@ public sealed class StreetContext : UpdatedContext
         }
 
         return false;
-    }
-
-    /// <summary>A player of the alternative tutorial who has built the second store already is past the steps that ask for it.</summary>
-    private void CatchUpAlternativeTutorial()
-    {
-        if (parentContext.Tutorial is not { AlternativeTutorialActive: true, TutorialStep: <= 11 } tutorial) return;
-        if (Stores.Count < 3 || Stores[1].Level <= 0) return;
-
-        AdvanceTutorialTo(tutorial, 12);
-    }
-
-    private void AdvanceTutorialOnCustomers()
-    {
-        if (parentContext.Tutorial is not { } tutorial) return;
-
-        if (!tutorial.AlternativeTutorialActive)
-        {
-            if (tutorial.TutorialStep == 9) tutorial.NextTutorialStep();
-        }
-        else if (tutorial.TutorialStep < 9)
-        {
-            AdvanceTutorialTo(tutorial, 9);
-            if (Stores.Count > 0 && Stores[0].Level > 1) tutorial.NextTutorialStep();
-        }
-    }
-
-    /// <summary>Stops early should a step not advance, rather than spin.</summary>
-    private static void AdvanceTutorialTo(TutorialContext tutorial, int step)
-    {
-        while (tutorial.TutorialStep < step)
-        {
-            var before = tutorial.TutorialStep;
-            tutorial.NextTutorialStep();
-            if (tutorial.TutorialStep == before) return;
-        }
-    }
-
-    /// <summary>Opens the new-customers popup and blocks the product upgrades until the player answers it.</summary>
-    private void OfferNewCustomers()
-    {
-        OpenNewCustomersPopup();
-        NewCustomerPanelDisplayed = true;
-        BreakInput = true;
-    }
-
-    /// <summary>Closing every popup closes this one too; it opens again, for its button is the only way on.</summary>
-    private void KeepNewCustomersOffered()
-    {
-        if (NewCustomerPanelDisplayed && !PopupManager.IsOpen(GamePopups.NewCustomers)) OpenNewCustomersPopup();
-    }
-
-    private void OpenNewCustomersPopup()
-    {
-        PopupManager.OpenPopup(GamePopups.NewCustomers);
-        parentContext.Popups?.NewCustomers?.Init();
-    }
-
-    /// <summary>Sets the goal that the count works towards, and answers the transaction that reaching it pays.</summary>
-    private string SetCustomerGoal(double customers)
-    {
-        CustomerPercentage = Definitions.GetPercentageToNextCustomerGoal(customers, StreetIndex, out var target, out var icon, out var transaction);
-        TargetCustomerRewardIcon = icon;
-        TargetCustomers = target;
-        return transaction;
-    }
-
-    /// <summary>The reward is paid in any case; it is shown only where the game has a reward popup to show it in.</summary>
-    private void PayCustomerGoal(string transaction)
-    {
-        VorlMain.Instance.DataManager.ExecuteTransaction(transaction, buy: false, consume: true, amount: 1);
-        if (parentContext.Popups?.GenericReward is not { } reward) return;
-
-        PopupManager.OpenPopup(GamePopups.GenericReward);
-        reward.InitFromTransaction(transaction);
-    }
-
-    /// <summary>An event street's tier rewards are earned here; the event's collection popup pays them.</summary>
-    private void GrantEventRewards()
-    {
-        if (!IsEventStreet) return;
-
-        if (EventDefinition is null && model.EventManager.RunningEventName is { Length: > 0 } running)
-            EventDefinition = Definitions.EVENT_VALUES.GetValueOrDefault(running);
-        if (EventDefinition is null) return;
-
-        var earned = model.SaveData.EventRewards;
-        foreach (var (threshold, transaction) in EventDefinition.Rewards)
-        {
-            if (earned.Contains(transaction) || CustomerCount < threshold) continue;
-
-            earned.Add(transaction);
-            Tracking.TrackEvent("EventReward_" + transaction);
-        }
-    }
-
-    private void AddEventNeedBars()
-    {
-        foreach (var (store, _) in streetDefinition.StoreUnlockCosts)
-        {
-            var product = Definitions.STORE_VALUES[store].Products.GetAt(0).Key;
-            var need = Definitions.PRODUCT_VALUES[product].Tags.GetAt(0).Key;
-            var unlockAt = streetDefinition.StoreCustomerUnlocks.GetValueOrDefault(store);
-            Needs.Add(NeedBar(need, unlockAt));
-        }
-    }
-
-    private void AddMainNeedBars()
-    {
-        var i = 0;
-        foreach (var (need, _) in Information.TagNeeds)
-        {
-            NeedIndexByName[need] = i;
-            Needs.Add(NeedBar(need, i switch { 0 => 0, 1 => Definitions.SECOND_NEED, _ => Definitions.THIRD_NEED }));
-            i++;
-        }
-    }
-
-    private NeedResourceContext NeedBar(string need, double unlockAt)
-    {
-        var amount = Information.TagNeeds.GetValueOrDefault(need);
-        var icon = Definitions.RESOURCE_VALUES.GetValueOrDefault(need)?.Icon;
-        return new NeedResourceContext(parentContext, this, unlockAt, icon, need, amount, amount, Definitions.GetColorForNeed(need), instantlyDisable: false);
-    }
-
-    /// <summary>The next multiple of the customer-goal step, in 32-bit whole numbers as the counter shows it.</summary>
-    private static int RewardStepAbove(double customers)
-    {
-        var step = Definitions.CUSTOMER_REWARD_OFFSET_SMALL;
-        return step == 0 ? 0 : step * ((int)customers / step + 1);
     }
 
     private static string MultiplierText(double multiplier) => string.Create(CultureInfo.InvariantCulture, $"x{multiplier:0.00}");

@@ -6,6 +6,7 @@ public sealed class StreetPrestigeView : Kit
     public static ViewObject Build() => Dialog("PrestigeTitle", nameof(StreetContext.CloseAllPopups),
             PictureOnRays("UI-TabPrestige", 230),
             Label("PrestigeText"),
+            Pill(Icon("UI-IconCustomers", 36), Caption("PrestigeCustomers", Bind(nameof(StreetContext.CustomerCount)).ShortAmount()).FontSize(26)).Padding(20, 8),
             Row(Multiplier("PrestigeNow", nameof(StreetContext.CurrentMultiplier), Palette.Ink),
                 Icon("Kit-Right", 48).Tint(Palette.QuietInk),
                 Multiplier("PrestigeAfter", nameof(StreetContext.NextMultiplier), Palette.GreenInk)),

@@ -21,20 +21,27 @@ public sealed class StreetView : Kit
     /// <summary>The end of the street reaches this far below its last row; the bottom bar covers the rest.</summary>
     private const float BelowTheStreet = 112 + 190;
 
+    /// <summary>Room over the header, so that the first store stands clear of the top bar.</summary>
+    private const float AboveTheHeader = 90;
+
     private static Source Street(string member) => Bind(member);
 
-    /// <summary>Shows the root's active street; it hides while a page covers it.</summary>
-    public static ViewObject Build() => Scroll(
-            Header(),
-            Stack(Road(), Stores()).Named("StreetBody"),
-            Gap(BelowTheStreet))
-        .Spacing(0).Padding(0).Named("StreetScroll").Fill()
+    /// <summary>Shows the root's active street on the ground of its colour; it hides while a page covers it.</summary>
+    public static ViewObject Build() => Stack(
+            Box(Bind("##", nameof(GameContext.StreetColor))).Named("Ground").Fill(),
+            Scroll(
+                    Gap(AboveTheHeader),
+                    Header(),
+                    Stack(Road(), Stores()).Named("StreetBody"),
+                    Gap(BelowTheStreet))
+                .Spacing(0).Padding(0).Named("StreetScroll").Fill())
+        .Named("Street").Fill()
         .HiddenWhen(Street(nameof(StreetContext.HideStreetContent)))
         .Within(nameof(GameContext.ActiveStreet));
 
     private static ViewObject Header() => Stack(
             Picture(Street(nameof(StreetContext.StreetHeader)), Width, HeaderHeight).Fill(),
-            EventTime().At(Anchor.Bottom, 0, 24))
+            EventTime().At(Anchor.BottomRight, -24, 118))
         .Named("Header").Size(Width, HeaderHeight);
 
     /// <summary>How long the event street stays open.</summary>

@@ -72,7 +72,9 @@ public sealed partial class MovingCharacter : PooledCharacter
 
         stores = count - 1;
         Type = RandomLook(Front);
-        EnterAtRandomRow();
+        StreetHeight = street.Size.Y;
+        if (randomPosition) StandOnTheRoad();
+        else EnterAtRandomRow();
         ScaleSpeed += Device.Random.Next(-2, 2);
         ScaleAmount += Device.Random.Next(-2, 2);
         timeInState = 0;
@@ -87,6 +89,12 @@ public sealed partial class MovingCharacter : PooledCharacter
 
         stores = Math.Max(0, (StoreCount(Spawner?.Game) ?? 1) - 1);
         StreetHeight = street?.Size.Y ?? 0;
+        if (IsBeyondTheStreet())
+        {
+            PushToPool();
+            return;
+        }
+
         timeInState += Time.Delta;
         UpdateLayer();
         Bob();
@@ -101,6 +109,20 @@ public sealed partial class MovingCharacter : PooledCharacter
         if (row % 2 == 1) x = -x;
         RectTransform.AnchoredPosition = new Vector2(x, DecisionPointYOffset - row * STORE_HEIGHT);
         direction = x > 0 ? -1 : 1;
+    }
+
+    /// <summary>
+    /// The first walkers of a street that has just come into view are out on the road already, somewhere between its top
+    /// and its bottom turn, going down on the right or up on the left.
+    /// </summary>
+    private void StandOnTheRoad()
+    {
+        var goesDown = Device.Random.Next(0, 2) == 0;
+        (walkDirection, streetSideOffSet, direction) = (goesDown ? 1 : -1, goesDown ? SideOffset : -SideOffset, 0);
+        var y = BottomTurn * Device.Random.NextSingle();
+        RectTransform.AnchoredPosition = new Vector2(Wave(y), y);
+        Show(goesDown ? Front : Back);
+        State = WalkState.Street;
     }
 
     /// <summary>Lower on the street draws in front; a walker going into a store draws in front of its front.</summary>
@@ -128,6 +150,9 @@ public sealed partial class MovingCharacter : PooledCharacter
     }
 
     private static int? StoreCount(GameContext? game) => game?.ActiveStreet?.Stores?.Count;
+
+    /// <summary>A street that has started afresh is shorter than the one the walker set out on, and may have too few stores for walkers.</summary>
+    private bool IsBeyondTheStreet() => stores < 1 || RectTransform.AnchoredPosition.Y < BottomTurn - STORE_HEIGHT;
 
     private void Enter(WalkState state)
     {

@@ -8,13 +8,28 @@ public sealed class StreetCustomerSpawner : Component
 
     private readonly List<StreetCustomer> customers = [];
     private GameContext? game;
+    private object? madeFor;
 
     public ViewObject? Template { get; set; }
+
+    /// <summary>The store's place in the street: the place of the spawner's parent among its own parent's children.</summary>
+    private int StoreIndex => ViewObject.Parent?.SiblingIndex ?? 0;
 
     /// <summary>The number for a shown customer count of the street.</summary>
     public static int CustomersFor(double customerCount) => (int)Math.Ceiling(Math.Min(MostCustomers, Math.Max(1, customerCount / CustomersEach)));
 
     protected override void OnBeforeFirstFrame() => customers.Clear();
+
+    /// <summary>A store's row that the street gave back may now stand for another store, which starts with customers of its own.</summary>
+    protected override void OnActivated()
+    {
+        var store = ViewObject.GetComponentInParent<ContextHolder>()?.Context;
+        if (ReferenceEquals(store, madeFor)) return;
+
+        foreach (var customer in customers) customer.ViewObject.Destroy();
+        customers.Clear();
+        madeFor = store;
+    }
 
     /// <summary>One more customer a frame at most; they are never taken away.</summary>
     protected override void OnFrame()
@@ -26,6 +41,6 @@ public sealed class StreetCustomerSpawner : Component
         var walker = customer.GetComponent<StreetCustomer>()!;
         customers.Add(walker);
         customer.SetActive(true);
-        walker.Init(ViewObject.Parent?.SiblingIndex ?? 0);
+        walker.Init(StoreIndex);
     }
 }

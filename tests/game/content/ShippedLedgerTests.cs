@@ -14,16 +14,16 @@ public sealed class ShippedLedgerTests : IDisposable
     [Fact]
     public void AnEventHoldsOutItsTiersAtEveryStartAndTheClaimPaysTheirPrizesAndTheVipRewardForEach()
     {
-        var tiers = EventManager.TierNamesOf("SummerFair");
-        var prizes = tiers.Select(tier => Data.GetTransactionDefinition(tier).Result!.Type).Append(EventManager.VipRewardNameOf("SummerFair"));
+        var tiers = EventManager.TierNamesOf("BeachDays");
+        var prizes = tiers.Select(tier => Data.GetTransactionDefinition(tier).Result!.Type).Append(EventManager.VipRewardNameOf("BeachDays"));
         var gemsOfAClaim = prizes.Sum(prize => GemsOf(prize) * (prize.StartsWith("VIP", StringComparison.Ordinal) ? 3 : 1));
 
         for (var occurrence = 0; occurrence < 2; occurrence++)
         {
-            Start("SummerFairAnnouncement");
-            Start("SummerFair");
+            Start("BeachDaysAnnouncement");
+            Start("BeachDays");
             var gems = Amount("Premium");
-            foreach (var tier in tiers) Claim(tier, EventManager.VipRewardNameOf("SummerFair"));
+            foreach (var tier in tiers) Claim(tier, EventManager.VipRewardNameOf("BeachDays"));
 
             Assert.Equal(gems + gemsOfAClaim, Amount("Premium"));
             Assert.Null(Data.ExecuteTransaction(tiers[0], buy: false, consume: true));

@@ -59,6 +59,26 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal((true, Loca.Text("Ok")), (news.IsActive(), news.newsData!.title));
     }
 
+    [Fact]
+    public void TheServersOfferwallPaysForAnOfferOnce()
+    {
+        using var game = StartGame(seed: 1);
+        game.RunUntil(() => game.Main.PlatformManager.IsOfferwallAvailable, limit: 60);
+        var gems = game.Data.GetItemAmount("Premium");
+
+        game.Main.PlatformManager.OpenOfferwall();
+        game.RunUntil(() => game.IsActive("OfferwallComplete"));
+        game.Click("OfferwallComplete");
+        game.RunUntil(() => game.IsActive("OfferCard/Row/Done"));
+        game.Press(Key.Escape);
+        game.RunUntil(() => game.Data.GetItemAmount("Premium") > gems);
+        game.Main.PlatformManager.FetchOfferwallRewards();
+        game.Run(1);
+
+        Assert.Equal(gems + HouseOffer.All[0].Rewards, game.Data.GetItemAmount("Premium"));
+        Assert.Contains($"GET {OfferwallEndpoint.RewardsPath} 200", serverLog.ToString());
+    }
+
     private static void SaveToCloud(TestApp game)
     {
         bool? saved = null;

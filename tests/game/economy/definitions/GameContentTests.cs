@@ -53,17 +53,54 @@ public sealed class GameContentTests : IDisposable
         Assert.Empty(missing);
     }
 
-    [Fact(Skip = "The event streets are still named apart from their pictures.")]
+    [Fact]
     public void Every_picture_of_the_stores_and_streets_exists()
     {
-        var pictures = tables.Stores.Values.SelectMany(store => store.Images.Values.Concat([
-                store.StoreKeeperImage, store.CounterImage, store.BoxImage, store.SignImage, store.WoodHeader,
-                store.BackgroundImage, store.BackgroundEmptyImage, store.FrontImage, store.TopImage]))
-            .Concat(tables.Streets.Values.SelectMany(street => new[] { street.StreetHeader, street.StreetTile, street.StreetEnd }))
+        var pictures = tables.Stores.Values.SelectMany(StorePictures)
+            .Concat(tables.Streets.Values.SelectMany(StreetPictures))
+            .Concat(tables.Events.Values.SelectMany(e => e.TrophyImages.Values.Prepend(e.PromoImage)))
             .Concat(tables.ProductLevels.SelectMany(rank => new[] { rank.Value.CircleImage, rank.Value.HeaderImage, rank.Value.FrameImage, rank.Value.CardImage }));
 
         var missing = pictures.Distinct().Where(picture => Sprites.Load(picture) is null).ToList();
         Assert.Empty(missing);
+    }
+
+    // A picture of another store or street, copied along with its entry, would exist and still be wrong.
+    [Fact]
+    public void Each_store_street_and_event_shows_pictures_of_its_own()
+    {
+        var strangers = tables.Stores.SelectMany(store => Strangers(store.Key.Replace(" ", "", StringComparison.Ordinal), StorePictures(store.Value)))
+            .Concat(tables.Streets.SelectMany(street => Strangers(street.Key, StreetPictures(street.Value))))
+            .Concat(tables.Events.SelectMany(e => Strangers(e.Key, e.Value.TrophyImages.Values)))
+            .ToList();
+
+        Assert.Empty(strangers);
+    }
+
+    private static IEnumerable<string?> StorePictures(StoreDefinition store) => store.Images.Values.Concat([
+        store.StoreKeeperImage, store.CounterImage, store.BoxImage, store.SignImage, store.WoodHeader,
+        store.BackgroundImage, store.BackgroundEmptyImage, store.FrontImage, store.TopImage]);
+
+    // The main street has no trophy at its end, so no end of an event street either.
+    private static IEnumerable<string?> StreetPictures(StreetDefinition street) =>
+        new[] { street.StreetHeader, street.StreetTile, street.StreetEnd, street.EventStreetEnd }.Where(picture => picture is not "");
+
+    private static IEnumerable<string> Strangers(string owner, IEnumerable<string?> pictures) =>
+        pictures.Where(picture => picture?.Split('-') is not [_, var name, ..] || name != owner).Select(picture => $"{owner}: {picture}");
+
+    // A decoration is placed by its bottom middle from the middle of the building's box, which is 280 high: the ground is at
+    // -140, the door's sill a little above it. Stores stand 160 to either side of the middle of a street 720 wide.
+    [Fact]
+    public void Every_decoration_stands_on_the_ground_by_its_store_and_within_the_street()
+    {
+        const float Ground = -140, Edge = 720 / 2 - 160;
+        var misplaced = from store in tables.StoreDecorations
+                        from decoration in store.Value.Decoration
+                        let width = Sprites.Load(decoration.Image)?.Size.X ?? 0
+                        where decoration.Y is < Ground - 6 or > Ground + 20 || Math.Abs(decoration.X) + width / 2 > Edge
+                        select $"{store.Key}: {decoration.Image} at {decoration.X}, {decoration.Y}";
+
+        Assert.Empty(misplaced);
     }
 
     [Fact]
@@ -135,8 +172,8 @@ public sealed class GameContentTests : IDisposable
 
     [Theory]
     [InlineData("BaseStreet")]
-    [InlineData("SummerStreet")]
-    [InlineData("HauntedStreet")]
+    [InlineData("BeachStreet")]
+    [InlineData("HarvestStreet")]
     [InlineData("WinterStreet")]
     public void The_start_money_builds_the_first_store_researches_its_first_product_and_upgrades_it_and_it_sells_within_30_seconds(string street)
     {

@@ -25,6 +25,6 @@ public sealed class LedgerLookupTests
 
         Definitions.GetPercentageToNextCustomerGoal(9500, 0, out _, out var small, out _);
         Definitions.GetPercentageToNextCustomerGoal(10000, 0, out _, out var big, out _);
-        Assert.Equal(("UI-ResourceProductResource", "UI-ResourcePremium"), (small, big));
+        Assert.Equal(("UI-ResourceProduct", "UI-ResourcePremium"), (small, big));
     }
 }

@@ -83,14 +83,14 @@ public sealed class IncomeOverviewTests : IDisposable
     [Fact]
     public void On_the_event_street_a_need_lists_the_event_street_s_stores()
     {
-        app.Save.Streets.Add(new KobalSave.Street { StreetName = "HauntedStreet", Stores = [Store("Candy Corner", 1, ("HauntedLollipop", 1))] });
+        app.Save.Streets.Add(new KobalSave.Street { StreetName = "HarvestStreet", Stores = [Store("Cider Mill", 1, ("HarvestAppleJuice", 1))] });
         var informations = app.Game.StoreManager.StreetInformations;
         while (informations.Count < app.Save.Streets.Count) informations.Add(new StoreManager.StreetInformation());
 
         var need = new MultiplierOverviewNeedContext(app.Game, "Energy", app.Save.Streets.Count - 1, "EventCurrency");
 
         Assert.True(need.IsEventStreet);
-        Assert.Equal(["Candy Corner"], need.StoreList.Select(store => store.StoreName));
+        Assert.Equal(["Cider Mill"], need.StoreList.Select(store => store.StoreName));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>The walkers on the game screen, watched frame by frame in the street's own units.</summary>
@@ -44,6 +46,32 @@ public sealed class StreetWalkerTests
 
         Assert.Single(rig.Street.Stores);
         Assert.Equal(0, watch.MostOut);
+    }
+
+    [Fact]
+    public void A_street_that_comes_into_view_has_its_first_walkers_out_on_the_road_at_once()
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 4, customers: 2_000, money: 1_000);
+        app.Run(0.5);
+
+        var walkers = app.Scene.FindAll<MovingCharacter>().Where(walker => walker.IsActiveAndEnabled).ToList();
+        Assert.InRange(walkers.Count, 6, 14);
+        Assert.DoesNotContain(walkers, walker => walker.State == MovingCharacter.WalkState.WalkInFromOutside);
+        Assert.Contains(walkers, walker => walker.RectTransform.AnchoredPosition.Y < -MovingCharacter.STORE_HEIGHT);
+    }
+
+    [Fact]
+    public void After_a_prestige_no_walker_is_left_where_the_street_was_and_its_only_store_has_one_customer()
+    {
+        using var rig = StreetRig.Start(stores: 5, customers: 7250);
+        rig.App.Run(20);
+
+        rig.Street.Prestige();
+        rig.App.Run(20);
+
+        Assert.DoesNotContain(rig.App.Scene.FindAll<MovingCharacter>(), walker => walker.IsActiveAndEnabled);
+        Assert.Single(rig.App.Scene.FindAll<StreetCustomer>(), customer => customer.ViewObject.ActiveInHierarchy);
     }
 
     private sealed class Watch(StreetRig rig)

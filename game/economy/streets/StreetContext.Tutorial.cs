@@ -1,0 +1,40 @@
+namespace Zumbra;
+
+// The steps of the tutorial that the street moves on.
+public sealed partial class StreetContext
+{
+    /// <summary>A player of the alternative tutorial who has built the second store already is past the steps that ask for it.</summary>
+    private void CatchUpAlternativeTutorial()
+    {
+        if (parentContext.Tutorial is not { AlternativeTutorialActive: true, TutorialStep: <= 11 } tutorial) return;
+        if (Stores.Count < 3 || Stores[1].Level <= 0) return;
+
+        AdvanceTutorialTo(tutorial, 12);
+    }
+
+    private void AdvanceTutorialOnCustomers()
+    {
+        if (parentContext.Tutorial is not { } tutorial) return;
+
+        if (!tutorial.AlternativeTutorialActive)
+        {
+            if (tutorial.TutorialStep == 9) tutorial.NextTutorialStep();
+        }
+        else if (tutorial.TutorialStep < 9)
+        {
+            AdvanceTutorialTo(tutorial, 9);
+            if (Stores.Count > 0 && Stores[0].Level > 1) tutorial.NextTutorialStep();
+        }
+    }
+
+    /// <summary>Stops early should a step not advance, rather than spin.</summary>
+    private static void AdvanceTutorialTo(TutorialContext tutorial, int step)
+    {
+        while (tutorial.TutorialStep < step)
+        {
+            var before = tutorial.TutorialStep;
+            tutorial.NextTutorialStep();
+            if (tutorial.TutorialStep == before) return;
+        }
+    }
+}
