@@ -8,6 +8,7 @@ internal sealed class GuidedPlayer(TestApp app)
 {
     private const double WaitSeconds = 1;
     private const double WaitFrameSeconds = 0.25;
+    private const double ReactionSeconds = 0.4;
 
     /// <summary>The longest a step may go without the hand showing anything that moves the game on.</summary>
     public double PatienceSeconds { get; init; } = 20 * 60;
@@ -36,9 +37,18 @@ internal sealed class GuidedPlayer(TestApp app)
 
     private TutorialPointer Pointer => app.Scene.FindAll<TutorialPointer>().First();
 
+    private ViewObject? seen;
+
+    /// <summary>A player looks where the hand has moved to before clicking there.</summary>
     private bool ClickWhatTheHandShows()
     {
         if (Pointer.Target is not { } target || !IsEnabled(target)) return false;
+        if (target != seen)
+        {
+            seen = target;
+            app.Run(ReactionSeconds);
+            return true;
+        }
 
         Clicks.Add($"{target.Name}@{app.Save.TutorialStep}");
         try
