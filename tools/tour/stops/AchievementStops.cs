@@ -20,9 +20,9 @@ internal sealed class AchievementStops : IStops
     /// <summary>The money held and the customers won of a player some days in: achievements at every stage, and some at none.</summary>
     private static void ReachStages(HeadlessGame game)
     {
+        game.ContinueOnStreet(stores: 4, customers: 1_800, money: 2.5e12, level: 12);
         var model = ((GameLoader)game.Main).Game as KobalGame;
         var save = model!.SaveData;
-        save.Currencies["Money"] = 2.5e12;
         save.Streets[0].CustomersMax = 1800;
         model.UpdateMaxResource("Money");
         model.BonusManager.UpdateBonus(KobalBonusType.CustomersAchievement, "");
@@ -32,6 +32,7 @@ internal sealed class AchievementStops : IStops
 
     private static void Unlock(HeadlessGame game, string title, int stage)
     {
+        game.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
         var shipped = Definitions.ACHIEVEMENTS.First(record => record.AchievementTitle == title);
         shipped.CurrentStage = stage;
         ((KobalGame)((GameLoader)game.Main).Game).ShowAchievementUnlockedPopup(shipped);

@@ -53,11 +53,11 @@ public sealed class AchievementScreenTests
     }
 
     [Fact]
-    public void The_overview_lists_every_achievement_in_the_order_of_the_handlers()
+    public void The_awards_button_lists_every_achievement_in_the_order_of_the_handlers()
     {
         using var app = TestApp.Start();
-        app.Main.PopupManager.OpenPopup(GamePopups.AchievementOverview, new AchievementOverviewContext(app.Root));
-        app.Step(2);
+        app.Click("Awards");
+        app.Run(0.5);
 
         var names = app.Find("Achievements").Children.Where(row => row.ActiveSelf).Select(row => row.GetComponentInChildren<Label>()!.Text);
         Assert.Equal(Definitions.ACHIEVEMENTS.Count, names.Count());
