@@ -7,7 +7,7 @@ internal static class SavedStreets
 
     extension(HeadlessGame game)
     {
-        public KobalSave SavedGame => ((KobalGame)((GameLoader)game.Main).Game).SaveData;
+        public KobalSave SavedGame => Model(game).SaveData;
 
         /// <summary>Changes the save, writes it and starts again on it, up to the game screen.</summary>
         public void ContinueWith(Action<KobalSave> change)
@@ -17,16 +17,26 @@ internal static class SavedStreets
             game.Restart();
         }
 
-        /// <summary>A main street past the tutorial, with the first stores of its definition built at a level and with their first products.</summary>
-        public void ContinueOnStreet(int stores, double customers, double money, int level = 5, int products = 3) => game.ContinueWith(save =>
+        /// <summary>
+        /// A main street past the tutorial with the first stores of its definition built and their first products researched.
+        /// The products cover this share of what the customers need, so that below 1 no more customers come for now.
+        /// </summary>
+        public void ContinueOnStreet(int stores, double customers, double money, int storeLevel = 5, int products = 3, double coverage = 0.9)
         {
-            save.TutorialStep = 1000;
-            save.Currencies["Money"] = money;
-            var street = save.Streets[0];
-            (street.Customers, street.TheoreticalCustomers, street.CustomersMax) = (customers, customers, customers);
-            street.Stores = [.. BuildOrder().Take(stores).Select(name => BuiltStore(name, level, products))];
-        });
+            var needs = Model(game).StoreManager;
+            game.ContinueWith(save =>
+            {
+                save.TutorialStep = TutorialContext.Finished;
+                save.Currencies["Money"] = money;
+                var street = save.Streets[0];
+                (street.Customers, street.TheoreticalCustomers, street.CustomersMax) = (customers, customers, customers);
+                street.Stores = [.. BuildOrder().Take(stores).Select(name => BuiltStore(name, storeLevel, products))];
+                Cover(street, need => coverage * needs.GetNeed(0, need, customers));
+            });
+        }
     }
+
+    private static KobalGame Model(HeadlessGame game) => (KobalGame)((GameLoader)game.Main).Game;
 
     private static IEnumerable<string> BuildOrder() =>
         Definitions.STREET_VALUES.TryGetValue(MainStreet, out var street) ? street.StoreUnlockCosts.Select(cost => cost.Key) : [];
@@ -35,7 +45,28 @@ internal static class SavedStreets
     {
         var store = new KobalSave.Store { AssignedStore = name, Level = level, IncomeType = "Money" };
         var offered = Definitions.STORE_VALUES.TryGetValue(name, out var definition) ? definition.Products.Keys.Take(products) : [];
-        foreach (var product in offered) store.UnlockedProducts[product] = level * 4;
+        foreach (var product in offered)
+        {
+            store.UnlockedProducts[product] = 1;
+            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime;
+            store.ProductStorage[product] = 0;
+        }
+
         return store;
     }
+
+    /// <summary>Gives the products of each need one level, such that together they supply the share of it.</summary>
+    private static void Cover(KobalSave.Street street, Func<string, double> share)
+    {
+        var products = street.Stores.SelectMany(store => store.UnlockedProducts.Keys.Select(name => (store, name))).ToList();
+        foreach (var need in products.Select(entry => Need(entry.name)).Distinct())
+        {
+            var serving = products.Where(entry => Need(entry.name) == need).ToList();
+            var unitsPerLevel = serving.Sum(entry => Definitions.PRODUCT_VALUES[entry.name].Tags.GetValueOrDefault(need));
+            var level = Math.Max(1, (int)(share(need) / unitsPerLevel));
+            foreach (var (store, name) in serving) store.UnlockedProducts[name] = level;
+        }
+    }
+
+    private static string Need(string product) => Definitions.PRODUCT_VALUES[product].Type ?? "";
 }

@@ -35,6 +35,9 @@ internal sealed class FreePlayer
 
     private KobalSave Save => game.SaveData;
 
+    /// <summary>What the player did with the game's offers of a video, in this run of the app.</summary>
+    public VideoCounts Videos { get; } = new();
+
     /// <summary>One turn; returns whether the player bought anything.</summary>
     public bool Play()
     {
@@ -56,14 +59,22 @@ internal sealed class FreePlayer
     /// <summary>The offline popup: a video doubles the income; without an advert it is taken once.</summary>
     private void CollectOfflineIncome()
     {
-        video = new PlayerVideo("DoubleOfflineProgress", "Startup", () => game.ApplyOfflineProgress(doubleProgress: true));
-        if (!video.Start(data)) game.ApplyOfflineProgress(doubleProgress: false);
+        video = new PlayerVideo("DoubleOfflineProgress", "Startup", () =>
+        {
+            game.ApplyOfflineProgress(doubleProgress: true);
+            Videos.OfflineDoubled++;
+        });
+        if (video.Start(data)) return;
+
+        game.ApplyOfflineProgress(doubleProgress: false);
+        Videos.OfflineTakenOnce++;
     }
 
+    /// <summary>The event street from the step after the one that added it, once its tables exist.</summary>
     private IEnumerable<int> PlayedStreets()
     {
         yield return 0;
-        if (Save.Streets.Count > 1 && game.EventManager.IsJoined) yield return 1;
+        if (game.StoreManager.StreetInformations.Count > 1 && Save.Streets.Count > 1 && game.EventManager.IsJoined) yield return 1;
     }
 
     private void FollowEvent()
@@ -79,8 +90,9 @@ internal sealed class FreePlayer
         if (StreetScreen.HasNewCustomers(street)) TakeCustomers(s);
         Skip(s);
 
+        var shopper = ShopperOf(s);
         var bought = 0;
-        while (bought < TapsATurn && !StreetScreen.HasNewCustomers(street) && ShopperOf(s).Shop(1) > 0) bought++;
+        while (bought < TapsATurn && !StreetScreen.HasNewCustomers(street) && shopper.Shop(1) > 0) bought++;
         return bought > 0;
     }
 
@@ -115,10 +127,18 @@ internal sealed class FreePlayer
 
     private void SkipWith(double secondsLeft, string rewardId, string placement, Action skip)
     {
-        if (secondsLeft < Definitions.SKIP_VIDEO_TIME) skip();
+        if (secondsLeft < Definitions.SKIP_VIDEO_TIME)
+        {
+            skip();
+            Videos.FreeSkips++;
+        }
         else if (video is not { IsShowing: true } && skipVideosLeft > 0)
         {
-            video = new PlayerVideo(rewardId, placement, skip);
+            video = new PlayerVideo(rewardId, placement, () =>
+            {
+                skip();
+                Videos.SkipsByVideo++;
+            });
             if (video.Start(data)) skipVideosLeft--;
         }
     }

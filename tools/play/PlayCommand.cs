@@ -25,7 +25,7 @@ internal sealed class PlayCommand : Command
         var watch = Stopwatch.StartNew();
         var record = new Playthrough(days, seed).Run();
         output.WriteLine($"{days} days of play, seed {seed}");
-        output.WriteLine(new PlayReport(record, days).Write());
+        output.WriteLine(new PlayReport(record).Write());
         output.WriteLine($"Played in {watch.Elapsed.TotalSeconds:0.0} s.");
     }
 }

@@ -25,6 +25,14 @@ internal sealed class PlayRecord
 
     public List<EventRun> Events { get; } = [];
 
+    /// <summary>Every product of the first street's stores.</summary>
+    public List<string> MainStreetProducts { get; private set; } = [];
+
+    public VideoCounts Videos { get; } = new();
+
+    /// <summary>The first street's products that the player has upgraded at least once.</summary>
+    public HashSet<string> UpgradedProducts { get; } = [];
+
     /// <summary>The longest time in the first minutes in which the player found nothing to buy.</summary>
     public TimeSpan LongestEarlyWait { get; private set; }
 
@@ -38,8 +46,9 @@ internal sealed class PlayRecord
         ObserveEvents(game, now);
     }
 
-    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game)
+    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game, VideoCounts videos)
     {
+        Videos.Add(videos);
         var street = game.SaveData.Streets[0];
         Visits.Add((visit, offered, street.Customers, street.Stores.Count(store => store.Level > 0)));
     }
@@ -58,13 +67,29 @@ internal sealed class PlayRecord
     private void ObserveMainStreet(KobalGame game, Moment now)
     {
         var street = game.SaveData.Streets[0];
+        if (MainStreetProducts.Count == 0) MainStreetProducts = ProductsOf(street.StreetName);
         if (game.StoreManager.StreetInformations[0].ProductUnitSells.Count > 0) FirstSale ??= now;
         ObserveCustomers(street, now);
 
+        NoteUpgradedProducts(street);
         var open = street.Stores.Count(store => store.Level > 0);
         if (open >= 2) SecondStore ??= now;
         if (open >= 3) ThirdStore ??= now;
         if (open >= 9) NinthStore ??= now;
+    }
+
+    private static List<string> ProductsOf(string street) =>
+        [.. Definitions.STREET_VALUES[street].StoreUnlockCosts.SelectMany(store => Definitions.STORE_VALUES[store.Key].Products.Keys)];
+
+    private void NoteUpgradedProducts(KobalSave.Street street)
+    {
+        foreach (var store in street.Stores)
+        {
+            foreach (var (product, level) in store.UnlockedProducts)
+            {
+                if (level > 1) UpgradedProducts.Add(product);
+            }
+        }
     }
 
     /// <summary>The street's highest count outlives a prestige, which may follow in the same turn as the customers.</summary>

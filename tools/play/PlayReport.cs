@@ -3,13 +3,14 @@ using System.Globalization;
 namespace Zumbra.Tools;
 
 /// <summary>The table of a play-through: each milestone with its target, when it fell, in which visit, and whether it met the target.</summary>
-internal sealed class PlayReport(PlayRecord record, int days)
+internal sealed class PlayReport(PlayRecord record)
 {
     private const int DaysWithVisits = 14;
     private const double Sooner = 0.2;
     private static readonly TimeSpan TierWindow = TimeSpan.FromDays(1);
 
     private readonly List<string[]> rows = [];
+    private readonly List<string> notes = [];
 
     public string Write()
     {
@@ -18,7 +19,8 @@ internal sealed class PlayReport(PlayRecord record, int days)
         Add("Ninth store", "day 14 to 35", record.NinthStore, moment => moment.Visit.Day is >= 14 and <= 35);
         foreach (var run in record.Events) AddEventRows(run);
         AddVisitRows();
-        return Table();
+        AddProductRow();
+        return string.Join(Environment.NewLine, notes.Prepend(Table()));
     }
 
     private void AddStartRows()
@@ -75,10 +77,24 @@ internal sealed class PlayReport(PlayRecord record, int days)
         rows.Add(["Longest wait to buy, first 10 min", "at most 30 s", PlayTime.Format(wait), "", Verdict(wait <= TimeSpan.FromSeconds(30))]);
 
         var byDay = record.Visits.GroupBy(visit => visit.Visit.Day).ToList();
-        var shown = string.Join(" ", byDay.Select(day => $"{day.Count(visit => visit.Offered)}/{day.Count()}"));
-        var full = byDay.Take(DaysWithVisits).All(day => day.All(visit => visit.Offered)) && days >= DaysWithVisits;
-        rows.Add(["Visits with something to buy", "all, 14 days", shown, "by day", Verdict(full)]);
-        rows.Add(["Customers, stores at each day's end", "", string.Join(" ", byDay.Select(day => $"{day.Last().Customers:0}/{day.Last().Stores}")), "by day", ""]);
+        var fullDays = byDay.TakeWhile(day => day.All(visit => visit.Offered)).Count();
+        rows.Add(["Visits with something to buy", "all, 14 days", $"all of the first {fullDays} days", "", Verdict(fullDays >= DaysWithVisits)]);
+        notes.Add("");
+        notes.Add("Visits with something to buy, by day: " + string.Join(" ", byDay.Select(day => $"{day.Count(visit => visit.Offered)}/{day.Count()}")));
+        var videos = record.Videos;
+        notes.Add($"Offline income doubled by a video {videos.OfflineDoubled} times, taken once {videos.OfflineTakenOnce} times; " +
+            $"skips: {videos.FreeSkips} free, {videos.SkipsByVideo} by a video");
+        notes.Add("Customers and open stores at each day's end: " + string.Join(" ", byDay.Select(day => $"{day.Last().Customers:0}/{day.Last().Stores}")));
+    }
+
+    /// <summary>Every product of the first street is worth upgrading at some point.</summary>
+    private void AddProductRow()
+    {
+        var products = record.MainStreetProducts;
+        var upgraded = products.Count(record.UpgradedProducts.Contains);
+        rows.Add(["Products upgraded at some point", "all", $"{upgraded} of {products.Count}", "", Verdict(upgraded == products.Count)]);
+        var never = products.Where(product => !record.UpgradedProducts.Contains(product)).ToList();
+        if (never.Count > 0) notes.Add("Never upgraded: " + string.Join(", ", never));
     }
 
     private void Add(string name, string target, Moment? moment, Func<Moment, bool> holds) =>

@@ -6,13 +6,18 @@ namespace Zumbra.Tools;
 /// </summary>
 internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
 {
-    /// <summary>Shorter than every sale cycle, so that the steps sell product by product as the frames do.</summary>
-    public const double StepSeconds = 0.25;
-
     /// <summary>The player takes a turn every second.</summary>
-    private const int StepsATurn = 4;
+    private static readonly TimeSpan turn = TimeSpan.FromSeconds(1);
 
     private static readonly DateTime installDay = new(2025, 1, 15);
+
+    /// <summary>Half the shortest sale cycle or less, so that the steps sell product by product as the frames do; null for that.</summary>
+    public double? StepSeconds { get; init; }
+
+    public int VisitsADay { get; init; } = VisitPlan.VisitsADay;
+
+    /// <summary>Looks at the game at the end of each visit, before the app is closed.</summary>
+    public Action<KobalGame>? AfterVisit { get; init; }
 
     public PlayRecord Run()
     {
@@ -20,28 +25,42 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
         var device = new HeadlessDevice(seed);
         device.Clock.UtcNow = new DateTimeOffset(installDay.AddHours(VisitPlan.InstallHour(seed)), TimeSpan.Zero);
         using var game = new HeadlessGame((setup ?? new GameSetup()) with { Device = device });
-        foreach (var visit in VisitPlan.For(days, seed)) Play(game, visit, record);
+        foreach (var visit in VisitPlan.For(days, seed, VisitsADay)) Play(game, visit, record);
         return record;
     }
 
-    private static void Play(HeadlessGame game, PlayVisit visit, PlayRecord record)
+    private void Play(HeadlessGame game, PlayVisit visit, PlayRecord record)
     {
         Open(game, visit);
         var model = (KobalGame)((GameLoader)game.Main).Game!;
         var player = new FreePlayer(model, game.Data, customers => record.NotePrestige(new Moment(Now(game), visit), customers));
         var offered = false;
-        while (Now(game) < visit.End)
+        while (Now(game) < visit.End) offered |= TakeTurn(game, model, player, visit, record);
+
+        record.NoteVisit(visit, offered, model, player.Videos);
+        AfterVisit?.Invoke(model);
+    }
+
+    /// <summary>The player's turn, then a second of the game; returns whether the player bought anything.</summary>
+    private bool TakeTurn(HeadlessGame game, KobalGame model, FreePlayer player, PlayVisit visit, PlayRecord record)
+    {
+        var bought = player.Play();
+        record.NoteTurn(Now(game), turn, bought);
+        var step = StepSeconds ?? StepFor(Definitions.PRODUCT_VALUES.Values.Min(product => product.CycleTime));
+        for (var played = 0.0; played < turn.TotalSeconds - 1e-9; played += step)
         {
-            var bought = player.Play();
-            offered |= bought;
-            record.NoteTurn(Now(game), TimeSpan.FromSeconds(StepSeconds * StepsATurn), bought);
-            for (var i = 0; i < StepsATurn; i++)
-            {
-                game.Step(1, StepSeconds);
-                record.Observe(model, new Moment(Now(game), visit));
-            }
+            game.Step(1, step);
+            record.Observe(model, new Moment(Now(game), visit));
         }
-        record.NoteVisit(visit, offered, model);
+        return bought;
+    }
+
+    /// <summary>A second, halved until it is at most half the cycle, so that every cycle of whole steps sells on time.</summary>
+    private static double StepFor(double shortestCycle)
+    {
+        var step = turn.TotalSeconds;
+        while (step > shortestCycle / 2) step /= 2;
+        return step;
     }
 
     /// <summary>The app is closed between visits; it starts again when the next one is due.</summary>

@@ -1,12 +1,15 @@
 namespace Zumbra.Tools;
 
 /// <summary>
-/// What the screens of one street offer the player, under their rules: the next store once its customers are there,
-/// the research of each listed product that may be researched, the product upgrades and the store upgrades.
+/// What the screens of one street offer the player in one turn, under their rules: the next store once its customers are
+/// there, the research of each listed product that may be researched, the product upgrades and the store upgrades.
 /// </summary>
 internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSteps tutorial, int streetIndex)
 {
     private const double StoreLevelStep = 0.25;
+
+    // Ranks and bonuses change only between turns, for which the offers are made anew.
+    private readonly Dictionary<string, double> unitIncomes = [];
 
     private KobalSave Save => game.SaveData;
     private KobalSave.Street Street => Save.Streets[streetIndex];
@@ -154,9 +157,11 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
     /// <summary>What one level of the product earns per second in a store of level 1, without the street currency's bonuses.</summary>
     private double UnitIncome(string name)
     {
+        if (unitIncomes.TryGetValue(name, out var known)) return known;
+
         var product = Definitions.PRODUCT_VALUES[name];
         var income = product.Price / product.CycleTime;
-        return product.IsEventOnlyProduct ? income : income * RankMultiplier(name) * Bonus(product.Type + "Money");
+        return unitIncomes[name] = product.IsEventOnlyProduct ? income : income * RankMultiplier(name) * Bonus(product.Type + "Money");
     }
 
     /// <summary>The cards of a product that the player holds; none for a product without a card.</summary>

@@ -66,9 +66,15 @@ public sealed partial class GameContext : Vorl.GameContext
     private readonly BoolProperty eventAvailableProperty = new();
     public bool EventAvailable { get => eventAvailableProperty.Value; set => eventAvailableProperty.Value = value; }
 
+    private readonly BoolProperty bottomBarDisplayedProperty = new(true);
+
+    /// <summary>False while the store's pages take the bottom bar's place; their tabs stand where it stands.</summary>
+    public bool BottomBarDisplayed { get => bottomBarDisplayedProperty.Value; set => bottomBarDisplayedProperty.Value = value; }
+
     private readonly Property<ItemFeedbackContext?> feedbackProperty = new();
     public ItemFeedbackContext? Feedback { get => feedbackProperty.Value; set => feedbackProperty.Value = value; }
 
+    private readonly PopupDefinition? storePopup;
     private int lastStreetCount;
     private float secondTimer;
 
@@ -84,6 +90,7 @@ public sealed partial class GameContext : Vorl.GameContext
         Inventory = PendingParts.Create(() => new InventoryContext(this));
         CreatePendingSteps();
         FollowEvents(game.EventManager);
+        storePopup = PopupManager.PopupsDefinitions.Find(popup => popup.Name == GamePopups.Store);
     }
 
     public KobalGame Model { get; }
@@ -135,6 +142,7 @@ public sealed partial class GameContext : Vorl.GameContext
         EventState = events.EventPhase;
         ProductResource = ItemAmount("ProductResource");
         ProductResourceBadgeCounter = (int)MathF.Floor((float)ProductResource / 100);
+        BottomBarDisplayed = storePopup?.Target.ActiveSelf != true;
     }
 
     /// <summary>The shown layer, the shop's timed offers once a minute, and the inventory's badge.</summary>
@@ -166,6 +174,9 @@ public sealed partial class GameContext : Vorl.GameContext
         Log.Info(success ? "Saved to cloud!" : "Cloud save failed!");
         SaveInProgress = false;
     }
+
+    /// <summary>The player network's screen, on its VIP page once that page exists.</summary>
+    public void OpenTuvoVip() => OpenTuvo();
 
     /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>
     public void GetItems(TransactionDefinition definition)

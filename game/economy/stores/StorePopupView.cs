@@ -1,30 +1,29 @@
 namespace Zumbra;
 
 /// <summary>
-/// The popup "Store": the counter scene, the header with the store's name, level and income, x1 / x10 / x50 and close,
-/// and under it the product list or the store page, chosen by the tabs at the bottom.
+/// The popup "Store", between the game screen's bars: the counter scene, the header with the store's name, level and
+/// income, x1 / x10 / x50 and close, and under it the product list or the store page, chosen by the tabs above the bottom bar.
 /// </summary>
 public sealed class StorePopupView : Kit
 {
-    /// <summary>The game screen's top bar lies over this much of the popup.</summary>
-    public const float TopBarHeight = 232;
+    /// <summary>The game screen's bars lie over this much of the popup, which is a page under them.</summary>
+    public const float TopBarHeight = 229;
 
-    /// <summary>The tabs take the place of the bottom bar, and stand over it.</summary>
-    public const float TabBarHeight = 122;
+    public const float BottomBarHeight = 142;
 
     private const float HeaderHeight = 104;
+    private const float TabsHeight = 84;
 
     public static ViewObject Build() => Build(ProductCard.Build);
 
-    public static ViewObject Build(Func<ViewObject> productCard) => Stack(
-            Column(
-                Gap(TopBarHeight - StoreCounterScene.Overlap),
-                StoreCounterScene.Build(),
-                Header(),
-                Stack(ProductsPage(productCard), StoreUpgradePage.Build()).Named("Pages").FlexibleHeight(),
-                Gap(TabBarHeight)).Spacing(0).Fill(),
-            PageTabs())
-        .Named("StoreView").Background(Palette.Paper).BlocksPointer().Fill().With(new PopIn { StartScale = 0.94f });
+    public static ViewObject Build(Func<ViewObject> productCard) => Column(
+            Gap(TopBarHeight - StoreCounterScene.Overlap),
+            StoreCounterScene.Build(),
+            Header(),
+            Stack(ProductsPage(productCard), StoreUpgradePage.Build()).Named("Pages").FlexibleHeight(),
+            PageTabs(),
+            Gap(BottomBarHeight))
+        .Spacing(0).Named("StoreView").Background(Palette.Paper).BlocksPointer().Fill().With(new PopIn { StartScale = 0.94f });
 
     private static ViewObject Header()
     {
@@ -58,20 +57,16 @@ public sealed class StorePopupView : Kit
             .VisibleWhen(Bind(nameof(StoreContext.ProductPageOpen)));
     }
 
-    /// <summary>Over the bottom bar's place, since the store's pages take over the screen below the top bar.</summary>
-    private static ViewObject PageTabs()
-    {
-        var tabs = Row(
-                PageTab("StoreTabProducts", nameof(StoreContext.ProductPageOpen), nameof(StoreContext.OnOpenProductsPage)),
-                PageTab("StoreTabStore", nameof(StoreContext.StorePageOpen), nameof(StoreContext.OnOpenStorePage)))
-            .Named("PageTabs").EqualShares().Spacing(18).Padding(new Edges(22, 22, 16, 20)).Background(Palette.Bar);
-        return tabs.Height(TabBarHeight).AtBottom().With(new Canvas { SortingOrder = GameScreen.BarsOrder + 1 });
-    }
+    /// <summary>On a dark strip that joins the bottom bar.</summary>
+    private static ViewObject PageTabs() => Row(
+            PageTab("StoreTabProducts", nameof(StoreContext.ProductPageOpen), nameof(StoreContext.OnOpenProductsPage)),
+            PageTab("StoreTabStore", nameof(StoreContext.StorePageOpen), nameof(StoreContext.OnOpenStorePage)))
+        .Named("PageTabs").EqualShares().Spacing(18).Padding(new Edges(22, 22, 10, 4)).Background(Palette.Bar).Height(TabsHeight);
 
     private static ViewObject PageTab(string text, string isChosen, string command)
     {
         var chosen = Bind(isChosen);
         return Button(text, Call(() => new SoundButtonCommand(), command))
-            .Tint(chosen.Choose(Bind(nameof(StoreContext.StoreColor)), Palette.Dusk)).Named(text);
+            .Tint(chosen.Choose(Bind(nameof(StoreContext.StoreColor)), Palette.Dusk)).MinSize(190, 70).Named(text);
     }
 }

@@ -17,9 +17,9 @@ public sealed class StoreUpgradePage : Kit
 
     /// <summary>The building now and at the next level.</summary>
     private static ViewObject Pictures() => Row(
-            Picture(Bind(nameof(StoreContext.Image)), 150).Named("Now"),
+            Picture(Bind(nameof(StoreContext.Image)), 124).Named("Now"),
             Stack(Icon("UI-ArrowNext", 56).Named("Arrow").With(new Bob { Pixels = 6, Seconds = 1.2f }).At(Anchor.Center)).Size(56, 70),
-            Picture(Bind(nameof(StoreContext.UpgradeImage)), 150).Named("Next"))
+            Picture(Bind(nameof(StoreContext.UpgradeImage)), 124).Named("Next"))
         .Spacing(18).Named("Pictures");
 
     /// <summary>One line of what the upgrade changes: the value now, and the value after it in green.</summary>
@@ -28,7 +28,7 @@ public sealed class StoreUpgradePage : Kit
             Number(now).FontSize(28).Tint(Palette.QuietInk),
             Icon("UI-ArrowNext", 28),
             Number(next).FontSize(28).Tint(Palette.GreenInk))
-        .Spacing(10).Named(what).MinSize(0, 46);
+        .Spacing(10).Named(what).MinSize(0, 42);
 
     private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path));
 

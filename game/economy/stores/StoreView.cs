@@ -135,7 +135,7 @@ public sealed class StoreView : Kit
             .VisibleWhen(Bind(nameof(StoreContext.IsBuilding)));
     }
 
-    /// <summary>Where the money that the store earns rises from.</summary>
+    /// <summary>Where the money that the store earns rises from: over the roof, up to the sign, so that it stays over its own store.</summary>
     private static ViewObject FloatingMoney()
     {
         var template = Row(Icon(Bind(nameof(MoneyFeedbackContext.Image)), 40),
@@ -144,6 +144,6 @@ public sealed class StoreView : Kit
         return new ViewObject("MoneyFeedback", new TextPool { Template = template, NumInstances = 4 })
             .With(Bind(nameof(StoreContext.Feedback)), data => new MoneyFeedbackSetter { Data = data })
             .With(new StoreFeedbackPositionSetter())
-            .Size(10, 10).At(Anchor.Top, 0, -30);
+            .Size(10, 10).At(Anchor.Top, 30, -150);
     }
 }

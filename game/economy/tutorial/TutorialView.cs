@@ -21,8 +21,8 @@ public sealed class TutorialView : Kit
                 .VisibleWhen(Bind(nameof(TutorialContext.TutorialDisplayed))),
             ReadAgain())
         .Named("Tutorial").Within(nameof(GameContext.Tutorial))
-        .AtBottom(StorePopupView.TabBarHeight)
-        .With(new TutorialPanelPlacer { TopMargin = StorePopupView.TopBarHeight, BottomMargin = StorePopupView.TabBarHeight });
+        .AtBottom()
+        .With(new TutorialPanelPlacer());
 
     /// <summary>The hand, whose picture turns about its finger tip.</summary>
     public static ViewObject Pointer()

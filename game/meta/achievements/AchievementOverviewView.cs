@@ -7,13 +7,15 @@ namespace Zumbra;
 public sealed class AchievementOverviewView : Kit
 {
     private const float RosetteSize = 128;
+    private const float TopFallback = 230;
+    private const float BottomFallback = 140;
 
     public static ViewObject Build() => Column(
-            Gap(StorePopupView.TopBarHeight),
+            Gap(0).With(new BarClearance { Bar = BarClearance.TopBar, Fallback = TopFallback }),
             Header(),
             Scroll(List(nameof(AchievementOverviewContext.Achievements), Row)).Spacing(14),
             List(nameof(AchievementOverviewContext.AuthProviderList), ProviderRow).Padding(20, 8),
-            Gap(StorePopupView.TabBarHeight))
+            Gap(0).With(new BarClearance { Bar = BarClearance.BottomBar, Fallback = BottomFallback }))
         .Spacing(0).Named("AchievementOverviewPage").Background(Palette.Paper).BlocksPointer().Fill()
         .With(new PopIn { StartScale = 0.94f }, new PopupSounds());
 

@@ -74,7 +74,7 @@ public sealed partial class PopupContext : Context
         DailyReward = PendingParts.Create(() => new DailyRewardContext(parentContext));
         NewCustomers = new NewCustomersContext(parentContext);
         DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
-        GenericReward = new GenericRewardContext(parentContext);
+        GenericReward = PendingParts.Create(() => CreateGenericReward(parentContext));
         CreatePendingSteps();
         createTuvoPopupContextInstance();
 
@@ -83,6 +83,14 @@ public sealed partial class PopupContext : Context
     }
 
     private static TuvoManager? Network => VorlMain.Instance?.TuvoManager;
+
+    /// <summary>Showing the next of no rewards does nothing, but it tells whether the popup is written; until then none is offered.</summary>
+    private static GenericRewardContext CreateGenericReward(GameContext parentContext)
+    {
+        var reward = new GenericRewardContext(parentContext);
+        reward.ShowNextResult();
+        return reward;
+    }
 
     public void Update(float elapsed)
     {

@@ -31,7 +31,7 @@ public sealed class GameScreen : Kit
     /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
-        BottomBar.Build().AtBottom());
+        BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
     private static ViewObject StreetButtons() => Row(BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 

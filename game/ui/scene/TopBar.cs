@@ -18,20 +18,20 @@ public sealed class TopBar : Kit
     /// <summary>A click shows where the income comes from.</summary>
     private static ViewObject MoneyWell() => Well(
             Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48),
-            Number(Bind(Street, nameof(StreetContext.CurrentMoney)).Smooth().Money()).Named("Money").FontSize(34),
+            Number(Bind(Street, nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34),
             Spacer(),
-            Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).Money()).Named("Income").Tint(Palette.GreenOnDark))
+            Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).ShortMoney()).Named("Income").Tint(Palette.GreenOnDark))
         .Named("MoneyWell").Flexible().Clickable(Call(PathOf(Popups, nameof(PopupContext.OpenIncomeOverviewPopup))));
 
     private static ViewObject PremiumWell() => Well(
             Icon("UI-ResourcePremium", 44).Named(FeedbackTargets.Shop),
-            CountUp(Bind(nameof(GameContext.PremiumAmount))).Named("Premium"),
+            Number(Bind(nameof(GameContext.PremiumAmount)).Smooth().ShortAmount()).Named("Premium"),
             RoundButton("Kit-Plus", nameof(GameContext.ToggleShopWithAmount), 46).Named("MorePremium"))
         .Named("PremiumWell").Padding(new Edges(14, 8, 8, 8));
 
     private static ViewObject OptionsButton() =>
         IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), 62).Named("OptionsButton")
-            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)).Or(Bind(nameof(GameContext.Tutorial)).IsSet().Not()));
+            .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)));
 
     /// <summary>The customers, and how far they are from the goal whose reward the gift shows.</summary>
     private static ViewObject Customers()
@@ -41,8 +41,8 @@ public sealed class TopBar : Kit
         var reward = Bind(Street, nameof(StreetContext.TargetCustomerRewardIcon));
         return Row(
                 Icon("UI-IconCustomers", 46),
-                Number(count.Amount()).Named("CustomerCount").FontSize(30).Width(96).AlignLeft(),
-                Bar(Bind(Street, nameof(StreetContext.CustomerPercentage)), count.Amount().Format("{0} / {1}", goal.Amount())).Named("CustomerGoal").Tint(Palette.Blue),
+                Number(count.ShortAmount()).Named("CustomerCount").FontSize(30).Width(96).AlignLeft(),
+                Bar(Bind(Street, nameof(StreetContext.CustomerPercentage)), count.ShortAmount().Format("{0} / {1}", goal.ShortAmount())).Named("CustomerGoal").Tint(Palette.Blue),
                 Icon(reward.HasText().Choose(reward, "UI-IconGift"), 52).Named("CustomerReward"))
             .Named("Customers").Spacing(10).OnDark();
     }

@@ -20,7 +20,7 @@ internal sealed class AchievementStops : IStops
     /// <summary>The money held and the customers won of a player some days in: achievements at every stage, and some at none.</summary>
     private static void ReachStages(HeadlessGame game)
     {
-        game.ContinueOnStreet(stores: 4, customers: 1_800, money: 2.5e12, level: 12);
+        game.ContinueOnStreet(stores: 4, customers: 1_800, money: 2.5e12, storeLevel: 12);
         var model = ((GameLoader)game.Main).Game as KobalGame;
         var save = model!.SaveData;
         save.Streets[0].CustomersMax = 1800;

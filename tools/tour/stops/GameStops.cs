@@ -5,13 +5,32 @@ internal sealed class GameStops : IStops
 {
     public IEnumerable<Stop> Stops =>
     [
-        new("Game-Street-Early", app => app.ContinueOnStreet(stores: 1, customers: 150, money: 420)),
-        new("Game-Street-Midway", app => app.ContinueOnStreet(stores: 4, customers: 2_350, money: 48_250, level: 12)),
-        new("Game-Street-AllStores", app => app.ContinueOnStreet(stores: 9, customers: 12_800, money: 8_650_000, level: 40, products: 6)),
+        Street("Game-Street-Early", stores: 1, customers: 150, money: 420, storeLevel: 1, products: 2),
+        Street("Game-Street-Midway", stores: 4, customers: 2_350, money: 48_250, storeLevel: 6, products: 4),
+        Street("Game-Street-AllStores", stores: 9, customers: 12_800, money: 8_650_000, storeLevel: 18, products: 7),
+        new("Game-Street-Store", app =>
+        {
+            app.ContinueOnStreet(stores: 4, customers: 2_350, money: 48_250, storeLevel: 6, products: 4);
+            app.Run(3);
+            app.Click("OpenShopPopup");
+        }) { SettleSeconds = 2 },
+        new("Game-WelcomeBack", app =>
+        {
+            app.ContinueOnStreet(stores: 4, customers: 2_350, money: 48_250, storeLevel: 6, products: 4);
+            app.Run(3);
+            app.Restart(after: TimeSpan.FromHours(7.7));
+        }),
         Options("Game-Options"),
         Options("Game-Options-Confirmation", "ConfirmationSwitch"),
         Options("Game-Options-HardReset", "OptionsHardReset"),
         Options("Game-Options-Privacy", "OptionsPrivacy"),
+        new("Game-Options-Privacy-Services", app =>
+        {
+            OpenOptions(app);
+            app.Click("OptionsPrivacy");
+            var page = app.PointOn("PrivacyPolicyPage/Scroll");
+            for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
+        }),
         Options("Game-Options-Help", "OptionsHelp"),
         new("Game-Options-AfterHardReset", app =>
         {
@@ -22,6 +41,10 @@ internal sealed class GameStops : IStops
         }),
         new("Game-QuitHint", app => app.Press(Key.Escape)) { SettleSeconds = 0.5 },
     ];
+
+    /// <summary>The stores have sold for a while, so that their income shows.</summary>
+    private static Stop Street(string name, int stores, double customers, double money, int storeLevel, int products) =>
+        new(name, app => app.ContinueOnStreet(stores, customers, money, storeLevel, products)) { SettleSeconds = 6 };
 
     private static Stop Options(string name, string? click = null) => new(name, app =>
     {

@@ -1,16 +1,13 @@
 namespace Zumbra.Tools;
 
-/// <summary>
-/// The main street on the game screen with its stores, for a sight or a test to play them through their screens. While the
-/// root view model does not build its streets yet, the stage builds the main street and steps it every frame.
-/// </summary>
+/// <summary>The main street on the game screen with its stores, for a sight or a test to play them through their screens.</summary>
 internal static class StoreStage
 {
     /// <summary>Shows the main street and lets its first frames pass. What the setting up has opened, such as an achievement, is closed, as the player would close it.</summary>
     public static StreetContext Show(HeadlessGame app)
     {
         var root = (GameContext)((GameLoader)app.Main).GameContext!;
-        var street = root.ActiveStreet ?? BuildMainStreet(app, root);
+        var street = root.ActiveStreet!;
         app.Step(3);
         app.Main.PopupManager.CloseAllPopups();
         app.Step();
@@ -21,25 +18,17 @@ internal static class StoreStage
     public static ViewObject PartOf(HeadlessGame app, StoreContext store, string part) =>
         ViewOf(app, store).SelfAndDescendants().First(view => view.Name == part);
 
-    /// <summary>Scrolls the street until the store is in view.</summary>
+    /// <summary>Scrolls the street until the store stands in the middle of the screen, clear of both bars.</summary>
     public static void ScrollTo(HeadlessGame app, StoreContext store)
     {
-        app.Find("StreetScroll").GetComponent<ScrollView>()!.ScrollTo(ViewOf(app, store));
+        var scroll = app.Find("StreetScroll").GetComponent<ScrollView>()!;
+        var (content, viewport) = (scroll.Content!.WorldRect, scroll.RectTransform.WorldRect);
+        var belowTop = content.Top - ViewOf(app, store).RectTransform.WorldRect.Center.Y;
+        var range = content.Height - viewport.Height;
+        scroll.NormalizedPosition = range > 0 ? 1 - Math.Clamp(belowTop - viewport.Height / 2, 0, range) / range : 1;
         app.Step();
     }
 
     private static ViewObject ViewOf(HeadlessGame app, StoreContext store) =>
         app.Find("StreetScroll").SelfAndDescendants().First(view => view.Name == "Store" && NearestHolder.Of(view)?.Context == store);
-
-    private static StreetContext BuildMainStreet(HeadlessGame app, GameContext root)
-    {
-        var street = new StreetContext(root, 0);
-        root.Streets.Add(street);
-        root.ActiveStreet = street;
-        app.Step();
-
-        // On the game screen, which stays active while a page hides the street.
-        app.Find("GameScreen").Add(new ContextHolderUpdater { Holder = app.Find("StreetScroll").GetComponent<ContextHolder>() });
-        return street;
-    }
 }

@@ -8,7 +8,7 @@ internal sealed class StoreStops : IStops
         OnStreet("Store-Street-New", customers: 50, money: 100),
         OnStreet("Store-Street-Locked", customers: 50, money: 5000, Built(1, 3)),
         OnStreet("Store-Street-Site", customers: 250, money: 5000, Built(1, 3)),
-        OnStreet("Store-Street-TooExpensive", customers: 250, money: 1200, Built(1, 3)),
+        OnStreet("Store-Street-TooExpensive", customers: 250, money: 600, Built(1, 3)),
         OnStreet("Store-Street-Stages", customers: 900, money: 2e5, Built(1, 4), Built(3, 4), Built(5, 5), Built(2, 3), Built(7, 6)),
         Building("Store-Construction-Free", customers: 700, Built(4, 6), Built(2, 5)),
         Building("Store-Construction-Video", customers: 900, Built(5, 7), Built(3, 6), Built(2, 5)),
@@ -32,9 +32,8 @@ internal sealed class StoreStops : IStops
     private static Stop OnStreet(string name, double customers, double money, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
     {
         Prepare(app, customers, money, stores);
-        var street = StoreStage.Show(app);
+        StoreStage.Show(app);
         app.Run(3);
-        StoreStage.ScrollTo(app, street.Stores[^1]);
     });
 
     /// <summary>The player builds the next store, and it shows under construction.</summary>
@@ -59,13 +58,13 @@ internal sealed class StoreStops : IStops
     })
     { SettleSeconds = 1.5 };
 
-    private static void Prepare(HeadlessGame app, double customers, double money, Func<int, KobalSave.Store>[] stores)
+    /// <summary>A game past the tutorial with these stores, started again on its save.</summary>
+    private static void Prepare(HeadlessGame app, double customers, double money, Func<int, KobalSave.Store>[] stores) => app.ContinueWith(save =>
     {
-        var save = ((KobalGame)((GameLoader)app.Main).Game).SaveData;
+        save.TutorialStep = TutorialContext.Finished;
         var street = save.Streets[0];
-        for (var i = 0; i < stores.Length; i++) street.Stores.Add(stores[i](i));
-        street.Customers = street.TheoreticalCustomers = customers;
+        street.Stores = [.. stores.Select((store, index) => store(index))];
+        street.Customers = street.TheoreticalCustomers = street.CustomersMax = customers;
         save.Currencies["Money"] = money;
-        app.Step();
-    }
+    });
 }

@@ -4,7 +4,7 @@ public sealed class StoreContextTests : IDisposable
 {
     private readonly StoreRig rig = new();
 
-    [StoreTheory]
+    [Theory]
     [InlineData(301, true, "SkipTimeFormat", true)]
     [InlineData(300, false, "SkipTimeFormat", true)]
     [InlineData(299.5, false, "AdSkip", true)]
@@ -26,7 +26,7 @@ public sealed class StoreContextTests : IDisposable
     [InlineData(1000.5, "UI-StorageBox3")]
     public void The_storage_box_grows_with_the_largest_storage(double storage, string? box) => Assert.Equal(box, StoreContext.StorageBoxFor(storage));
 
-    [StoreTheory]
+    [Theory]
     [InlineData(9, 2)]
     [InlineData(10, 4)]
     [InlineData(1999, 16)]
@@ -38,14 +38,14 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(figures, rig.Store(0).CalculateDisplayedCustomerCount(levels));
     }
 
-    [StoreFact]
+    [Fact]
     public void The_main_street_asks_200_and_600_customers_for_its_second_and_third_store_and_none_for_the_others()
     {
         var store = rig.Store(0);
         Assert.Equal([0, 200, 600, 0], Enumerable.Range(0, 4).Select(store.GetNeededCustomers));
     }
 
-    [StoreFact]
+    [Fact]
     public void The_product_list_runs_backwards_and_ends_at_the_first_product_the_customers_have_not_unlocked()
     {
         rig.Customers = 120;
@@ -55,7 +55,7 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(["Banana", "Bread", "Yogurt", "Apple"], rig.Store(0).Products.Select(product => product.Name));
     }
 
-    [StoreFact]
+    [Fact]
     public void Money_rises_at_once_when_income_comes_after_a_quiet_spell_and_then_at_most_once_a_second()
     {
         var saved = rig.Built(1, ("Apple", 1));
@@ -77,7 +77,7 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(12, store.Feedback!.Amount);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_next_income_is_a_quarter_more_at_every_level()
     {
         foreach (var level in new[] { 1, 2, 7 })
@@ -94,7 +94,7 @@ public sealed class StoreContextTests : IDisposable
         }
     }
 
-    [StoreFact]
+    [Fact]
     public void The_last_placeholder_stands_at_the_street_s_end_but_the_final_store_of_the_main_street_on_the_road()
     {
         for (var i = 0; i < 7; i++) rig.Built(1, (FirstProduct(i), 1));
@@ -114,7 +114,7 @@ public sealed class StoreContextTests : IDisposable
     private static string FirstProduct(int store) =>
         Definitions.STORE_VALUES[Definitions.STREET_VALUES[StoreRig.Street].StoreUnlockCosts[store].Key].Products.GetAt(0).Key;
 
-    [StoreTheory]
+    [Theory]
     [InlineData(299, 0, false)]
     [InlineData(300, 300, true)]
     public void The_skip_is_free_below_300_s_left_and_asks_for_a_video_from_then_on(double left, double after, bool waitsForVideo)
@@ -127,7 +127,7 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(waitsForVideo, advertAsked);
     }
 
-    [StoreFact]
+    [Fact]
     public void A_store_that_is_not_under_construction_skips_nothing()
     {
         UnderConstruction(500);
@@ -137,28 +137,30 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(500, rig.MainStreet.StoreUnlockTimer);
     }
 
-    [StoreFact]
+    [Fact]
     public void Building_pays_the_price_once_however_often_it_is_asked_and_never_with_money_the_player_lacks()
     {
         rig.Built(1, ("Apple", 1));
         rig.Customers = 200;
         var placeholder = rig.Store(1);
-        rig.Money = 1999;
+        var price = rig.Game.GetNextStorePrice(0);
+        rig.Money = price - 1;
         placeholder.Update(0);
         placeholder.UnlockNextStore();
         Assert.Single(rig.MainStreet.Stores);
 
-        rig.Money = 2500;
+        // Left over: exactly the price of the new store's first level.
+        var firstLevel = Definitions.STORE_VALUES["Bookstore"].BaseUpgradeCost;
+        rig.Money = price + firstLevel;
         placeholder.Update(0);
         placeholder.UnlockNextStore();
         placeholder.UnlockNextStore();
 
-        Assert.Equal((2, "Bookstore", 500.0), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
-        Assert.Equal(rig.Game.CalcShopUpgradePrice(0, 1, 1), placeholder.UpgradePrice);
-        Assert.True(placeholder.UpgradePrice <= rig.Money && placeholder.CanUpgrade);
+        Assert.Equal((2, "Bookstore", firstLevel), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
+        Assert.Equal((firstLevel, true), (placeholder.UpgradePrice, placeholder.CanUpgrade));
     }
 
-    [StoreFact]
+    [Fact]
     public void A_store_upgrade_reports_the_amount_held_right_after_it()
     {
         rig.Built(1, ("Apple", 1));
@@ -173,7 +175,7 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(store.UpgradePrice, rig.Game.CalcShopUpgradePrice(0, 0, 1));
     }
 
-    [StoreTheory]
+    [Theory]
     [InlineData(400, 0.9)]
     [InlineData(50, 0)]
     public void The_popup_first_opens_its_list_near_the_top_when_more_than_three_products_are_listed(double customers, double position)
@@ -190,12 +192,12 @@ public sealed class StoreContextTests : IDisposable
         Assert.Equal(0.4, store.ScrollBarPosition);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_build_reward_is_paid_and_shown_once_with_the_build()
     {
         using var rewarded = new StoreRig(ShippedGame.WithItems("""{ "Unlock Bookstore": { "Cost": { "StartAmount": 1 }, "Result": { "Type": "Premium", "Amount": 20 } } }"""));
         rewarded.Built(1, ("Apple", 5));
-        (rewarded.Customers, rewarded.Money) = (200, 2500);
+        (rewarded.Customers, rewarded.Money) = (200, rewarded.Game.GetNextStorePrice(0) + 500);
         var data = rewarded.App.Data;
         var premium = data.GetItemAmount("Premium");
         var store = rewarded.Store(1);
@@ -212,7 +214,7 @@ public sealed class StoreContextTests : IDisposable
         Assert.False(store.HasUnlockReward);
     }
 
-    [StoreFact]
+    [Fact]
     public void A_store_s_frame_leaves_no_garbage_while_it_sells_and_while_it_is_built()
     {
         rig.Built(2, ("Apple", 5), ("Yogurt", 3));

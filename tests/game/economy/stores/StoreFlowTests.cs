@@ -7,13 +7,14 @@ public sealed class StoreFlowTests : IDisposable
 {
     private readonly StoreRig rig = new();
 
-    [StoreFact]
+    [Fact]
     public void The_player_builds_the_second_store_once_however_fast_they_click()
     {
         rig.Built(1, ("Apple", 5));
-        (rig.Customers, rig.Money) = (200, 2500);
+        (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) + 500);
         var stores = Show();
 
+        StoreStage.ScrollTo(rig.App, stores[1]);
         var build = StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore));
         ClickTwiceInOneFrame(build);
 
@@ -23,29 +24,30 @@ public sealed class StoreFlowTests : IDisposable
         Assert.True(StoreStage.PartOf(rig.App, stores[1], "Construction").ActiveInHierarchy);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_build_button_of_a_store_the_player_cannot_pay_for_does_nothing()
     {
         rig.Built(1, ("Apple", 5));
-        (rig.Customers, rig.Money) = (200, 1999);
+        (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) - 1);
+        var money = rig.Money;
         var stores = Show();
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[1], nameof(StoreContext.UnlockNextStore)));
+        Click(stores[1], nameof(StoreContext.UnlockNextStore));
 
-        Assert.Equal((1, 1999.0), (rig.MainStreet.Stores.Count, rig.Money));
+        Assert.Equal((1, money), (rig.MainStreet.Stores.Count, rig.Money));
     }
 
-    [StoreFact]
+    [Fact]
     public void A_construction_near_its_end_is_finished_for_free_and_the_store_springs_up()
     {
         rig.Built(2, ("Apple", 5));
         rig.Built(1, ("Comic", 5));
         (rig.Customers, rig.Money) = (600, 1e6);
         var stores = Show();
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[2], nameof(StoreContext.UnlockNextStore)));
+        Click(stores[2], nameof(StoreContext.UnlockNextStore));
         TakeReward();
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[2], "AdSkip"));
+        Click(stores[2], "AdSkip");
         rig.App.Step(3);
         var building = StoreStage.PartOf(rig.App, stores[2], "Picture").RectTransform;
         Assert.Equal(1, rig.MainStreet.Stores[2].Level);
@@ -57,7 +59,30 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Equal(Definitions.GetStoreImageForLevel("Clothes Shop", 1), stores[2].Image);
     }
 
-    [StoreFact]
+    [Fact]
+    public void A_long_construction_is_shortened_by_ten_minutes_for_a_video_and_by_nothing_when_the_video_is_closed_early()
+    {
+        rig.Built(4, ("Apple", 5));
+        rig.Built(2, ("Comic", 5));
+        rig.Built(1, ("TShirt", 5));
+        (rig.Customers, rig.Money) = (900, 1e7);
+        var stores = Show();
+        Click(stores[3], nameof(StoreContext.UnlockNextStore));
+        TakeReward();
+        rig.MainStreet.StoreUnlockTimer = 1000;
+        rig.App.Step(2);
+
+        Click(stores[3], nameof(StoreContext.OnVideo));
+        rig.App.AbortVideo();
+        rig.App.Click("Info/Dialog/Paper/Buttons/Ok");
+        Assert.True(rig.MainStreet.StoreUnlockTimer > 990);
+
+        Click(stores[3], nameof(StoreContext.OnVideo));
+        rig.App.WatchVideo();
+        Assert.InRange(rig.MainStreet.StoreUnlockTimer, 380, 400);
+    }
+
+    [Fact]
     public void The_player_opens_a_store_upgrades_it_on_its_store_page_and_closes_it_again()
     {
         rig.Built(1, ("Apple", 5), ("Yogurt", 2));
@@ -66,7 +91,7 @@ public sealed class StoreFlowTests : IDisposable
         var stores = Show();
         rig.App.Run(0.5);
 
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
         Assert.True(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
         Assert.True(rig.App.IsActive("Pages/ProductsPage"));
 
@@ -81,13 +106,13 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Empty(rig.App.Log.Errors);
     }
 
-    [StoreFact]
+    [Fact]
     public void The_product_list_keeps_where_the_player_scrolled_it_but_not_its_settling_in_the_first_half_second()
     {
         rig.Built(3, ("Apple", 5), ("Yogurt", 2));
         rig.Customers = 800;
         var stores = Show();
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
         var opened = stores[0].ScrollBarPosition;
 
         rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
@@ -98,14 +123,14 @@ public sealed class StoreFlowTests : IDisposable
         Assert.NotEqual(opened, stores[0].ScrollBarPosition);
     }
 
-    [StoreFact]
+    [Fact]
     public void While_one_store_s_popup_is_open_the_others_keep_only_their_customer_figures_up_to_date()
     {
         rig.Built(1, ("Apple", 1));
         rig.Built(1, ("Comic", 1));
         (rig.Customers, rig.Money) = (400, 0);
         var stores = Show();
-        rig.App.Click(StoreStage.PartOf(rig.App, stores[0], nameof(StoreContext.OpenShopPopup)));
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
         var other = stores[1];
         Assert.False(other.CanUpgrade);
 
@@ -118,6 +143,13 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Click("Header/Close");
         rig.App.Step(2);
         Assert.True(other.CanUpgrade);
+    }
+
+    /// <summary>Scrolls the street to the store, as the player would, and clicks the part of its view.</summary>
+    private void Click(StoreContext store, string part)
+    {
+        StoreStage.ScrollTo(rig.App, store);
+        rig.App.Click(StoreStage.PartOf(rig.App, store, part));
     }
 
     /// <summary>The player has seen the build reward; its popup closes.</summary>
@@ -140,7 +172,7 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Step();
     }
 
-    private Collection<StoreContext> Show() => StoreStage.Show(rig.App).Stores;
+    private Collection<StoreContext> Show() => rig.Show().Stores;
 
     public void Dispose() => rig.Dispose();
 }

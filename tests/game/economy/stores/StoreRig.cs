@@ -3,14 +3,20 @@ using Zumbra.Tools;
 namespace Zumbra.Tests;
 
 /// <summary>
-/// The real game with the stores of a street made by the test, each over the game's own definitions. A store is updated
-/// by the test, or by its view once it is shown.
+/// The real game past its tutorial, with the stores of a street made by the test over the game's own definitions. A store
+/// of its own making is updated by the test; the street on screen is made anew to show the stores of the save.
 /// </summary>
 internal sealed class StoreRig : IDisposable
 {
     public const string Street = "BaseStreet";
 
-    public StoreRig(GameSetup? setup = null) => App = TestApp.Start(setup);
+    public StoreRig(GameSetup? setup = null)
+    {
+        App = TestApp.Start(setup);
+        var tutorial = App.Root.Tutorial!;
+        tutorial.SetTutorialStep(TutorialContext.Finished, track: false);
+        tutorial.CanUnlockSecondStore = tutorial.CanUnlockThirdStore = tutorial.CanUpgradeStore = true;
+    }
 
     public TestApp App { get; }
     public KobalGame Game => App.Game;
@@ -46,6 +52,17 @@ internal sealed class StoreRig : IDisposable
 
     /// <summary>The view model of a main-street store; the one after the built ones is the placeholder.</summary>
     public StoreContext Store(int index) => new(Game, App.Root, null, 0, Street, index, newUnlock: index == MainStreet.Stores.Count);
+
+    /// <summary>The main street on screen, made anew from the save as the root makes it after a prestige, with its first frames run.</summary>
+    public StreetContext Show()
+    {
+        Game.StoreManager.Update(0, KobalGame.TimewarpType.None);
+        var street = new StreetContext(App.Root, 0);
+        App.Root.Streets.RemoveAt(0);
+        App.Root.Streets.Insert(0, street);
+        App.Root.ActiveStreet = street;
+        return StoreStage.Show(App);
+    }
 
     public void Dispose() => App.Dispose();
 }
