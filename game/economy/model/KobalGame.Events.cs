@@ -29,13 +29,6 @@ public sealed partial class KobalGame
         }
     }
 
-    /// <summary>An event that follows another within one step is reported as the other's end only, so its street is built here.</summary>
-    private void BuildStreetOfFollowingEvent()
-    {
-        if (SaveData.Streets.Count == 1 && SaveData.EventRunning is { Length: > 0 } running && Definitions.EVENT_VALUES.ContainsKey(running))
-            addEventStreet(running);
-    }
-
     private void EndEvent()
     {
         stepStartCurrencies.Remove(EventCurrency);

@@ -82,7 +82,6 @@ public sealed partial class KobalGame : GameInterface<KobalSave>
 
         StoreManager.Update(elapsed, timewarpType);
         stepEvents();
-        BuildStreetOfFollowingEvent();
         if (string.IsNullOrEmpty(SaveData.EventRunning)) EndEvent();
         if (SaveData.Streets[0].Customers >= 1000) SaveData.EventUnlocked = true;
 

@@ -29,6 +29,9 @@ public sealed partial class GameContext
     public void RemoveEventStreet()
     {
         changeStreet(0);
+
+        // An event that follows another in one step keeps the street count, so the next step would not rebuild the list.
+        while (Streets.Count > Model.SaveData.Streets.Count) Streets.RemoveAt(Streets.Count - 1);
         AddLastStreet();
     }
 

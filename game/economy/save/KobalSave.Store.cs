@@ -11,13 +11,13 @@ public sealed partial class KobalSave
         public int Level { get; set; }
 
         /// <summary>Level 0 marks a product that is offered but not yet researched. The order is the order of offering.</summary>
-        public OrderedDictionary<string, int> UnlockedProducts { get; set; } = [];
+        public OrderedDictionary<string, int> UnlockedProducts { get; set => field = value ?? []; } = [];
 
         /// <summary>Seconds until each product's next sale.</summary>
-        public OrderedDictionary<string, double> ProductSellTimer { get; set; } = [];
+        public OrderedDictionary<string, double> ProductSellTimer { get; set => field = value ?? []; } = [];
 
         /// <summary>Units waiting to be sold; 0 between sales.</summary>
-        public OrderedDictionary<string, double> ProductStorage { get; set; } = [];
+        public OrderedDictionary<string, double> ProductStorage { get; set => field = value ?? []; } = [];
 
         /// <summary>The product under research.</summary>
         public string ProductUnlockName { get; set; } = None;

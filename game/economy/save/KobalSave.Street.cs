@@ -8,7 +8,7 @@ public sealed partial class KobalSave
         public string StreetName { get; set; } = None;
 
         /// <summary>Store k is entry k of the street definition's store list.</summary>
-        public List<Store> Stores { get; set; } = [];
+        public List<Store> Stores { get; set => field = value ?? []; } = [];
 
         public double Customers { get; set; }
 

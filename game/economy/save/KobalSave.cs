@@ -2,7 +2,8 @@ namespace Zumbra;
 
 /// <summary>
 /// The game's save record: the streets with their stores and products, the street currencies and the tutorial. The model
-/// and the simulation work on this one instance in place; the framework writes it with every save.
+/// and the simulation work on this one instance in place; the framework writes it with every save. A list or map stored
+/// as null is read as empty.
 /// </summary>
 public sealed partial class KobalSave : GameSave
 {
@@ -10,13 +11,13 @@ public sealed partial class KobalSave : GameSave
     public const string None = "vexa_none";
 
     /// <summary>Index 0 is the main street; index 1 exists only while an event runs.</summary>
-    public List<Street> Streets { get; set; } = [];
+    public List<Street> Streets { get; set => field = value ?? []; } = [];
 
     /// <summary>The amount held of each street currency, from the first time it was granted.</summary>
-    public OrderedDictionary<string, double> Currencies { get; set; } = [];
+    public OrderedDictionary<string, double> Currencies { get; set => field = value ?? []; } = [];
 
     /// <summary>The highest amount ever held of each currency, and the kept stages of some achievements.</summary>
-    public OrderedDictionary<string, double> CurrenciesMax { get; set; } = [];
+    public OrderedDictionary<string, double> CurrenciesMax { get; set => field = value ?? []; } = [];
 
     /// <summary>1000 once the tutorial is finished.</summary>
     public int TutorialStep { get; set; }

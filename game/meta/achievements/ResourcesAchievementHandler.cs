@@ -13,6 +13,6 @@ public sealed class ResourcesAchievementHandler(KobalGame game, List<Achievement
         UpdateAchievement(achievement, held ? StageOf(achievement, highest) : -1, highest);
     }
 
-    /// <summary>Amounts span many powers of ten, so the board ranks their order of magnitude.</summary>
-    public override long getLeaderboardScore(double progress) => Convert.ToInt64(Math.Log10(progress));
+    /// <summary>Amounts span many powers of ten, so the board ranks their order of magnitude; nothing held scores 0, not minus infinity.</summary>
+    public override long getLeaderboardScore(double progress) => progress > 0 ? Convert.ToInt64(Math.Log10(progress)) : 0;
 }

@@ -36,7 +36,11 @@ public sealed class BoostHandler : BonusHandler
 
     public override bool HandlerSupportsResource(string resource) => resource == subtype;
 
-    private int ReadEffect() =>
-        int.Parse(Data.GetTransactionDefinition(boostName).GetProperty(EffectProperty) ?? throw new InvalidDataException($"{boostName} has no {EffectProperty}."),
-            CultureInfo.InvariantCulture);
+    private int ReadEffect()
+    {
+        var text = Data.GetTransactionDefinition(boostName).GetProperty(EffectProperty);
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var effect)
+            ? effect
+            : throw new InvalidDataException($"The {EffectProperty} of {boostName} is {(text is null ? "missing" : $"\"{text}\"")}, not an integer.");
+    }
 }

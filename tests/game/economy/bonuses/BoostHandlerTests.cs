@@ -35,4 +35,18 @@ public sealed class BoostHandlerTests : IDisposable
         Assert.Equal((600, 2), (boost.GetRemainingBonusTime("Money"), boost.GetMultiplierByResource("Money")));
         Assert.Equal(600, boost.GetTimeRemaining(0));
     }
+
+    [Theory]
+    [InlineData("2.5", "The Effect of MoneyBoostEffect is \"2.5\", not an integer.")]
+    [InlineData("double", "The Effect of MoneyBoostEffect is \"double\", not an integer.")]
+    [InlineData(null, "The Effect of MoneyBoostEffect is missing, not an integer.")]
+    public void AnEffectThatIsNotAnIntegerIsADataErrorThatNamesTheBoost(string? effect, string message)
+    {
+        var properties = rig.Data.GetTransactionDefinition("MoneyBoostEffect").Properties;
+        if (effect is null) properties.Remove("Effect");
+        else properties["Effect"] = effect;
+        rig.Grant("MoneyBoostEffect", 30);
+
+        Assert.Equal(message, Assert.Throws<InvalidDataException>(() => new BoostHandler("Money").GetMultiplierByResource("Money")).Message);
+    }
 }

@@ -41,30 +41,6 @@ public sealed class EventStreetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(200)]
-    public void An_event_that_directly_follows_another_gets_a_street_of_its_own(float step)
-    {
-        // The event manager reports only the end of the first event, and then keeps the name of the second.
-        economy.EventStep = () =>
-        {
-            if (economy.Save.EventRunning == StreetData.Easter) return;
-
-            economy.Game.cleanEvent();
-            economy.Save.EventRunning = StreetData.Easter;
-        };
-        economy.Run(step);
-
-        Assert.Equal(["BaseStreet", "BunnyLane"], economy.Save.Streets.Select(street => street.StreetName));
-        Assert.Equal((50.0, 50.0), (economy.Save.Streets[1].Customers, economy.Save.Streets[1].TheoreticalCustomers));
-        Assert.Equal(100, economy.Save.Currencies["EventCurrency"]);
-        if (step > 150) Assert.Equal(0, economy.Game.OfflineIncome!["EventCurrency"]);
-
-        economy.Run(1);
-        Assert.Equal(2, economy.Save.Streets.Count);
-    }
-
-    [Theory]
     [InlineData(999, false)]
     [InlineData(1000, true)]
     public void The_main_street_opens_the_events_at_1000_customers_for_good(double customers, bool unlocked)

@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 public sealed class GameLoaderTests
@@ -23,5 +25,39 @@ public sealed class GameLoaderTests
 
         Assert.Null(app.Loader.TuvoManager.TuvoUser);
         Assert.Equal([("Premium currency", "250"), ("Last played on", "")], app.Loader.GetVexaHubMetaData().Select(label => (label.Key, label.Value)));
+    }
+
+    [Fact]
+    public void The_game_is_saved_from_its_first_step_on_but_not_while_income_is_held_back()
+    {
+        using var app = new TestApp(new());
+        app.RunTo(GameLoadingState.RUNNING);
+        Assert.False(app.Loader.IsReadyForSave);
+
+        app.Step();
+        Assert.True(app.Loader.IsReadyForSave);
+
+        app.ContinueWith(save => save.Streets[0].Stores =
+            [new() { AssignedStore = "Grocery Store", Level = 1, UnlockedProducts = { ["Apple"] = 5 }, ProductSellTimer = { ["Apple"] = 1 } }]);
+        app.Restart(after: TimeSpan.FromHours(8));
+        Assert.True(app.Game.OfflineIncome?["Money"] > 0);
+        Assert.False(app.Loader.IsReadyForSave);
+
+        app.Click("OfflineCollect");
+        app.Step();
+        Assert.True(app.Loader.IsReadyForSave);
+    }
+
+    [Fact]
+    public void Promotions_wait_for_the_tutorial_to_open_the_shop_however_long_the_game_runs()
+    {
+        using var app = TestApp.Start();
+        app.Restart(after: TimeSpan.FromDays(30));
+        app.Run(2);
+        Assert.Equal((true, false, false), (app.Loader.IsReadyForSave, app.Root.Tutorial!.ShopUnlocked, app.Loader.IsReadyForPromotion));
+
+        app.ContinueOnStreet(stores: 1, customers: 200, money: 0);
+        app.Run(2);
+        Assert.Equal((true, true), (app.Root.Tutorial!.ShopUnlocked, app.Loader.IsReadyForPromotion));
     }
 }

@@ -170,6 +170,7 @@ public sealed class AchievementHandlerTests : IDisposable
     [InlineData(true, 1e9, 9)]
     [InlineData(true, 3e9, 9)]
     [InlineData(true, 4e9, 10)]
+    [InlineData(true, 0, 0)]
     public void TheScoreIsTheProgressRoundedHalfToEvenOrTheOrderOfMagnitudeOfACurrency(bool currency, double progress, long score)
     {
         AchievementHandler handler = currency ? Resources() : Customers();

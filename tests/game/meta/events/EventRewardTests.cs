@@ -68,6 +68,17 @@ public sealed class EventRewardTests : IDisposable
     }
 
     [Fact]
+    public void AJoinAfterTheEventHasEndedKeepsItsRewardsClaimable()
+    {
+        JoinFairAndEarn("FairTier1");
+
+        Events.JoinCurrentEvent();
+
+        Assert.Empty(timeline.Notes);
+        Assert.Equal(("Fair", true), (Events.JoinedEventName, Events.CanCollect));
+    }
+
+    [Fact]
     public void AClaimGoesOnPastRewardsThatCannotBeGranted()
     {
         JoinFairAndEarn("Bonus", "Mystery", "GalaTier1", "FairTier2");

@@ -82,7 +82,8 @@ internal sealed class EventTimeline : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private void Wait(double seconds)
+    /// <summary>Lets the time pass without a step.</summary>
+    public void Wait(double seconds)
     {
         game.Device.Clock.Advance(seconds);
         Root.LastUpdateTime += seconds;
