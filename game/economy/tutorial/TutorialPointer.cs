@@ -18,6 +18,9 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
     private TutorialContext? tutorial;
     private int targetStep = -1;
     private ViewObject? target;
+
+    // The place of the target's name among the step's names; the first is what the step asks for.
+    private int targetRank;
     private float searchTimer;
     private ViewObject? hand;
 
@@ -38,7 +41,10 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
     protected override void OnFrame()
     {
         FollowStep();
-        if (!IsClickable(target)) FindTarget();
+        if (!IsClickable(target)) target = null;
+
+        // A way to the thing to click, such as the store's tab, gives way to the thing itself once that shows.
+        if (target is null || targetRank > 0) FindTarget();
         TargetRect = target is null ? null : VisibleRect(target, out _);
         Point();
     }
@@ -48,19 +54,19 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
         var step = tutorial is { TutorialStep: < TutorialContext.Finished } ? tutorial.TutorialStep : -1;
         if (step == targetStep) return;
 
-        (targetStep, target, searchTimer) = (step, null, 0);
+        (targetStep, target, targetRank, searchTimer) = (step, null, 0, 0);
     }
 
-    /// <summary>Searching walks the screen, so it runs a few times a second while the hand waits.</summary>
+    /// <summary>Searching walks the screen, so it runs a few times a second while the hand waits or shows only a way on.</summary>
     private void FindTarget()
     {
-        target = null;
         searchTimer -= Time.Delta;
         if (tutorial is null || targetStep < 0 || searchTimer > 0) return;
 
         searchTimer = SearchSeconds;
         var names = TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep);
-        for (var i = 0; i < names.Count && target is null; i++) target = FindBest(names[i]);
+        (target, targetRank) = (null, 0);
+        for (var i = 0; i < names.Count && target is null; i++) (target, targetRank) = (FindBest(names[i]), i);
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public static class TutorialTargets
     private const string Upgrade = "ProductUpgrade";
     private const string UpgradeStore = "UpgradeStore";
     private const string StorePage = "StoreTabStore";
+    private const string ProductsPage = "StoreTabProducts";
 
     // The upgrade on the store's front on the street, where the store itself cannot be opened.
     private const string StreetUpgrade = "UpgradeHint";
@@ -26,8 +27,8 @@ public static class TutorialTargets
     private static readonly string[] button = [.. answers, PanelButton];
     private static readonly string[] build = [.. answers, BuildSite, CloseStore];
     private static readonly string[] open = [.. answers, Store];
-    private static readonly string[] research = [.. answers, Research, Store];
-    private static readonly string[] upgrade = [.. answers, Upgrade, Store];
+    private static readonly string[] research = [.. answers, Research, ProductsPage, Store];
+    private static readonly string[] upgrade = [.. answers, Upgrade, ProductsPage, Store];
     private static readonly string[] upgradeStore = [.. answers, UpgradeStore, StorePage, StreetUpgrade, Store];
 
     // While the street waits for more customers, more goods bring them; the popup that welcomes them is among the answers.

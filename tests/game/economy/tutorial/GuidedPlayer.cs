@@ -33,7 +33,16 @@ internal sealed class GuidedPlayer(TestApp app)
     }
 
     private InvalidOperationException Stuck(int step) => new(
-        $"Stuck at step {step}; the hand shows {Pointer.Target?.Path ?? "nothing"}. Clicked: {string.Join(", ", Clicks.TakeLast(12))}.");
+        $"Stuck at step {step}; the hand shows {Pointer.Target?.Path ?? "nothing"}. {Situation()} Clicked: {string.Join(", ", Clicks.TakeLast(12))}.");
+
+    private string Situation()
+    {
+        var (street, tutorial) = (app.Save.Streets[0], app.Root.Tutorial!);
+        return FormattableString.Invariant($"Customers shown {app.Root.ActiveStreet?.CustomerCount}, won {street.Customers}, possible {street.TheoreticalCustomers}; ") +
+            $"money {app.Save.Currencies.GetValueOrDefault("Money"):0}; gates {tutorial.CanUpgradeStore} {tutorial.CanUnlockSecondStore}; " +
+            $"store {app.Root.ActiveStreet?.SelectedStore is { } store && store.StorePageOpen} {app.IsActive("UpgradeStore")} " +
+            $"{app.Root.ActiveStreet?.SelectedStore?.DisplayTutorialUpgradeNotice} {app.Root.ActiveStreet?.SelectedStore?.Name}.";
+    }
 
     private TutorialPointer Pointer => app.Scene.FindAll<TutorialPointer>().First();
 
@@ -50,17 +59,28 @@ internal sealed class GuidedPlayer(TestApp app)
             return true;
         }
 
+        if (Pointer.TargetRect is { Width: 0 } edge) return ScrollTowards(target, edge);
+
         Clicks.Add($"{target.Name}@{app.Save.TutorialStep}");
-        try
-        {
-            app.Click(target);
-        }
-        catch (HeadlessAppException error)
-        {
-            throw new InvalidOperationException($"The hand shows what cannot be clicked at step {app.Save.TutorialStep}: {error.Message} Clicked: {string.Join(", ", Clicks.TakeLast(12))}.");
-        }
+
+        // Where the player sees it: a card half under the edge of its list is clicked on the half that shows.
+        var point = Pointer.TargetRect!.Value.Center;
+        if (app.App.Renderer.HitTest(point)?.ViewObject is not { } hit || !hit.IsWithin(target))
+            throw new InvalidOperationException($"The hand shows {target.Path} at step {app.Save.TutorialStep}, but it lies under {app.App.Renderer.HitTest(point)?.ViewObject.Path}. {Situation()} Clicked: {string.Join(", ", Clicks.TakeLast(12))}.");
+
+        app.Click(point);
 
         app.Step(2);
+        return true;
+    }
+
+    /// <summary>The hand stands at the edge of a list that hides the thing to click: the player scrolls the list that way.</summary>
+    private bool ScrollTowards(ViewObject target, Rect edge)
+    {
+        var below = target.RectTransform.WorldRect.Center.Y < edge.Y;
+        Clicks.Add($"scroll to {target.Name}@{app.Save.TutorialStep}");
+        app.Scroll(edge.Center + new Vector2(0, below ? 40 : -40), below ? -2 : 2);
+        app.Run(0.5);
         return true;
     }
 
