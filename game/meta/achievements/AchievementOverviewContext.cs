@@ -11,15 +11,23 @@ public sealed class AchievementOverviewContext : UpdatedContext
 
     private readonly GameContext gameContext;
 
+    /// <summary>The rows are made once, from the stages reached at the opening.</summary>
     public AchievementOverviewContext(GameContext gameContext)
     {
         this.gameContext = gameContext;
-        throw new NotImplementedException();
+        foreach (var achievement in gameContext.Model.BonusManager.GetAchievementsForOverview()) Achievements.Add(new AchievementOverviewEntryContext(achievement));
+
+        var platform = VorlMain.Instance.PlatformManager;
+        var key = platform.PlatformSpecificAuthMethod;
+        if (!string.IsNullOrEmpty(key) && platform.AuthProviders.ContainsKey(key)) AuthProviderList.Add(new AuthProviderAchievementContext(key));
     }
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    public override void Update(float elapsed)
+    {
+        for (var i = 0; i < AuthProviderList.Count; i++) AuthProviderList[i].Update(elapsed);
+    }
 
-    public void OnCloseAchievementOverview() => throw new NotImplementedException();
+    public void OnCloseAchievementOverview() => gameContext.PopupManager.ClosePopup(GamePopups.AchievementOverview);
 
     /// <summary>The row of the platform's own sign-in provider, with its achievement and leaderboard buttons.</summary>
     public sealed class AuthProviderAchievementContext : AuthContext
@@ -30,10 +38,16 @@ public sealed class AchievementOverviewContext : UpdatedContext
         private readonly Property<string?> leaderboardIconProperty = new();
         public string? LeaderboardIcon { get => leaderboardIconProperty.Value; set => leaderboardIconProperty.Value = value; }
 
-        public AuthProviderAchievementContext(string authMethod) : base(authMethod) => throw new NotImplementedException();
+        public AuthProviderAchievementContext(string authMethod) : base(authMethod)
+        {
+            AchievementIcon = Platform.AchievementIcon(authMethod);
+            LeaderboardIcon = Platform.LeaderboardIcon(authMethod);
+        }
 
-        public void OpenSocialAchievements() => throw new NotImplementedException();
+        private static PlatformManager Platform => VorlMain.Instance.PlatformManager;
 
-        public void OpenSocialLeaderboards() => throw new NotImplementedException();
+        public void OpenSocialAchievements() => Platform.OnAchievements(AuthMethod);
+
+        public void OpenSocialLeaderboards() => Platform.OnLeaderboards(AuthMethod);
     }
 }

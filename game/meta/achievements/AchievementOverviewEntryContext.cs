@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zumbra;
 
 /// <summary>One achievement of the overview: its stage as a roman numeral, frame, panel, thresholds, progress and effect.</summary>
@@ -30,7 +32,49 @@ public sealed class AchievementOverviewEntryContext : UpdatedContext
     private readonly BoolProperty maxReachedProperty = new();
     public bool MaxReached { get => maxReachedProperty.Value; set => maxReachedProperty.Value = value; }
 
-    public AchievementOverviewEntryContext(AchievementDefinition achievement) => throw new NotImplementedException();
+    public const string LockedFrame = "UI-AchievementFrameLocked";
+    public const string LockedPanel = "UIExtended-CardLocked";
+
+    private const string GlobalResources = "GlobalResourcesAchievement";
+    private const int LastRankedStage = 3;
+
+    /// <summary>A row shows the stage reached and what the next one asks and gives; at the last stage, that stage itself.</summary>
+    public AchievementOverviewEntryContext(AchievementDefinition achievement)
+    {
+        var stage = achievement.CurrentStage;
+        var shown = Math.Max(stage, 0);
+        var next = stage < achievement.ResourceAmounts.Count - 1 ? stage + 1 : stage;
+
+        MaxReached = stage >= LastRankedStage;
+        AchievementName = Loca.Text(achievement.AchievementTitle) + " " + getAchievementRankInString(shown);
+        Icon = stage < 0 ? "" : achievement.Icon;
+        FrameImage = StageSprite(Definitions.AchievementFrames, stage, LockedFrame);
+        PanelImage = StageSprite(Definitions.AchievementPanels, stage, LockedPanel);
+        Description = Loca.Format(achievement.AchievementDescription, ThresholdTexts(achievement, next));
+        Progress = (float)achievement.Progress;
+        ProgressText = MathF.Round(Progress * 100f, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + "%";
+        EffectDescription = EffectText(achievement, achievement.EffectType == AchievementDefinition.TransactionEffect ? shown : next);
+    }
+
+    /// <summary>The effect of a stage: its reward, or its raise of the income in percent.</summary>
+    public static string EffectText(AchievementDefinition achievement, int stage)
+    {
+        if (achievement.EffectType != AchievementDefinition.TransactionEffect)
+            return Loca.Format(achievement.AchievementEffectDescription, (achievement.EffectValues[stage] - 1) * 100);
+
+        var reward = VorlMain.Instance.DataManager.GetTransactionDefinition(achievement.Transactions[stage]);
+        var type = reward.Result?.Type ?? reward.Results?.FirstOrDefault()?.Type;
+        return Loca.Format(achievement.AchievementEffectDescription, Loca.Text(type));
+    }
+
+    /// <summary>The sprite of a stage from 0 to 3, the locked one before the first, and none beyond the last.</summary>
+    public static string? StageSprite(IReadOnlyList<string> byStage, int stage, string locked) =>
+        stage < 0 ? locked : stage < byStage.Count ? byStage[stage] : null;
+
+    private static object?[] ThresholdTexts(AchievementDefinition achievement, int stage) =>
+        [.. achievement.ResourceAmounts[stage].Select(value => achievement.Type == GlobalResources
+            ? CalcUtils.FormatNumber(value, isMoney: true, noExtraRounding: false)
+            : value.ToString("G15", CultureInfo.InvariantCulture))];
 
     public override void Update(float elapsed) { }
 

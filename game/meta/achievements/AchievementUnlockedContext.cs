@@ -1,7 +1,6 @@
 namespace Zumbra;
 
 /// <summary>The view model of the popup that celebrates an achievement's new stage.</summary>
-/// <remarks>The stage's frame and its effect text are still to come with the achievement screens; until then they stay empty.</remarks>
 public sealed class AchievementUnlockedContext : UpdatedContext
 {
     private const string Heading = "AchievementUnlocked";
@@ -27,9 +26,20 @@ public sealed class AchievementUnlockedContext : UpdatedContext
         AchievementUnlockedText = Heading;
         AchievementName = achievement.AchievementTitle;
         Icon = achievement.Icon;
+        if (achievement.CurrentStage < 0)
+        {
+            Log.Warning("Achievement Stage has to be 0 or greater!");
+            return;
+        }
+
+        FrameImage = AchievementOverviewEntryContext.StageSprite(Definitions.AchievementFrames, achievement.CurrentStage, AchievementOverviewEntryContext.LockedFrame);
+        Description = AchievementOverviewEntryContext.EffectText(achievement, achievement.CurrentStage);
     }
 
     public AchievementDefinition Achievement { get; }
 
     public override void Update(float elapsed) { }
+
+    /// <summary>The popup's button.</summary>
+    public void OnClose() => VorlMain.Instance.PopupManager.ClosePopup(GamePopups.AchievementUnlocked);
 }

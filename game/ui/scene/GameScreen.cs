@@ -10,6 +10,7 @@ public sealed class GameScreen : Kit
     public const int LayersOrder = 1100;
     public const int BarsOrder = 1500;
     public const int TutorialOrder = 2500;
+    public const int TutorialPointerOrder = 3400;
     public const int FlyingIconsOrder = 3500;
 
     /// <summary>Over the flying icons, under the busy overlay.</summary>
@@ -19,8 +20,9 @@ public sealed class GameScreen : Kit
         Street(),
         Layer("Layers", LayersOrder, new ViewObject("ShopLayer").Fill(), new ViewObject("InventoryLayer").Fill()),
         Layer("Bars", BarsOrder, Bars()),
-        Layer("Tutorial", TutorialOrder, new ViewObject("TutorialPanel"), new ViewObject("TutorialPointer")),
-        Layer("FlyingIcons", FlyingIconsOrder, new ViewObject(FeedbackTargets.Pool)),
+        Layer("Tutorial", TutorialOrder, TutorialView.Panel()),
+        Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
+        Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()),
         Layer("Hint", HintOrder, QuitHint()));
 
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
@@ -28,8 +30,10 @@ public sealed class GameScreen : Kit
 
     /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
-        Column(TopBar.Build(), new ViewObject("StreetButtons")).Spacing(0).AtTop(),
+        Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
+
+    private static ViewObject StreetButtons() => Row(BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>A first press of the back key with nothing open asks for a second.</summary>
     private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));

@@ -17,7 +17,11 @@ internal sealed class Grocery : IDisposable
         var street = App.Save.Streets[0];
         street.Stores.Add(Store(Name, products));
         App.Save.Currencies["Money"] = money;
+
+        // A player with a store of products is past the tutorial, whose guide would stand over the list; a test may step back into it.
+        App.Save.TutorialStep = TutorialContext.Finished;
         arrange(App.Save);
+        App.Root.Tutorial!.SetTutorialStep(App.Save.TutorialStep, track: false);
         App.Step();
 
         App.Root.initStreets();

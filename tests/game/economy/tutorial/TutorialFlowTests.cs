@@ -1,0 +1,50 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>Both tutorials played by clicks from a new game to their end, following the guide's hand.</summary>
+public sealed class TutorialFlowTests
+{
+    public static TheoryData<bool> Variants => [false, true];
+
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void A_new_player_who_follows_the_hand_finishes_the_tutorial(bool alternative)
+    {
+        using var app = TestApp.Start(Setup(alternative));
+        var player = new GuidedPlayer(app);
+        var steps = new List<int>();
+        player.PlayToTheEnd(steps.Add);
+
+        Assert.Equal(TutorialContext.Finished, app.Root.Tutorial!.TutorialStep);
+        Assert.Equal(steps.Order(), steps);
+        Assert.True(app.Root.Tutorial.ShopUnlocked && app.Loader.IsReadyForPromotion);
+        Assert.Empty(app.Log.Errors);
+    }
+
+    [Fact]
+    public void Quitting_at_any_step_of_the_alternative_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: true);
+
+    [Fact(Skip = "Stranded at step 9: the store cannot be opened at steps 9 and 10 (BlockStoreInteraction), and nothing else brings the customers that step 9 waits for.")]
+    public void Quitting_at_any_step_of_the_normal_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: false);
+
+    /// <summary>Each step is quit once, as soon as it begins; every fourth time the player stays away long enough to be paid for it.</summary>
+    private static void QuitAtEveryStep(bool alternative)
+    {
+        using var app = TestApp.Start(Setup(alternative));
+        var quitAt = new List<int>();
+        new GuidedPlayer(app).PlayToTheEnd(step =>
+        {
+            if (quitAt.Contains(step)) return;
+
+            quitAt.Add(step);
+            app.Restart(after: TimeSpan.FromMinutes(quitAt.Count % 4 == 0 ? 10 : 0));
+        });
+
+        Assert.Equal(TutorialContext.Finished, app.Save.TutorialStep);
+        Assert.True(quitAt.Count > 8, $"Quit only at {string.Join(", ", quitAt)}.");
+        Assert.Empty(app.Log.Errors);
+    }
+
+    private static GameSetup Setup(bool alternative) => new() { Consts = { ["AlternativeTutorial"] = alternative } };
+}

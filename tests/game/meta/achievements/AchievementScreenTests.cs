@@ -1,0 +1,89 @@
+namespace Zumbra.Tests;
+
+public sealed class AchievementScreenTests
+{
+    public static TheoryData<string, int, double, string[]> Rows => new()
+    {
+        { "Money", -1, 0.125, ["Tycoon I", "", "UI-AchievementFrameLocked", "UIExtended-CardLocked", "Hold $1M at once", "+10% income", "12%", "False"] },
+        { "Money", 1, 0.135, ["Tycoon II", "Achievements-Money", "UI-AchievementFrameSilver", "UIExtended-CardSilver", "Hold $1T at once", "+50% income", "14%", "False"] },
+        { "Money", 3, 1, ["Tycoon IV", "Achievements-Money", "UI-AchievementFramePlatin", "UIExtended-CardPlatinum", "Hold $1e15 at once", "+100% income", "100%", "True"] },
+        { "Stores", 2, 0.5, ["Master Builder III", "Achievements-Stores", "UI-AchievementFrameGold", "UIExtended-CardGold", "Upgrade 9 stores to level 5", "Reward: Mega Card Pack", "50%", "False"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_row_shows_the_stage_reached_and_what_the_next_one_asks(string achievement, int stage, double progress, string[] shown)
+    {
+        using var app = TestApp.Start();
+        var row = new AchievementOverviewEntryContext(Shipped(achievement, stage, progress));
+
+        string?[] seen = [row.AchievementName, row.Icon, row.FrameImage, row.PanelImage, row.Description, row.EffectDescription, row.ProgressText, row.MaxReached.ToString()];
+        Assert.Equal(shown, seen);
+    }
+
+    [Theory]
+    [InlineData("Money", 0, "UI-AchievementFrameBronze", "+10% income")]
+    [InlineData("Stores", 2, "UI-AchievementFrameGold", "Reward: Mega Card Pack")]
+    [InlineData("Money", -1, null, null)]
+    public void The_unlock_popup_shows_the_frame_and_the_effect_of_the_stage_reached(string achievement, int stage, string? frame, string? effect)
+    {
+        using var app = TestApp.Start();
+        var popup = new AchievementUnlockedContext(Shipped(achievement, stage, 0));
+
+        Assert.Equal((frame, effect), (popup.FrameImage, popup.Description));
+        Assert.Equal(stage < 0, app.Log.Warnings.Contains("Achievement Stage has to be 0 or greater!"));
+    }
+
+    [Fact]
+    public void Reaching_a_stage_opens_its_popup_and_its_button_closes_it()
+    {
+        using var app = TestApp.Start();
+        app.Save.Currencies["Money"] = 2e6;
+
+        // As a sale reports what it earned.
+        app.Game.UpdateMaxResource("Money");
+        app.Step(2);
+
+        Assert.True(app.IsActive(GamePopups.AchievementUnlocked));
+        Assert.Equal("Tycoon", app.Find("AchievementName").GetComponent<Label>()!.Text);
+        Assert.Equal("+10% income", app.Find("Effect").GetComponentInChildren<Label>()!.Text);
+        app.Click("AchievementUnlockedOk");
+        app.Step();
+        Assert.False(app.Main.PopupManager.IsOpen(GamePopups.AchievementUnlocked));
+    }
+
+    [Fact]
+    public void The_awards_button_lists_every_achievement_in_the_order_of_the_handlers()
+    {
+        using var app = TestApp.Start();
+        app.Click("Awards");
+        app.Run(0.5);
+
+        var names = app.Find("Achievements").Children.Where(row => row.ActiveSelf).Select(row => row.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(Definitions.ACHIEVEMENTS.Count, names.Count());
+        Assert.Equal("Tycoon I", names.First());
+        app.Click("Close");
+        app.Step();
+        Assert.False(app.Main.PopupManager.IsOpen(GamePopups.AchievementOverview));
+    }
+
+    /// <summary>A copy of a shipped record at a stage of the test's choosing, so that the game's own stays as it is.</summary>
+    private static AchievementDefinition Shipped(string achievement, int stage, double progress)
+    {
+        var shipped = Definitions.ACHIEVEMENTS.First(record => record.AchievementTitle == $"Achievement{achievement}Title");
+        return new AchievementDefinition
+        {
+            AchievementTitle = shipped.AchievementTitle,
+            AchievementDescription = shipped.AchievementDescription,
+            AchievementEffectDescription = shipped.AchievementEffectDescription,
+            Type = shipped.Type,
+            EffectType = shipped.EffectType,
+            ResourceAmounts = shipped.ResourceAmounts,
+            EffectValues = shipped.EffectValues,
+            Transactions = shipped.Transactions,
+            Icon = shipped.Icon,
+            CurrentStage = stage,
+            Progress = progress,
+        };
+    }
+}
