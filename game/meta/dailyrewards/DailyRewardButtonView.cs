@@ -1,8 +1,8 @@
 namespace Zumbra;
 
 /// <summary>
-/// The daily rewards' button on the street, once the tutorial has opened the shop: the calendar with a badge while today's
-/// reward waits, and the time until the next day while it does not.
+/// The daily rewards' button on the main street, once the tutorial has opened the shop: the calendar with a badge while
+/// today's reward waits, and the time until the next day while it does not. An event street keeps the place for its own time.
 /// </summary>
 public sealed class DailyRewardButtonView : Kit
 {
@@ -15,7 +15,8 @@ public sealed class DailyRewardButtonView : Kit
         var waiting = Bind(Calendar, nameof(DailyRewardContext.ShowDailyRewardPromo));
         return Column(Button(waiting), Caption(waiting)).Spacing(-12).Named("DailyRewards").Snug()
             .VisibleWhen(Bind(Calendar).IsSet().And(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.ShopUnlocked))))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)))
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.IsEventStreet)));
     }
 
     private static ViewObject Button(Source waiting)
