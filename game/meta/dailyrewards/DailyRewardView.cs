@@ -50,7 +50,7 @@ public sealed class DailyRewardView : Kit
         Quiet(claimable.Choose("DailyRewardToday", Bind(nameof(DailyRewardDayContext.IsAlreadyClaimed)).Choose("DailyRewardClaimedText", "DailyRewardLater")))
             .Named("ClaimText");
 
-    /// <summary>One reward with its name; a VIP's extra that the player has not reached leads to the VIP ranks.</summary>
+    /// <summary>One reward with its name; a VIP's extra says whom it is for.</summary>
     private static ViewObject ClaimRow()
     {
         var vip = Bind(nameof(DailyRewardItemContext.IsVip));
@@ -62,8 +62,7 @@ public sealed class DailyRewardView : Kit
                         Number(Bind(nameof(DailyRewardItemContext.Amount)).Format("×{0}")).FontSize(28).Tint(Palette.GoldInk).AlignLeft())
                     .Spacing(0).Flexible(),
                 Pill(Icon("UI-IconVip", 30), Caption("DailyRewardVip")).Named("VipTag").VisibleWhen(vip.And(reached)),
-                Button("DailyRewardVipLocked", nameof(DailyRewardItemContext.OpenTuvoVip), "Kit-Lock").Named("VipLocked").Blue().Small()
-                    .VisibleWhen(vip.And(reached.Not())))
+                Pill(Icon("Kit-Lock", 30), Caption("DailyRewardVipLocked")).Named("VipLocked").VisibleWhen(vip.And(reached.Not())))
             .Spacing(14).Padding(14, 8).Background(Palette.Sand, 24).Named("ClaimRow")
             .Opacity(Bind(nameof(DailyRewardItemContext.HasBeenCollected)).Choose(0.55f, 1f));
     }
