@@ -17,4 +17,24 @@ public sealed class BarsTests
         Assert.True(app.IsActive("Bottom"));
         Assert.True(app.CanReach("Awards"));
     }
+
+    [Fact]
+    public void The_event_street_s_time_stays_clear_of_the_boost_and_hides_with_the_street()
+    {
+        using var app = TestApp.Start();
+        var running = app.Game.EventManager.RunningEventName!;
+        app.ContinueWith(save =>
+        {
+            save.TutorialStep = 1000;
+            (save.EventUnlocked, save.EventJoined) = (true, running);
+        });
+        app.Root.OnOpenEvent();
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        app.Run(1);
+
+        var time = app.Find("EventTime").RectTransform.WorldRect;
+        Assert.False(time.Overlaps(app.Find("Boost").RectTransform.WorldRect));
+        app.Click("OptionsButton");
+        Assert.False(app.IsActive("EventTime"));
+    }
 }

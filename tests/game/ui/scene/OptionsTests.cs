@@ -63,6 +63,7 @@ public sealed class OptionsTests
 
         Assert.Equal("German", app.Save.Language);
         Assert.Equal("Einstellungen", app.Find("Options/Dialog/Paper/Ribbon/Title").GetComponent<Label>()!.Text);
+        Assert.StartsWith("Spieler-ID: ", app.Find("PlayerId").GetComponentInChildren<Label>()!.Text, StringComparison.Ordinal);
 
         app.Restart();
         Assert.Equal("German", Loca.Language);
@@ -107,5 +108,6 @@ public sealed class OptionsTests
     {
         var store = LumoLocalization.GetInstance();
         store.AddTranslation("German", "OptionsTitle").Text = "Einstellungen";
+        store.AddTranslation("German", "VexaHubId").Text = "Spieler-ID";
     }
 }
