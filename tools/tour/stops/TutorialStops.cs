@@ -24,7 +24,7 @@ internal sealed class TutorialStops : IStops
         game.ContinueWith(save =>
         {
             save.TutorialStep = step;
-            save.Currencies["Money"] = 150 + 400 * stores;
+            save.Currencies["Money"] = 150 + 400 * stores + (step > (alternative ? 7 : 9) ? 2000 : 0);
             var street = save.Streets[0];
             var customers = stores > 1 ? 260 : WonBy(alternative, step);
             (street.Customers, street.TheoreticalCustomers) = (customers, customers);
@@ -38,7 +38,7 @@ internal sealed class TutorialStops : IStops
         SettleSeconds = 1.5,
     };
 
-    /// <summary>The customers of the first store's street at the step: the new customers that the step before the store upgrade welcomes, else the start.</summary>
+    /// <summary>The customers of the first store's street at the step: the new customers that the step before the store upgrade welcomes, else the start. The money has the reward of that step.</summary>
     private static double WonBy(bool alternative, int step) => step >= (alternative ? 9 : 10) ? 100 : 50;
 
     private static KobalSave.Store Store(string name, int products)
