@@ -42,11 +42,11 @@ public sealed class StreetView : Kit
     private static ViewObject Header() => Stack(Picture(Street(nameof(StreetContext.StreetHeader)), Width, HeaderHeight).Fill())
         .Named("Header").Size(Width, HeaderHeight);
 
-    /// <summary>How long the event street stays open. It hangs under the street's buttons, where the scrolling street cannot put it under them.</summary>
+    /// <summary>How long the event street stays open: it hangs beside the boost under the top bar, so that it stays in view as the street scrolls.</summary>
     public static ViewObject EventTime() =>
         Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
-            .Padding(20, 8).Named("EventTime").VisibleWhen(Street(nameof(StreetContext.IsEventStreet)))
-            .HiddenWhen(Street(nameof(StreetContext.HideStreetContent)))
+            .Padding(20, 8).Named("EventTime")
+            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetContent)).Not()))
             .Within(nameof(GameContext.ActiveStreet));
 
     /// <summary>The rows of road under the stores, each the picture that its store asks for: the end for the last.</summary>

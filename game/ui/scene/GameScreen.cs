@@ -28,15 +28,13 @@ public sealed class GameScreen : Kit
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
-    /// <summary>The street buttons (daily rewards, boost, event) and the event street's time hang under the top bar.</summary>
+    /// <summary>The street buttons (daily rewards, or the event's time on its street, and the boost) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
-    private static ViewObject StreetButtons() => Column(
-            Row(DailyRewardButtonView.Build(), BoostButtonView.Build()).Align(Anchor.Right),
-            Row(StreetView.EventTime()).Align(Anchor.Right))
-        .Spacing(6).Named("StreetButtons").Padding(new Edges(0, 18, 10, 0));
+    private static ViewObject StreetButtons() =>
+        Row(StreetView.EventTime(), DailyRewardButtonView.Build(), BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>Clears the guide and the bubble of the tutorial, which stand over the bottom bar.</summary>
     private const float QuitHintAboveBottom = 380;

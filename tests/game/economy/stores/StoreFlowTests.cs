@@ -140,6 +140,28 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_product_list_opens_on_a_whole_card_under_the_store_s_header_and_then_scrolls_freely()
+    {
+        rig.Built(3, ("Apple", 5), ("Yogurt", 2));
+        rig.Customers = 800;
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(1);
+        Assert.InRange(stores[0].ScrollBarPosition, 0.01, 0.99);
+
+        var scroll = rig.App.Find("Pages/ProductsPage").GetComponent<ScrollView>()!;
+        var top = scroll.Content!.Parent!.WorldRect.Top;
+        var cards = scroll.Content.ViewObject.Children[0].Children.Select(card => card.RectTransform.WorldRect).ToList();
+        Assert.True(cards.Count > 3);
+        Assert.DoesNotContain(cards, card => card.Y < top - 0.5f && card.Top > top + 0.5f);
+
+        rig.App.Drag("Pages/ProductsPage", new Vector2(0, 60));
+        rig.App.Run(1);
+        Assert.InRange(stores[0].ScrollBarPosition, 0.01, 0.85);
+        Assert.Equal(stores[0].ScrollBarPosition, scroll.NormalizedPosition, 4);
+    }
+
+    [Fact]
     public void While_one_store_s_popup_is_open_the_others_keep_only_their_customer_figures_up_to_date()
     {
         rig.Built(1, ("Apple", 1));
