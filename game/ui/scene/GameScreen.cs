@@ -33,7 +33,7 @@ public sealed class GameScreen : Kit
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
-    private static ViewObject StreetButtons() => Row(BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+    private static ViewObject StreetButtons() => Row(EventEntryView.Build(), BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>A first press of the back key with nothing open asks for a second.</summary>
     private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));
