@@ -44,10 +44,11 @@ public sealed class StreetView : Kit
             EventTime().At(Anchor.BottomRight, -24, 118))
         .Named("Header").Size(Width, HeaderHeight);
 
-    /// <summary>How long the event street stays open.</summary>
+    /// <summary>How long the event street stays open, unless the event button under the bar says so already.</summary>
     private static ViewObject EventTime() =>
         Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
-            .Padding(20, 8).Named("EventTime").VisibleWhen(Street(nameof(StreetContext.IsEventStreet)));
+            .Padding(20, 8).Named("EventTime")
+            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Bind("##", nameof(GameContext.EventEntry), nameof(EventEntryContext.Shown)).Not()));
 
     /// <summary>The rows of road under the stores, each the picture that its store asks for: the end for the last.</summary>
     private static ViewObject Road() =>
