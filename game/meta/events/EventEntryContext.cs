@@ -33,6 +33,7 @@ public sealed class EventEntryContext : UpdatedContext
 
     private readonly GameContext root;
     private string? shownEvent;
+    private bool shownToStart;
     private Countdown? countdown;
 
     public EventEntryContext(GameContext root) => this.root = root;
@@ -50,7 +51,7 @@ public sealed class EventEntryContext : UpdatedContext
         OnEventStreet = root.ActiveStreet?.IsEventStreet == true;
         if (!Shown) return;
 
-        Follow(eventName!, collect || !string.IsNullOrEmpty(running) ? eventName! : EventManager.AnnouncementNameOf(eventName!));
+        Follow(eventName!, toStart: !collect && string.IsNullOrEmpty(running));
         var joinable = !collect && !string.IsNullOrEmpty(running) && save.EventUnlocked && !events.IsJoined;
         NeedsPlayer = collect || joinable;
         Caption = collect ? ClaimCaption : joinable ? JoinCaption : !string.IsNullOrEmpty(running) ? EventAnnouncementContext.EndsInFormat : EventAnnouncementContext.StartsInFormat;
@@ -62,12 +63,12 @@ public sealed class EventEntryContext : UpdatedContext
     public void OpenMainStreet() => root.OnOpenNormalStreet();
 
     /// <summary>The button shows the finest trophy of the event, and counts down to its start or its end.</summary>
-    private void Follow(string eventName, string countdownName)
+    private void Follow(string eventName, bool toStart)
     {
-        if (countdownName == shownEvent) return;
+        if (eventName == shownEvent && toStart == shownToStart) return;
 
-        shownEvent = countdownName;
-        countdown = new Countdown(countdownName);
+        (shownEvent, shownToStart) = (eventName, toStart);
+        countdown = new Countdown(toStart ? EventManager.AnnouncementNameOf(eventName) : eventName);
         Icon = Definitions.EVENT_VALUES.GetValueOrDefault(eventName)?.TrophyImages.Values.LastOrDefault();
     }
 }

@@ -97,6 +97,20 @@ public sealed class EventPopupTests
         Assert.Equal([150, 3, 1, 30], popup.Rewards[2].Items.Select(item => item.Amount));
     }
 
+    [Theory]
+    [InlineData(2025, 1, 20)]
+    [InlineData(2025, 1, 23)]
+    public void The_event_button_makes_no_garbage_from_frame_to_frame(int year, int month, int day)
+    {
+        using var app = Started(new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero));
+        var entry = app.Root.EventEntry!;
+        entry.Update(0);
+
+        Allocations.AssertNone(() => entry.Update(0));
+        Assert.True(entry.Shown);
+        Assert.Equal(app.Game.EventManager.IsRunning ? "EventEndsInFormat" : "EventStartsInFormat", entry.Caption);
+    }
+
     [Fact]
     public void Without_the_player_network_the_claim_says_so_and_the_rewards_wait()
     {
