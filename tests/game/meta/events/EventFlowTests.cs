@@ -24,6 +24,8 @@ public sealed class EventFlowTests
         Wait(app, TimeSpan.FromHours(36));
         JoinFreely(app);
         Assert.Equal((Fair, EventManager.JoinedPhase), (app.Save.EventJoined, app.Root.EventState));
+        app.Click(EventEntryView.HomeName);
+        Assert.Equal((0, false), (app.Root.ActiveStreet!.StreetIndex, app.IsActive(EventEntryView.HomeName)));
 
         EarnTiers(app, 350, 1_600, 4_100);
         app.Click(EventEntryView.ButtonName);
