@@ -51,10 +51,20 @@ public sealed partial class EventJoinContext : EventBaseContext
 
     public void JoinEventBundle2() => PremiumJoin(Bundle2Price, bundle2);
 
-    /// <summary>Buys the pack and joins; without enough premium currency it offers more and joins nothing.</summary>
+    /// <summary>
+    /// Buys the pack and joins; without enough premium currency it offers more and joins nothing. Once the event is over
+    /// it sells nothing, for there is nothing left to join, and shows what the event button shows now.
+    /// </summary>
     public void PremiumJoin(double price, TransactionDefinition? transactionDefinition)
     {
         if (transactionDefinition is null) return;
+
+        if (EventManager.RunningEventName != EventName)
+        {
+            PopupManager.ClosePopup(EventPopups.Join);
+            gameContext.OnOpenEvent();
+            return;
+        }
 
         if (price > Data.GetItemAmount(PremiumItem))
         {

@@ -27,6 +27,22 @@ public sealed class EventPopupTests
     }
 
     [Fact]
+    public void A_start_pack_is_not_sold_once_its_event_is_over()
+    {
+        using var app = Started(HarvestFestRuns, premium: 500);
+        app.ContinueWith(save => save.EventUnlocked = true);
+        app.Root.OnOpenEvent();
+        var join = Shown<EventJoinContext>(app, "EventJoin");
+
+        app.Suspend(TimeSpan.FromDays(5));
+        join.JoinEventBundle2();
+
+        Assert.Equal((500, 0), (app.Data.GetItemAmount("Premium"), app.Data.GetItemAmount("HarvestFestPack")));
+        Assert.True(string.IsNullOrEmpty(app.Save.EventJoined));
+        Assert.False(app.Main.PopupManager.IsOpen("EventJoin"));
+    }
+
+    [Fact]
     public void An_event_named_with_a_year_offers_the_start_packs_of_its_name_without_digits_and_dashes()
     {
         using var app = Started(HarvestFestRuns);
