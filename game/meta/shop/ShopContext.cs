@@ -9,6 +9,9 @@ public sealed class ShopContext : Vorl.ShopContext
 
     public void OnShopOpened() => throw new NotImplementedException();
 
+    /// <summary>The daily rewards' calendar, which keeps its own view model.</summary>
+    public void OpenDailyReward() => VorlMain.Instance.PopupManager.OpenPopup(PopupContext.DailyRewardPopup);
+
     public void rebuildLayout() => throw new NotImplementedException();
 
     public void Update(float elapsed) => throw new NotImplementedException();

@@ -36,6 +36,7 @@ public static class GamePopups
         new(AchievementUnlocked, AchievementUnlockedView.Build),
         new(GenericReward, GenericRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.GenericReward))),
         new(CustomerReward, CustomerRewardView.Build),
+        new(PopupContext.DailyRewardPopup, DailyRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.DailyReward))),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),

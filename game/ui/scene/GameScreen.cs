@@ -28,12 +28,13 @@ public sealed class GameScreen : Kit
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
-    /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
+    /// <summary>The street buttons (daily rewards, boost, event) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
-    private static ViewObject StreetButtons() => Row(EventEntryView.Build(), BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+    private static ViewObject StreetButtons() =>
+        Row(DailyRewardButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>A first press of the back key with nothing open asks for a second.</summary>
     private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));

@@ -107,6 +107,22 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_upgrade_on_the_store_s_sign_buys_one_level_from_the_street_and_hides_when_the_next_is_too_dear()
+    {
+        rig.Built(1, ("Apple", 5), ("Yogurt", 2));
+        rig.Money = rig.Game.CalcShopUpgradePrice(0, 0, 1) + 10;
+        var stores = Show();
+        rig.App.Run(0.5);
+
+        Click(stores[0], "UpgradeHint");
+        rig.App.Step(2);
+
+        Assert.Equal((2, 10.0), (rig.MainStreet.Stores[0].Level, rig.Money));
+        Assert.False(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.False(StoreStage.PartOf(rig.App, stores[0], "UpgradeHint").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_product_list_keeps_where_the_player_scrolled_it_but_not_its_settling_in_the_first_half_second()
     {
         rig.Built(3, ("Apple", 5), ("Yogurt", 2));
