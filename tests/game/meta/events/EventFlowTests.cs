@@ -38,6 +38,7 @@ public sealed class EventFlowTests
         var premium = app.Data.GetItemAmount("Premium");
         Claim(app);
         Assert.Equal(premium + 20 + 50 + 150, app.Data.GetItemAmount("Premium"));
+        Assert.Equal(2 + 3 + 3, Flying(app).Count);
         Assert.Equal((null, 0), (app.Save.EventJoined, app.Save.EventRewards.Count));
 
         // Three weeks after its first start it comes again, with a fresh street; this time it ends while the game is closed.
@@ -133,6 +134,9 @@ public sealed class EventFlowTests
         for (var tries = 0; tries < 5 && !app.Main.PopupManager.IsStackEmpty(); tries++) app.Press(Key.Escape);
         app.Run(0.5);
     }
+
+    /// <summary>The icons of the rewards on their way to where they are kept.</summary>
+    private static List<ViewObject> Flying(TestApp app) => [.. app.Find(FeedbackTargets.Pool).Children.Where(child => child.ActiveSelf && child.Name == "FlyingIcon")];
 
     private static List<EventReward> Rows(TestApp app) =>
         [.. ((EventBaseContext)app.Find("EventInformation").GetComponent<ContextHolder>()!.Context!).Rewards];
