@@ -42,11 +42,12 @@ public sealed class StreetView : Kit
     private static ViewObject Header() => Stack(Picture(Street(nameof(StreetContext.StreetHeader)), Width, HeaderHeight).Fill())
         .Named("Header").Size(Width, HeaderHeight);
 
-    /// <summary>How long the event street stays open: it hangs beside the boost under the top bar, so that it stays in view as the street scrolls.</summary>
+    /// <summary>How long the event street stays open, beside the boost under the top bar, unless the event button says so already.</summary>
     public static ViewObject EventTime() =>
         Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
             .Padding(20, 8).Named("EventTime")
-            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetContent)).Not()))
+            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetContent)).Not())
+                .And(Bind("##", nameof(GameContext.EventEntry), nameof(EventEntryContext.Shown)).Not()))
             .Within(nameof(GameContext.ActiveStreet));
 
     /// <summary>The rows of road under the stores, each the picture that its store asks for: the end for the last.</summary>

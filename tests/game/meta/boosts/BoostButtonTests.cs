@@ -55,8 +55,8 @@ public sealed class BoostButtonTests
         {
             app.Find("StreetScroll").GetComponent<ScrollView>()!.NormalizedPosition = position;
             app.Run(0.5);
-            Assert.True(app.IsActive("EventTime"));
-            Assert.False(app.Find("EventTime").RectTransform.WorldRect.Overlaps(app.Find("Boost").RectTransform.WorldRect));
+            Assert.True(app.IsActive("EventCaption"));
+            Assert.False(app.Find("EventCaption").RectTransform.WorldRect.Overlaps(app.Find("Boost").RectTransform.WorldRect));
         }
     }
 }

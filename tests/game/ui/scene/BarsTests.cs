@@ -19,7 +19,7 @@ public sealed class BarsTests
     }
 
     [Fact]
-    public void The_event_street_s_time_stays_clear_of_the_boost_and_hides_with_the_street()
+    public void The_event_street_s_time_stays_clear_of_the_boost_and_is_told_once()
     {
         using var app = TestApp.Start();
         var running = app.Game.EventManager.RunningEventName!;
@@ -32,9 +32,9 @@ public sealed class BarsTests
         app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
         app.Run(1);
 
-        var time = app.Find("EventTime").RectTransform.WorldRect;
-        Assert.False(time.Overlaps(app.Find("Boost").RectTransform.WorldRect));
-        app.Click("OptionsButton");
+        // The event button under the bar tells the time left, so the street's own pill gives way to it.
         Assert.False(app.IsActive("EventTime"));
+        var time = app.Find("EventCaption").RectTransform.WorldRect;
+        Assert.False(time.Overlaps(app.Find("Boost").RectTransform.WorldRect));
     }
 }
