@@ -32,6 +32,19 @@ public sealed class OfflinePopupTests
     }
 
     [Fact]
+    public void The_income_reads_as_the_top_bar_writes_money_once_it_has_counted_up()
+    {
+        using var app = StartSelling();
+        app.Restart(after: EightHours);
+        app.Run(3);
+
+        var earned = app.Root.Popups!.Offline!.Income.Single(row => row.Name == "Money").Amount;
+        Assert.True(earned >= 1000);
+        var texts = app.Find("OfflineProgressView").GetComponentsInChildren<Label>().Select(label => label.Text);
+        Assert.Contains(CalcUtils.FormatNumber(Math.Round(earned, 2), isMoney: true), texts);
+    }
+
+    [Fact]
     public void The_popup_stands_over_dialogs_but_waits_under_a_question_until_it_is_answered()
     {
         using var app = StartSelling();
