@@ -36,12 +36,12 @@ public sealed class OfflinePopupTests
     {
         using var app = StartSelling();
         app.Restart(after: EightHours);
-        app.Run(3);
+        var income = app.Root.Popups!.Offline!.Income.Single(row => row.Name == "Money");
+        Assert.True(income.Amount >= 1000);
 
-        var earned = app.Root.Popups!.Offline!.Income.Single(row => row.Name == "Money").Amount;
-        Assert.True(earned >= 1000);
-        var texts = app.Find("OfflineProgressView").GetComponentsInChildren<Label>().Select(label => label.Text);
-        Assert.Contains(CalcUtils.FormatNumber(Math.Round(earned, 2), isMoney: true), texts);
+        // The time away goes on growing while the popup is open, so the text is met as it catches up.
+        var popup = app.Find("OfflineProgressView");
+        app.RunUntil(() => popup.GetComponentsInChildren<Label>().Any(label => label.Text == CalcUtils.FormatNumber(Math.Round(income.Amount, 2), isMoney: true)), limit: 5);
     }
 
     [Fact]
