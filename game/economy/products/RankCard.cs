@@ -41,7 +41,7 @@ public sealed class RankCard : Kit
         .Width(CardWidth).Height(34);
 
     private static ViewObject Action() => Stack(
-            PriceButton("UI-ResourceProductResource", Bind(nameof(UpgradeableProductContext.UpgradePrice)).ShortAmount(), nameof(UpgradeableProductContext.OnUpgrade))
+            PriceButton("UI-ResourceProduct", Bind(nameof(UpgradeableProductContext.UpgradePrice)).ShortAmount(), nameof(UpgradeableProductContext.OnUpgrade))
                 .Named("RankUp").Tint(Palette.Green).EnabledWhen(Bind(nameof(UpgradeableProductContext.CanUpgrade))).VisibleWhen(IsRising()),
             Pill("RankMaxed").Gold().Named("MaxRank").VisibleWhen(Bind(nameof(UpgradeableProductContext.LastRank))),
             Row(Icon(Bind(nameof(UpgradeableProductContext.ProductPackImage)), 48), Quiet("RankFoundInPacks").FontSize(21).Flexible())
