@@ -162,6 +162,18 @@ public sealed class StoreFlowTests : IDisposable
         Assert.True(rig.App.IsActive("BarsFrame/Bottom"));
     }
 
+    [Fact]
+    public void Passers_by_cross_the_counter_scene_while_the_store_is_open()
+    {
+        rig.Built(1, ("Apple", 1));
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(6);
+
+        var crossers = rig.App.Find("CounterScene").GetComponentsInChildren<MovementStoreCustomer>().Where(walker => walker.ViewObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(crossers);
+    }
+
     /// <summary>Scrolls the street to the store, as the player would, and clicks the part of its view.</summary>
     private void Click(StoreContext store, string part)
     {
