@@ -183,6 +183,35 @@ public sealed class StoreFlowTests : IDisposable
         Assert.True(other.CanUpgrade);
     }
 
+    [Fact]
+    public void The_page_tabs_stand_on_the_bottom_of_the_screen_in_the_bottom_bar_s_place_and_take_it_back_on_closing()
+    {
+        rig.Built(1, ("Apple", 1));
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(1);
+
+        var (tabs, screen) = (rig.App.Find("PageTabs").RectTransform.WorldRect, rig.App.Find("GameScreen").RectTransform.WorldRect);
+        Assert.Equal(screen.Y, tabs.Y, 0.5f);
+        Assert.False(rig.App.IsActive("BarsFrame/Bottom"));
+
+        rig.App.Click("Header/Close");
+        rig.App.Run(1);
+        Assert.True(rig.App.IsActive("BarsFrame/Bottom"));
+    }
+
+    [Fact]
+    public void Passers_by_cross_the_counter_scene_while_the_store_is_open()
+    {
+        rig.Built(1, ("Apple", 1));
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(6);
+
+        var crossers = rig.App.Find("CounterScene").GetComponentsInChildren<MovementStoreCustomer>().Where(walker => walker.ViewObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(crossers);
+    }
+
     /// <summary>Scrolls the street to the store, as the player would, and clicks the part of its view.</summary>
     private void Click(StoreContext store, string part)
     {

@@ -93,6 +93,17 @@ public sealed class OptionsTests
         Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
     }
 
+    [Fact]
+    public void The_sign_in_row_names_the_kind_of_account_and_not_the_service_behind_it()
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+
+        var texts = app.Find("SignIns").GetComponentsInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Sign in with the games service", texts);
+        Assert.DoesNotContain(texts, text => text.Contains(app.Main.PlatformManager.PlatformSpecificAuthMethod, StringComparison.Ordinal));
+    }
+
     internal static TestApp StartPastTheTutorial(GameSetup? setup = null)
     {
         var app = TestApp.Start(setup);
