@@ -36,6 +36,8 @@ public static class GamePopups
         new(AchievementUnlocked, AchievementUnlockedView.Build),
         new(GenericReward, GenericRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.GenericReward))),
         new(CustomerReward, CustomerRewardView.Build),
+        new(ItemPopups.UseItem, UseItemPopupView.Build),
+        new(ItemPopups.BuyItem, BuyItemPopupView.Build),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
