@@ -38,6 +38,7 @@ public static class GamePopups
         new(CustomerReward, CustomerRewardView.Build),
         new(ItemPopups.UseItem, UseItemPopupView.Build),
         new(ItemPopups.BuyItem, BuyItemPopupView.Build),
+        new(InventoryProductPackContext.TransactionInProgress, () => Kit.LoadingOverlay("TransactionInProgressText")),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),

@@ -1,0 +1,71 @@
+namespace Zumbra.Tools;
+
+/// <summary>The inventory layer empty and full, its badge, the two confirmations, a pack being opened and its reveal.</summary>
+internal sealed class InventoryStops : IStops
+{
+    public IEnumerable<Stop> Stops =>
+    [
+        new("Inventory-Empty", game =>
+        {
+            OnStreet(game);
+            game.Data.ExecuteTransaction("Timewarp1h", buy: false, consume: true);
+            game.Click("Inventory");
+        }),
+        new("Inventory-Badge", game =>
+        {
+            OnStreet(game);
+            game.UnwrapGift();
+        }) { Setup = ItemGifts.Setup() },
+        Full("Inventory-Items", _ => { }),
+        Full("Inventory-Scrolled", game => game.Scroll("InventoryLayer/Scroll", -12)),
+        Full("Inventory-UseItem", game =>
+        {
+            var root = Root(game);
+            root.PopupManager.OpenPopup(ItemPopups.UseItem,
+                new UseItemPopupContext(root.PopupManager, "MoneyBoost4h", "MoneyBoost4h", eventRunning: true, null) { Icon = "UI-ResourceMoneyBoosted" });
+        }),
+        Full("Inventory-BuyItem", game =>
+        {
+            var root = Root(game);
+            root.PopupManager.OpenPopup(ItemPopups.BuyItem,
+                new BuyItemPopupContext(root.PopupManager, "Timewarp4h", 1, "ProductConfirmation", "Timewarp4h", null, null) { Icon = "UI-ResourceTimewarp" });
+        }),
+        Full("Inventory-PackOpening", game => Root(game).PopupManager.OpenPopup(InventoryProductPackContext.TransactionInProgress)),
+        Full("Pack-Closed", game => OpenPack(game, turned: 0)) with { SettleSeconds = 1.5 },
+        Full("Pack-FirstCard", game => OpenPack(game, turned: 1)) with { SettleSeconds = 1.5 },
+        Full("Pack-AllCards", game => OpenPack(game, turned: 9)) with { SettleSeconds = 1.5 },
+    ];
+
+    private static GameContext Root(HeadlessGame game) => (GameContext)((GameLoader)game.Main).GameContext!;
+
+    /// <summary>Long enough on the street for its stores to have sold, so that the warps show what they bring.</summary>
+    private static void OnStreet(HeadlessGame game)
+    {
+        game.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        game.Run(8);
+    }
+
+    /// <summary>The layer open on a gift of every kind of item.</summary>
+    private static Stop Full(string name, Action<HeadlessGame> then) => new(name, game =>
+    {
+        OnStreet(game);
+        game.UnwrapGift();
+        game.Click("Inventory");
+        game.Run(0.5);
+        then(game);
+    })
+    { Setup = ItemGifts.Setup() };
+
+    private static void OpenPack(HeadlessGame game, int turned)
+    {
+        game.Scroll("InventoryLayer/Scroll", -12);
+        game.Run(0.5);
+        game.Click("PackCard/InventoryOpen");
+        game.RunUntil(() => Root(game).Popups!.ProductPackDisplayed);
+        for (var i = 0; i < turned && game.IsActive("PackRevealNext"); i++)
+        {
+            game.Click("PackRevealNext");
+            game.Run(0.4);
+        }
+    }
+}
