@@ -46,7 +46,7 @@ public sealed class InventoryProductPackContext : InventoryItemContext
         gameContext.PopupManager.ClosePopup(TransactionInProgress);
         if (productRewards is not { Length: > 0 })
         {
-            Log.Warning(RollFailed, this);
+            Failed();
             return;
         }
 
@@ -61,12 +61,19 @@ public sealed class InventoryProductPackContext : InventoryItemContext
         if (tokens is not { Length: > 0 })
         {
             gameContext.PopupManager.ClosePopup(TransactionInProgress);
-            Log.Warning(RollFailed, this);
+            Failed();
             return;
         }
 
         var pack = new ProductPackContext(Icon) { ProductResource = CratesIn(tokens) };
         Data.ExecuteTransactionAsync(tokens.Select(token => token.Type), buy: false, consume: true, products => rollRewards(products, preRollAmounts, pack));
+    }
+
+    /// <summary>The failed stage was undone, so the rows show again what is held.</summary>
+    private void Failed()
+    {
+        Log.Warning(RollFailed, this);
+        packCategory.Refresh();
     }
 
     private static void AddToReveal(TransactionDefinition.TransactionResult reward, Dictionary<string, int> preRollAmounts, ProductPackContext pack)
