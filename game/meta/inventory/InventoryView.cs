@@ -70,6 +70,6 @@ public sealed class InventoryView : Kit
     /// <summary>While nothing is held: where things come from, and the way there.</summary>
     private static ViewObject Empty() => Column(
             EmptyState("UI-TabItems", "InventoryEmpty"),
-            Button("InventoryToShop", nameof(GameContext.SwitchToShop), "UI-TabShop").Blue())
+            Button("InventoryToShop", nameof(GameContext.SwitchToShop), "UI-TabShop").Blue().Width(400))
         .Spacing(10).Named("InventoryEmptyState").VisibleWhen(Bind(Inventory, nameof(InventoryContext.TotalItemCount)).IsAbove(0).Not());
 }

@@ -18,12 +18,7 @@ internal sealed class InventoryStops : IStops
         }) { Setup = ItemGifts.Setup() },
         Full("Inventory-Items", _ => { }),
         Full("Inventory-Scrolled", game => game.Scroll("InventoryLayer/Scroll", -12)),
-        Full("Inventory-UseItem", game =>
-        {
-            var root = Root(game);
-            root.PopupManager.OpenPopup(ItemPopups.UseItem,
-                new UseItemPopupContext(root.PopupManager, "MoneyBoost4h", "MoneyBoost4h", eventRunning: true, null) { Icon = "UI-ResourceMoneyBoosted" });
-        }),
+        Full("Inventory-UseItem", game => game.Click("BoostCard/InventoryUse")),
         Full("Inventory-BuyItem", game =>
         {
             var root = Root(game);
@@ -45,16 +40,45 @@ internal sealed class InventoryStops : IStops
         game.Run(8);
     }
 
-    /// <summary>The layer open on a gift of every kind of item.</summary>
+    /// <summary>The layer open on a gift of every kind of item, with the running event joined.</summary>
     private static Stop Full(string name, Action<HeadlessGame> then) => new(name, game =>
     {
         OnStreet(game);
+        JoinRunningEvent(game);
         game.UnwrapGift();
         game.Click("Inventory");
         game.Run(0.5);
         then(game);
     })
     { Setup = ItemGifts.Setup() };
+
+    /// <summary>The event's street with two stores that sell, so that the warps show what they bring there too.</summary>
+    private static void JoinRunningEvent(HeadlessGame game)
+    {
+        var running = ((GameLoader)game.Main).Game is KobalGame model ? model.EventManager.RunningEventName : null;
+        if (running is null) return;
+
+        game.ContinueWith(save =>
+        {
+            (save.EventUnlocked, save.EventJoined) = (true, running);
+            var street = save.Streets[^1];
+            street.Stores = [.. Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts.Take(2).Select(cost => Selling(cost.Key))];
+            (street.Customers, street.TheoreticalCustomers) = (320, 320);
+        });
+        game.Run(8);
+    }
+
+    private static KobalSave.Store Selling(string name)
+    {
+        var store = new KobalSave.Store { AssignedStore = name, Level = 3 };
+        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(3))
+        {
+            store.UnlockedProducts[product] = 12;
+            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime / 2;
+        }
+
+        return store;
+    }
 
     private static void OpenPack(HeadlessGame game, int turned)
     {

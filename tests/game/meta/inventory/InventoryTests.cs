@@ -48,6 +48,32 @@ public sealed class InventoryTests
         Assert.Equal(money, app.Held("Money"));
     }
 
+    [Fact]
+    public void Boosts_of_one_currency_add_up_their_time_under_one_factor_and_the_button_follows_the_street_shown()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        app.JoinRunningEvent();
+        app.UnwrapGift();
+        var bonuses = app.Game.BonusManager;
+
+        app.Data.ExecuteTransaction("MoneyBoost1h", buy: false, consume: true);
+        app.Data.ExecuteTransaction("MoneyBoost1h", buy: false, consume: true);
+        Assert.InRange(app.Data.GetItemAmount("MoneyBoostEffect"), 7190, 7200);
+        Assert.Equal((2.0, 1.0), (bonuses.GetBonusMultiplier(KobalBonusType.Boost, "Money"), bonuses.GetBonusMultiplier(KobalBonusType.EventBoost, "EventCurrency")));
+
+        app.Root.OnOpenEvent();
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true, description: "the event street");
+        app.Step();
+        var button = app.Root.Boost!;
+        Assert.Equal((BoostContext.EventVideo, false), (button.TransactionId, button.BoostActive));
+
+        app.Data.ExecuteTransaction(BoostContext.EventVideo, buy: false, consume: true);
+        app.Step();
+        Assert.True(button.BoostActive && !button.BoostAvailable);
+        Assert.InRange(button.Progress, 0.99, 1);
+    }
+
     public static TheoryData<int, int, bool, bool, bool, bool, double> Cards => new()
     {
         // pre-roll amount, rolled rank: duplicate, rank up, new product, new rank, reward
