@@ -64,8 +64,10 @@ public sealed class InventoryView : Kit
             Button("InventoryOpen", nameof(InventoryItemContext.OnUse)).Gold().Small())
         .Named("PackCard").Width(CardWidth);
 
+    /// <summary>How many are held; it pops as one is used or more arrive.</summary>
     private static ViewObject AmountPill() =>
-        Pill(Caption(Bind(nameof(InventoryItemContext.Amount)).Format("x{0}")).FontSize(24)).Named("Amount").At(Anchor.TopRight, 14, 6);
+        Pill(Caption(Bind(nameof(InventoryItemContext.Amount)).Format("x{0}")).FontSize(24)).Named("Amount").At(Anchor.TopRight, 14, 6)
+            .With(Bind(nameof(InventoryItemContext.Amount)), data => new PopWhenChanged { Data = data });
 
     /// <summary>While nothing is held: where things come from, and the way there.</summary>
     private static ViewObject Empty() => Column(
