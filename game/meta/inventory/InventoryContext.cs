@@ -28,14 +28,22 @@ public sealed class InventoryContext : Vorl.InventoryContext
     /// <summary>Set by the root view model when the layer opens.</summary>
     public bool newOpened;
 
+    // What the layer lists; the seconds of a boost, the cards a pack brings and such are no items to look at.
+    private readonly HashSet<string> listed;
+
     public InventoryContext(GameContext gameContext) : base(gameContext.Model.SaveData)
     {
         Boosts = InventoryBoostCategoryContext.FromTransactionTag(gameContext, BoostTag);
         Timewarps = InventoryTimewarpCategoryContext.FromTransactionTag(gameContext, TimewarpTag);
         ProductPacks = InventoryProductPackCategoryContext.FromTransactionTag(gameContext, ProductPackTag);
+        listed = [.. new InventoryItemCategoryContext[] { Boosts, Timewarps, ProductPacks }
+            .SelectMany(category => category.TransactionDefinitions).Select(definition => definition.TransactionId)];
         VorlMain.Instance.DataManager.OnInventoryItemAdded += _ => RefreshInventory();
         RefreshInventory();
     }
+
+    /// <summary>Only what the layer lists counts toward its badge.</summary>
+    public override bool IsItemInvisible(string? itemType) => base.IsItemInvisible(itemType) || !listed.Contains(itemType!);
 
     public void RefreshInventory()
     {
