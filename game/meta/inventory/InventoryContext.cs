@@ -31,6 +31,8 @@ public sealed class InventoryContext : Vorl.InventoryContext
     // What the layer lists; the seconds of a boost, the cards a pack brings and such are no items to look at.
     private readonly HashSet<string> listed;
 
+    private readonly List<InventoryProductPackContext> packRows = [];
+
     public InventoryContext(GameContext gameContext) : base(gameContext.Model.SaveData)
     {
         Boosts = InventoryBoostCategoryContext.FromTransactionTag(gameContext, BoostTag);
@@ -74,14 +76,14 @@ public sealed class InventoryContext : Vorl.InventoryContext
 
     private void UpdateProductPacks(float elapsed)
     {
-        var packs = ProductPacks!.ItemList;
+        // A row may open a pack, and so refresh the list, in its step: the rows are stepped from a copy.
+        packRows.Clear();
+        packRows.AddRange(ProductPacks!.ItemList);
         var usedUp = false;
-
-        // A row may open a pack, and so refresh the list, in its step.
-        for (var i = 0; i < packs.Count; i++)
+        foreach (var row in packRows)
         {
-            packs[i].Update(elapsed);
-            usedUp |= i < packs.Count && packs[i].Amount == 0;
+            row.Update(elapsed);
+            usedUp |= row.Amount == 0;
         }
 
         if (usedUp) ProductPacks.Refresh();
