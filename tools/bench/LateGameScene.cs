@@ -18,8 +18,16 @@ internal static class LateGameScene
         game.RunToGame();
         game.ContinueOnStreet(stores: 9, customers: 60_000, money: 4e9, storeLevel: 40, products: 10, coverage: 0.95);
 
-        // Long enough for the walkers to fill the street and for every product to have sold.
-        game.Run(8);
+        // Long enough for the walkers to fill the street and for every product to have sold; the awards that so grown a
+        // street earns at once are put away, so that the street itself is measured.
+        var popups = game.Main.PopupManager;
+        for (var second = 0; second < 8 || !popups.IsStackEmpty(); second++)
+        {
+            if (second > 60) throw new InvalidOperationException("The late street's popups keep coming.");
+            popups.CloseAllPopups();
+            game.Run(1);
+        }
+
         return game;
     }
 
