@@ -2,7 +2,7 @@ namespace Zumbra.Tools;
 
 /// <summary>
 /// What the player does with what the game gives for nothing, through the game's own view models: the day's reward of
-/// the calendar, claimed as the day is claimed; the boost that a video buys, whenever none runs in a visit; and the
+/// the calendar, claimed as the day is claimed; the boost that a video buys on each street, whenever none runs there; and the
 /// inventory's items. A time warp runs while a boost runs, which doubles what the boost covers; held boosts are added
 /// when they make it cover the whole warp, cover a visit when no video is left, and the longest runs before the night,
 /// as a boost counts for the time away that it covers. Every pack is opened and its reveal collected.
@@ -10,6 +10,9 @@ namespace Zumbra.Tools;
 internal sealed class FreeItems
 {
     /// <summary>Longer than any advert and its loading.</summary>
+    private const double SecondStoreCustomers = 200;
+    private const int FirstBoostStep = 4;
+
     private static readonly TimeSpan VideoWait = TimeSpan.FromSeconds(90);
 
     private readonly GameContext screen;
@@ -19,11 +22,23 @@ internal sealed class FreeItems
     /// <summary>The video that the player waits for: done once this holds.</summary>
     private Func<bool>? awaited;
 
-    public FreeItems(GameContext screen, DataManager data, ItemCounts counts) => (this.screen, this.data, this.counts) = (screen, data, counts);
+    /// <summary>
+    /// No video boost in the session of the install, whose tutorial gives a boost of its own: a boost there doubles the
+    /// tutorial's pace, and the third store comes at 17 minutes.
+    /// </summary>
+    private readonly bool installSession;
+
+    public FreeItems(GameContext screen, DataManager data, ItemCounts counts, bool installSession) =>
+        (this.screen, this.data, this.counts, this.installSession) = (screen, data, counts, installSession);
 
     private InventoryContext Inventory => screen.Inventory!;
     private BoostContext Boost => screen.Boost!;
     private PopupContext Popups => screen.Popups!;
+    // The tutorial's gates, read from the save: the game's own follow the street's counter, which the player's street screen does not run.
+    private bool ShopOpen => screen.Model.SaveData.Streets[0].CustomersMax >= SecondStoreCustomers;
+    private bool CanBoost => !installSession && screen.Model.SaveData.TutorialStep >= FirstBoostStep;
+
+    private double EventBoostLeft => screen.Model.BonusManager.GetRemainingBonusTime(KobalBonusType.EventBoost, "EventCurrency");
     private double BoostLeft => screen.Model.BonusManager.GetRemainingBonusTime(KobalBonusType.Boost, "Money");
 
     /// <summary>True while a video of these is showing, or its reward is still to come.</summary>
@@ -63,6 +78,9 @@ internal sealed class FreeItems
         BoostTheVisit();
         if (IsWaiting) return;
 
+        BoostTheEventStreet();
+        if (IsWaiting) return;
+
         WarpTime();
     }
 
@@ -91,7 +109,7 @@ internal sealed class FreeItems
     /// <summary>The calendar opens from the shop; a day claimed by a video waits for its end.</summary>
     private void ClaimDailyReward()
     {
-        if (screen.Tutorial?.ShopUnlocked != true || Popups.DailyReward is not { } calendar) return;
+        if (!ShopOpen || Popups.DailyReward is not { } calendar) return;
         if (calendar.Days.FirstOrDefault(day => day.Claimable) is not { } today) return;
 
         var id = today.RewardId;
@@ -128,7 +146,7 @@ internal sealed class FreeItems
     /// <summary>The video's boost while none runs; a held boost, the shortest, when no video is left.</summary>
     private void BoostTheVisit()
     {
-        if (screen.Tutorial?.CanBoost != true || BoostLeft > 0) return;
+        if (!CanBoost || BoostLeft > 0) return;
 
         Boost.Update(0);
         if (Boost.BoostAvailable)
@@ -140,6 +158,32 @@ internal sealed class FreeItems
 
         if (HeldBoosts().FirstOrDefault() is { } held) UseBoost(held);
     }
+
+    /// <summary>The event street's own video boost, from that street's screen, while none runs there; then the player goes home.</summary>
+    private void BoostTheEventStreet()
+    {
+        var onEventStreet = screen.ActiveStreet is { IsEventStreet: true };
+        if (!WantsEventBoost())
+        {
+            if (onEventStreet) screen.changeStreet(0);
+            return;
+        }
+
+        if (!onEventStreet)
+        {
+            screen.changeStreet(screen.Streets.Count - 1);
+            return;
+        }
+
+        Boost.Update(0);
+        Boost.OnVideo();
+        Await(() => EventBoostLeft > 0, () => counts.EventBoostVideos++);
+    }
+
+    /// <summary>What the button on the event street would offer, seen from either street.</summary>
+    private bool WantsEventBoost() =>
+        CanBoost && screen.Streets.Count > 1 && screen.Model.EventManager.IsJoined && EventBoostLeft <= 0
+        && data.GetItemAmount(BoostContext.EventVideo) > 0 && VorlMain.Instance.PlatformManager.IsAdAvailableForPlacement(Boost.Placement);
 
     /// <summary>One warp a turn, while a boost runs; held boosts are added first when they make it cover the whole warp.</summary>
     private void WarpTime()

@@ -27,10 +27,10 @@ internal sealed class FreePlayer
     private int skipVideosLeft = SkipVideosAVisit;
 
     /// <param name="prestiged">Hears of each prestige, with the customers that the street had.</param>
-    public FreePlayer(KobalGame game, GameContext gameContext, DataManager data, ItemCounts itemCounts, Action<double> prestiged)
+    public FreePlayer(KobalGame game, GameContext gameContext, DataManager data, ItemCounts itemCounts, bool installSession, Action<double> prestiged)
     {
         (this.game, this.data, this.prestiged) = (game, data, prestiged);
-        items = new FreeItems(gameContext, data, itemCounts);
+        items = new FreeItems(gameContext, data, itemCounts, installSession);
         tutorial = new TutorialSteps(game.SaveData, data);
         screen = new StreetScreen(game, data);
     }

@@ -13,6 +13,7 @@ internal sealed class ItemCounts
     public int DailyClaimed { get; set; }
     public int DailyByVideo { get; set; }
     public int BoostVideos { get; set; }
+    public int EventBoostVideos { get; set; }
     public int WarpsBoosted { get; set; }
     public int CardsRevealed { get; set; }
 

@@ -92,7 +92,7 @@ internal sealed class PlayReport(PlayRecord record)
     private void AddItemNotes()
     {
         var items = record.Items;
-        notes.Add($"Daily rewards claimed {items.DailyClaimed} times, {items.DailyByVideo} of them by a video; boosts by a video {items.BoostVideos} times");
+        notes.Add($"Daily rewards claimed {items.DailyClaimed} times, {items.DailyByVideo} of them by a video; boosts by a video {items.BoostVideos} times, on the event street {items.EventBoostVideos}");
         notes.Add("Items received " + KindCounts(kind => items.Used.GetValueOrDefault(kind) + record.HeldItems.GetValueOrDefault(kind)) +
             "; used " + KindCounts(kind => items.Used.GetValueOrDefault(kind)) +
             $" ({items.WarpsBoosted} warps all under a boost, {items.CardsRevealed} cards revealed)");

@@ -34,7 +34,7 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
         Open(game, visit);
         var loader = (GameLoader)game.Main;
         var model = (KobalGame)loader.Game!;
-        var player = new FreePlayer(model, (GameContext)loader.GameContext!, game.Data, record.Items, customers => record.NotePrestige(new Moment(Now(game), visit), customers));
+        var player = new FreePlayer(model, (GameContext)loader.GameContext!, game.Data, record.Items, installSession: visit.Start == TimeSpan.Zero, customers => record.NotePrestige(new Moment(Now(game), visit), customers));
         var offered = false;
         while (Now(game) < visit.End) offered |= TakeTurn(game, model, player, visit, record);
         player.Leave(overnight: visit.Number == VisitsADay);

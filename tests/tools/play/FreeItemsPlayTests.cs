@@ -12,6 +12,7 @@ public sealed class FreeItemsPlayTests
 
         Assert.Equal(5, items.DailyClaimed);
         Assert.InRange(items.BoostVideos, 20, 25);
+        Assert.True(items.EventBoostVideos > 0);
         Assert.All(ItemCounts.Kinds.Select(kind => kind.Kind).Where(kind => kind != "event packs"), kind => Assert.True(items.Used.GetValueOrDefault(kind) > 0, kind));
         Assert.Equal((0, 0, 0), (record.HeldItems["time warps"], record.HeldItems["packs"], record.HeldItems["event packs"]));
         Assert.True(items.CardsRevealed >= 3 * items.Used["packs"]);
