@@ -4,7 +4,7 @@ namespace Zumbra.Tools;
 /// A sensible player who pays nothing, for one run of the app. Every turn the player takes the new customers, collects
 /// the offline income with a video that doubles it, follows the tutorial, joins the event and claims its rewards, skips
 /// researches and constructions where that is free or a video allows it, shops on each street and prestiges when it is
-/// allowed and worth it.
+/// allowed and worth it. What the game gives for nothing, the player takes and uses (<see cref="FreeItems"/>).
 /// </summary>
 internal sealed class FreePlayer
 {
@@ -22,18 +22,26 @@ internal sealed class FreePlayer
     private readonly TutorialSteps tutorial;
     private readonly StreetScreen screen;
     private readonly Action<double> prestiged;
+    private readonly FreeItems items;
     private PlayerVideo? video;
     private int skipVideosLeft = SkipVideosAVisit;
 
     /// <param name="prestiged">Hears of each prestige, with the customers that the street had.</param>
-    public FreePlayer(KobalGame game, DataManager data, Action<double> prestiged)
+    public FreePlayer(KobalGame game, GameContext gameContext, DataManager data, ItemCounts itemCounts, bool installSession, Action<double> prestiged)
     {
         (this.game, this.data, this.prestiged) = (game, data, prestiged);
+        items = new FreeItems(gameContext, data, itemCounts, installSession);
         tutorial = new TutorialSteps(game.SaveData, data);
         screen = new StreetScreen(game, data);
     }
 
     private KobalSave Save => game.SaveData;
+
+    /// <summary>The player is about to close the game, for the night or for a few hours.</summary>
+    public void Leave(bool overnight) => items.Leave(overnight);
+
+    /// <summary>The held items of each kind, as the run of the app ends.</summary>
+    public Dictionary<string, int> HeldItems() => items.Held();
 
     /// <summary>What the player did with the game's offers of a video, in this run of the app.</summary>
     public VideoCounts Videos { get; } = new();
@@ -41,12 +49,15 @@ internal sealed class FreePlayer
     /// <summary>One turn; returns whether the player bought anything.</summary>
     public bool Play()
     {
-        if (video is { IsShowing: true }) return false;
-        if (game.OfflineIncome is not null)
+        var showing = video is { IsShowing: true };
+        if (!showing && game.OfflineIncome is not null)
         {
             CollectOfflineIncome();
             return false;
         }
+
+        items.Use(videoShowing: showing);
+        if (showing || items.IsWaiting) return false;
 
         tutorial.Update();
         FollowEvent();

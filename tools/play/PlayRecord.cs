@@ -30,6 +30,11 @@ internal sealed class PlayRecord
 
     public VideoCounts Videos { get; } = new();
 
+    public ItemCounts Items { get; } = new();
+
+    /// <summary>The items of each kind held at the end of the last visit.</summary>
+    public Dictionary<string, int> HeldItems { get; private set; } = [];
+
     /// <summary>The first street's products that the player has upgraded at least once.</summary>
     public HashSet<string> UpgradedProducts { get; } = [];
 
@@ -46,9 +51,10 @@ internal sealed class PlayRecord
         ObserveEvents(game, now);
     }
 
-    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game, VideoCounts videos)
+    public void NoteVisit(PlayVisit visit, bool offered, KobalGame game, VideoCounts videos, Dictionary<string, int> heldItems)
     {
         Videos.Add(videos);
+        HeldItems = heldItems;
         var street = game.SaveData.Streets[0];
         Visits.Add((visit, offered, street.Customers, street.Stores.Count(store => store.Level > 0)));
     }

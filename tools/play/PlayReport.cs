@@ -84,8 +84,21 @@ internal sealed class PlayReport(PlayRecord record)
         var videos = record.Videos;
         notes.Add($"Offline income doubled by a video {videos.OfflineDoubled} times, taken once {videos.OfflineTakenOnce} times; " +
             $"skips: {videos.FreeSkips} free, {videos.SkipsByVideo} by a video");
+        AddItemNotes();
         notes.Add("Customers and open stores at each day's end: " + string.Join(" ", byDay.Select(day => $"{day.Last().Customers:0}/{day.Last().Stores}")));
     }
+
+    /// <summary>What was received is what was used and what is still held, as a new game holds none of these items.</summary>
+    private void AddItemNotes()
+    {
+        var items = record.Items;
+        notes.Add($"Daily rewards claimed {items.DailyClaimed} times, {items.DailyByVideo} of them by a video; boosts by a video {items.BoostVideos} times, on the event street {items.EventBoostVideos}");
+        notes.Add("Items received " + KindCounts(kind => items.Used.GetValueOrDefault(kind) + record.HeldItems.GetValueOrDefault(kind)) +
+            "; used " + KindCounts(kind => items.Used.GetValueOrDefault(kind)) +
+            $" ({items.WarpsBoosted} warps all under a boost, {items.CardsRevealed} cards revealed)");
+    }
+
+    private static string KindCounts(Func<string, int> count) => string.Join(", ", ItemCounts.Kinds.Select(kind => $"{count(kind.Kind)} {kind.Kind}"));
 
     /// <summary>Every product of the first street is worth upgrading at some point.</summary>
     private void AddProductRow()

@@ -32,12 +32,15 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
     private void Play(HeadlessGame game, PlayVisit visit, PlayRecord record)
     {
         Open(game, visit);
-        var model = (KobalGame)((GameLoader)game.Main).Game!;
-        var player = new FreePlayer(model, game.Data, customers => record.NotePrestige(new Moment(Now(game), visit), customers));
+        var loader = (GameLoader)game.Main;
+        var model = (KobalGame)loader.Game!;
+        var player = new FreePlayer(model, (GameContext)loader.GameContext!, game.Data, record.Items, installSession: visit.Start == TimeSpan.Zero, customers => record.NotePrestige(new Moment(Now(game), visit), customers));
         var offered = false;
         while (Now(game) < visit.End) offered |= TakeTurn(game, model, player, visit, record);
+        player.Leave(overnight: visit.Number == VisitsADay);
+        game.Step(2);
 
-        record.NoteVisit(visit, offered, model, player.Videos);
+        record.NoteVisit(visit, offered, model, player.Videos, player.HeldItems());
         AfterVisit?.Invoke(model);
     }
 

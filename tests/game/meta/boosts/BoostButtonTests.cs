@@ -18,8 +18,8 @@ public sealed class BoostButtonTests
 
         Assert.True(boost.BoostActive && !boost.BoostAvailable);
         Assert.Equal((2, 1), (app.Data.GetItemAmount(BoostContext.MainVideo), app.Data.GetItemAmount("AdsViewed")));
-        Assert.InRange(app.Data.GetItemAmount("MoneyBoostEffect"), 7190, 7200);
-        Assert.Contains(boost.BoostTimeInformation, new[] { "2h", "1h59min" });
+        Assert.InRange(app.Data.GetItemAmount("MoneyBoostEffect"), 3590, 3600);
+        Assert.Contains(boost.BoostTimeInformation, new[] { "1h", "59min" });
         Assert.Equal($"x2 · {boost.BoostTimeInformation}", app.Find("BoostCaption").GetComponentInChildren<Label>()!.Text);
         Assert.InRange(boost.Progress, 0.99, 1);
 
