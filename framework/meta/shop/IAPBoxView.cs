@@ -6,16 +6,16 @@ namespace Vorl;
 /// </summary>
 public sealed class IAPBoxView : Kit
 {
-    private const float TierWidth = 196;
+    public const float TierWidth = 196;
 
     /// <summary>One tier, bought by the command given.</summary>
-    public static ViewObject Tier(string buy)
+    public static ViewObject Tier(string buy, float width = TierWidth)
     {
         var sale = Bind(nameof(IAPContext.PremiumSaleAvailable));
         return Stack(
                 Card(
                         Picture(Bind(nameof(IAPContext.Icon)), 112),
-                        Caption(Phrase(Bind(nameof(IAPContext.Title)))).FontSize(22).Tint(Palette.QuietInk),
+                        Quiet(Phrase(Bind(nameof(IAPContext.Title)))).FontSize(21).Configure<Label>(label => label.LineSpacing = 0.85f),
                         Number(Bind(nameof(IAPContext.PremiumIAPText))).FontSize(32).HiddenWhen(sale).Named("Gems"),
                         Column(
                                 Caption(Bind(nameof(IAPContext.PremiumIAPSaleFromText))).FontSize(22).Tint(Palette.QuietInk).Named("GemsBefore"),
@@ -26,7 +26,7 @@ public sealed class IAPBoxView : Kit
                             .Height(34),
                         Caption(Bind(nameof(IAPContext.VipPointsText))).FontSize(21).Tint(Palette.Violet).Named("VipPoints"),
                         Button(Bind(nameof(IAPContext.RlmPriceText)), buy).Small().Named("Buy"))
-                    .Spacing(4).Width(TierWidth),
+                    .Spacing(4).Padding(new Edges(6, 6, 14, 20)).Width(width),
                 Flag("ShopPopular", Palette.Blue).VisibleWhen(Bind(nameof(IAPContext.IsPopular))),
                 Flag("ShopBestDeal", Palette.Red).VisibleWhen(Bind(nameof(IAPContext.IsBestDeal))))
             .Named("Tier");

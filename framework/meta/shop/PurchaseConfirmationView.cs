@@ -4,7 +4,7 @@ namespace Vorl;
 public sealed class PurchaseConfirmationView : Kit
 {
     public static ViewObject Build() => Dialog("PurchaseConfirmationTitle", nameof(PurchaseConfirmationContext.ClosePopup),
-            PictureOnRays("Kit-Gift", 260),
+            PictureOnRays("Kit-Gift", 220),
             Label("PurchaseConfirmationText"),
             BigNumber(Bind(nameof(PurchaseConfirmationContext.Purchase))).Named("Purchase"),
             Button("PurchaseConfirmationCollect", nameof(PurchaseConfirmationContext.ClosePopup)).Gold())

@@ -3,10 +3,13 @@ namespace Zumbra;
 /// <summary>The popup "IapBox": the premium tiers, over what the purchase that sent the player here costs and what is held.</summary>
 public sealed class IapBoxView : Kit
 {
-    public static ViewObject Build() => Dialog(Bind(nameof(IAPBoxContext.Title)), nameof(IAPBoxContext.OnClose),
+    /// <summary>Three to a row in the dialog's width.</summary>
+    private const float TierWidth = 172;
+
+    public static ViewObject Build() => Dialog(Bind(nameof(IAPBoxContext.Title)).Phrase(), nameof(IAPBoxContext.OnClose),
             Needed(),
             IAPBoxView.SaleBanner(),
-            GridList(3, nameof(IAPBoxContext.Iaps), () => IAPBoxView.Tier(nameof(IAPContext.OnClickIapBox))).Spacing(10).Named("Tiers"),
+            GridList(3, nameof(IAPBoxContext.Iaps), () => IAPBoxView.Tier(nameof(IAPContext.OnClickIapBox), TierWidth)).Spacing(10).Named("Tiers"),
             Quiet("IapBoxNoMoney").FontSize(21))
         .Named("IapBoxView").With(new ShowSounds());
 

@@ -56,7 +56,7 @@ public sealed class ShopOffers : Kit
             Tile(Bind(nameof(InventoryItemContext.Icon)), 72),
             Column(
                     Number(Bind(nameof(InventoryItemContext.Amount)).Format("x{0}")).FontSize(28).AlignLeft(),
-                    Caption(Phrase(Bind(nameof(InventoryItemContext.Title)))).FontSize(20).Tint(Palette.QuietInk).AlignLeft())
+                    Quiet(Phrase(Bind(nameof(InventoryItemContext.Title)))).FontSize(20).AlignLeft())
                 .Spacing(-4).Flexible())
         .Spacing(8).Named("BundleItem");
 }

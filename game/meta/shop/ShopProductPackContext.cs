@@ -10,6 +10,9 @@ public sealed partial class ShopProductPackContext : TransactionItemContext
     public const string VipSuffix = "_VIP";
     public const int VipRankForBundle = 2;
 
+    /// <summary>A question of its own: the items' confirmation also offers to use what is bought, which a pack's does not.</summary>
+    public const string ConfirmationText = "ProductPackConfirmation";
+
     private readonly Property<string?> descriptionProperty = new();
     public string? Description { get => descriptionProperty.Value; set => descriptionProperty.Value = value; }
 
@@ -90,7 +93,7 @@ public sealed partial class ShopProductPackContext : TransactionItemContext
         (this.large, this.vip) = (large, vip);
         var count = large ? 10 : vip ? 25 : 1;
         var popups = gameContext.Popups!;
-        popups.GenericConfirm = new GenericConfirmPopupContext(gameContext.PopupManager, TransactionId, "ProductConfirmation", OnConfirmedBuy,
+        popups.GenericConfirm = new GenericConfirmPopupContext(gameContext.PopupManager, TransactionId, ConfirmationText, OnConfirmedBuy,
             count, LumoLocalization.GetTranslationText(TransactionId), Data.GetTransactionDefinition(VariantId).Cost.Amount);
         popups.ShowGenericConfirmPopup();
     }

@@ -16,7 +16,7 @@ public sealed class VipBoxSelectionView : Kit
         return Stack(
                 Card(
                         Picture(Bind(nameof(VipBoxEntryContext.PodIcon)), 120, 150),
-                        Caption(Phrase(Bind(nameof(VipBoxEntryContext.PodName)))).FontSize(22))
+                        Heading(Phrase(Bind(nameof(VipBoxEntryContext.PodName)))).FontSize(24))
                     .Spacing(6).Width(176).Tint(selected.Choose(Palette.Gold.Lighter(0.65f), Palette.White)),
                 Disc("Kit-Check", 48).Tint(Palette.Gold).At(Anchor.TopRight, -4, -4).VisibleWhen(selected))
             .Clickable(nameof(VipBoxEntryContext.SelectPod)).Named("Pod");

@@ -1,6 +1,6 @@
 namespace Zumbra.Tools;
 
-/// <summary>The shop, section by section, and the premium box, the purchase confirmation and the VIP pod selection.</summary>
+/// <summary>The shop, section by section and with its timed offers, and the gem box, the purchase confirmation and the VIP pod selection.</summary>
 internal sealed class ShopStops : IStops
 {
     public IEnumerable<Stop> Stops =>
@@ -10,11 +10,64 @@ internal sealed class ShopStops : IStops
         new("Shop-Timewarps", game => Open(game, "ShopTimewarpsHeading")),
         new("Shop-Packs", game => Open(game, "ShopPacksHeading")),
         new("Shop-VipPods", game => Open(game, "ShopVipHeading")),
+        new("Shop-Offers", game => OnOfferDay(game)),
+        new("Shop-Sale", game => OnOfferDay(game, "ShopPremiumHeading")),
+        new("Shop-BuyBoost", game =>
+        {
+            Open(game);
+            ShopStage.Tap(game, ShopStage.Shop(game).Boosts[0], "BuyBoost");
+        }),
+        new("Shop-BuyPack", game =>
+        {
+            Open(game);
+            ShopStage.Tap(game, ShopStage.Shop(game).ProductPacks[0], "BuyTen");
+        }),
+        new("IapBox-Short", game =>
+        {
+            ShopStage.Continue(game, gems: 12);
+            ShopStage.Open(game);
+            ShopStage.Tap(game, ShopStage.Shop(game).Boosts[1], "BuyBoost");
+            game.Click("BuyItemKeep");
+        }),
+        new("IapBox-Sale", game =>
+        {
+            OnOfferDay(game);
+            game.Click("MorePremium");
+        }),
+        new("PurchaseConfirmation", game =>
+        {
+            Open(game);
+            game.RunUntil(game.Main.PlatformManager.GetPurchaseProviderInitialized);
+            ShopStage.Tap(game, ShopStage.Shop(game).IapBox!.Iaps[2], "Buy");
+            game.Click("PurchaseSheetBuy");
+            game.RunUntil(() => game.IsActive("PurchaseConfirmationView"));
+        }),
+        new("VipBoxSelection", game =>
+        {
+            Open(game);
+            var selection = ShopStage.Shop(game).BoxSelection!;
+            selection.OpenBoxSelection();
+            game.Step(2);
+            selection.SelectBox(selection.Pods[1].TransactionId);
+        }),
     ];
 
     private static void Open(HeadlessGame game, string? section = null)
     {
         ShopStage.Continue(game, gems: 500);
+        ShopStage.Open(game);
+        if (section is not null) ShopStage.ScrollTo(game, game.Find(section));
+    }
+
+    /// <summary>A day of the calendar when the starter bundle, the gem sale, the income offer and an event all run.</summary>
+    private static void OnOfferDay(HeadlessGame game, string? section = null)
+    {
+        ShopStage.Continue(game, gems: 500);
+        game.Restart(after: TimeSpan.FromDays(3));
+        game.RunUntil(() => game.IsActive("OfflineCollect"));
+        game.Click("OfflineCollect");
+        game.Run(61);
+        StoreStage.Show(game);
         ShopStage.Open(game);
         if (section is not null) ShopStage.ScrollTo(game, game.Find(section));
     }
