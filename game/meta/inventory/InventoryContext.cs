@@ -1,17 +1,88 @@
 namespace Zumbra;
 
-/// <summary>The game's inventory layer. Only what the game screen reads yet; the meta game builds the rest.</summary>
-public sealed class InventoryContext : UpdatedContext
+/// <summary>
+/// The game's inventory layer: boosts, time warps and product packs, each a category of rows that follow the ledger.
+/// Every item added refreshes all three; so does the second step after the layer opens.
+/// </summary>
+public sealed class InventoryContext : Vorl.InventoryContext
 {
+    private readonly Property<InventoryBoostCategoryContext?> boostsProperty = new();
+    public InventoryBoostCategoryContext? Boosts { get => boostsProperty.Value; set => boostsProperty.Value = value; }
+
+    private readonly Property<InventoryTimewarpCategoryContext?> timewarpsProperty = new();
+    public InventoryTimewarpCategoryContext? Timewarps { get => timewarpsProperty.Value; set => timewarpsProperty.Value = value; }
+
+    private readonly Property<InventoryProductPackCategoryContext?> productPacksProperty = new();
+    public InventoryProductPackCategoryContext? ProductPacks { get => productPacksProperty.Value; set => productPacksProperty.Value = value; }
+
     private readonly IntProperty totalItemCountProperty = new();
     public int TotalItemCount { get => totalItemCountProperty.Value; set => totalItemCountProperty.Value = value; }
+
+    public const string BoostTag = "Boost";
+    public const string TimewarpTag = "Timewarp";
+    public const string ProductPackTag = "ProductPackInventory";
+
+    /// <summary>A full refresh is due at the next step.</summary>
+    public bool refresh;
 
     /// <summary>Set by the root view model when the layer opens.</summary>
     public bool newOpened;
 
-    public InventoryContext(GameContext gameContext) => throw new NotImplementedException();
+    public InventoryContext(GameContext gameContext) : base(gameContext.Model.SaveData)
+    {
+        Boosts = InventoryBoostCategoryContext.FromTransactionTag(gameContext, BoostTag);
+        Timewarps = InventoryTimewarpCategoryContext.FromTransactionTag(gameContext, TimewarpTag);
+        ProductPacks = InventoryProductPackCategoryContext.FromTransactionTag(gameContext, ProductPackTag);
+        VorlMain.Instance.DataManager.OnInventoryItemAdded += _ => RefreshInventory();
+        RefreshInventory();
+    }
 
-    public override void Update(float elapsed) => throw new NotImplementedException();
+    public void RefreshInventory()
+    {
+        Boosts!.Refresh();
+        Timewarps!.Refresh();
+        ProductPacks!.Refresh();
+    }
 
-    public void UpdateBadgeInformation() => throw new NotImplementedException();
+    /// <summary>Runs only while the layer is shown.</summary>
+    public void Update(float elapsed)
+    {
+        Timewarps!.Update(elapsed);
+        UpdateProductPacks(elapsed);
+        if (refresh)
+        {
+            refresh = false;
+            RefreshInventory();
+        }
+
+        if (!newOpened) return;
+
+        refresh = true;
+        newOpened = false;
+    }
+
+    /// <summary>Runs every frame, for the bottom bar's count.</summary>
+    public void UpdateBadgeInformation() => TotalItemCount = Sum(Boosts!.ItemList) + Sum(Timewarps!.ItemList) + Sum(ProductPacks!.ItemList);
+
+    private void UpdateProductPacks(float elapsed)
+    {
+        var packs = ProductPacks!.ItemList;
+        var usedUp = false;
+
+        // A row may open a pack, and so refresh the list, in its step.
+        for (var i = 0; i < packs.Count; i++)
+        {
+            packs[i].Update(elapsed);
+            usedUp |= i < packs.Count && packs[i].Amount == 0;
+        }
+
+        if (usedUp) ProductPacks.Refresh();
+    }
+
+    private static int Sum<TRow>(Collection<TRow> rows) where TRow : InventoryItemContext
+    {
+        var sum = 0;
+        foreach (var row in rows) sum += row.Amount;
+        return sum;
+    }
 }

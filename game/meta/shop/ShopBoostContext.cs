@@ -42,6 +42,8 @@ public sealed class ShopBoostContext : ShopItemPurchase
     }
 
     /// <summary>The event's variant pays with the bought boost and starts the event street's boost.</summary>
+    protected override void RefreshInventory() => GameRoot.Inventory?.Boosts?.Refresh();
+
     public override void onUseConfirmed(bool isEvent)
     {
         if (isEvent && Events.IsRunning) Data.ExecuteTransaction(TransactionId.Replace(MainCurrency, EventCurrency), buy: true, consume: true);

@@ -17,6 +17,9 @@ public abstract class ShopItemPurchase(GameContext gameContext, string transacti
     /// <summary>Uses one bought item, for the event street or for the main street.</summary>
     public abstract void onUseConfirmed(bool isEvent);
 
+    /// <summary>Shows the bought item in its inventory list.</summary>
+    protected abstract void RefreshInventory();
+
     public void OpenConfirm() => GameRoot.PopupManager.OpenPopup(ItemPopups.BuyItem,
         new BuyItemPopupContext(GameRoot.PopupManager, TransactionId, 1, "ProductConfirmation", TransactionId, OnConfirmedBuy, OnBuyAndUse));
 
@@ -36,6 +39,13 @@ public abstract class ShopItemPurchase(GameContext gameContext, string transacti
         Feedback = new ItemFeedbackContext(Icon, FeedbackTarget.ShopInventory);
         Feedback = null;
         OnBuy();
+    }
+
+    /// <summary>The purchase without the test of the price.</summary>
+    public override void OnBuy()
+    {
+        base.OnBuy();
+        RefreshInventory();
     }
 
     /// <summary>During an event the player chooses the street that profits.</summary>

@@ -84,6 +84,7 @@ public sealed partial class ShopProductPackContext : TransactionItemContext
 
         PlayFlights(variant);
         Data.ExecuteTransaction(variant, buy: true, consume: large || vip);
+        gameContext.Inventory?.ProductPacks?.Refresh();
     }
 
     private string VariantId => TransactionId + (large ? LargeSuffix : vip ? VipSuffix : "");

@@ -40,6 +40,8 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
     /// Runs the economy on by the warp's time, for the one street it is for, and pays at once. A warp whose transaction
     /// failed does not run.
     /// </summary>
+    protected override void RefreshInventory() => GameRoot.Inventory?.Timewarps?.Refresh();
+
     public override void onUseConfirmed(bool isEvent)
     {
         var forEvent = isEvent && Events.IsRunning;

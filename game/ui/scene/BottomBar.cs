@@ -18,7 +18,7 @@ public sealed class BottomBar : Kit
                 .EnabledWhen(Bind(nameof(GameContext.Shop)).IsSet()).Holding(Marker(FeedbackTargets.ShopInventory)),
             Tab("Inventory", "UI-TabItems", "BottomItems", nameof(GameContext.ToggleInventory), Bind(nameof(GameContext.InventoryDisplayed)))
                 .EnabledWhen(Bind(nameof(GameContext.Inventory)).IsSet())
-                .Holding(CountBadge(Bind(nameof(GameContext.Inventory), nameof(InventoryContext.TotalItemCount)))),
+                .Holding(CountBadge(Bind(nameof(GameContext.Inventory), nameof(InventoryContext.NewInventoryItemsAmount)))),
             Tab("Cards", "UI-TabCards", "BottomCards", PathOf(Popups, nameof(PopupContext.ShowUpgradeableProductsPopup)))
                 .Holding(CountBadge(Bind(nameof(GameContext.ProductResourceBadgeCounter))), Marker(FeedbackTargets.UpgradeableProducts)),
             Tab("Awards", "UI-TabAwards", "BottomAwards", PathOf(Popups, nameof(PopupContext.OpenAchievementOverviewPopup))),

@@ -42,6 +42,7 @@ public static class GamePopups
         new(GameContext.IapBoxPopup, IapBoxView.Build, existingContext: PathOfPopup(nameof(PopupContext.IapBox))),
         new(VipBoxSelectionContext.SelectionPopup, VipBoxSelectionView.Build),
         new(PurchaseConfirmation, PurchaseConfirmationView.Build),
+        new(InventoryProductPackContext.TransactionInProgress, () => Kit.LoadingOverlay("TransactionInProgressText")),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),

@@ -11,6 +11,7 @@ public sealed class GameScreen : Kit
     public const int BarsOrder = 1500;
     public const int TutorialOrder = 2500;
     public const int TutorialPointerOrder = 3400;
+    public const int ProductPackOrder = 3450;
     public const int FlyingIconsOrder = 3500;
 
     /// <summary>Over the flying icons, under the busy overlay.</summary>
@@ -18,10 +19,11 @@ public sealed class GameScreen : Kit
 
     public static ViewObject Build() => new ViewObject("GameScreen").Fill().Holding(
         Street(),
-        Layer("Layers", LayersOrder, ShopLayer(), new ViewObject("InventoryLayer").Fill()),
+        Layer("Layers", LayersOrder, ShopLayer(), InventoryView.Build()),
         Layer("Bars", BarsOrder, Bars()),
         Layer("Tutorial", TutorialOrder, TutorialView.Panel()),
         Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
+        Layer("ProductPack", ProductPackOrder, ProductPackView.Build()),
         Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()),
         Layer("Hint", HintOrder, QuitHint()));
 

@@ -24,6 +24,7 @@ public sealed class ShopItemTests : IDisposable
 
         Assert.Equal((80, 1, 0), (Gems, Held("MoneyBoost1h"), Held("MoneyBoostEffect")));
         Assert.False(app.IsActive(ItemPopups.BuyItem));
+        Assert.Equal(1, app.Root.Inventory!.Boosts!.ItemList.Single(row => row.TransactionId == "MoneyBoost1h").Amount);
     }
 
     /// <summary>While an event runs, the player is asked which street is to profit.</summary>

@@ -1,0 +1,91 @@
+using System.Text;
+
+namespace Zumbra;
+
+/// <summary>A time warp held: its length, and what it would bring on each street, without a running boost.</summary>
+public sealed class InventoryTimewarpContext : InventoryItemContext
+{
+    private readonly Property<string?> timeStringProperty = new();
+    public string? TimeString { get => timeStringProperty.Value; set => timeStringProperty.Value = value; }
+
+    private readonly Property<string?> headerProperty = new();
+    public string? Header { get => headerProperty.Value; set => headerProperty.Value = value; }
+
+    private const string Timewarp = "Timewarp";
+    private const string Money = "Money";
+    private const string EventTimewarp = "TimewarpEvent";
+
+    private readonly GameContext gameContext;
+    private readonly TransactionDefinition definition;
+    private readonly int timewarpTime;
+
+    // What the header was made from, so that it is written again only when that changes.
+    private readonly List<double> shownValues = [];
+
+    public InventoryTimewarpContext(GameContext gameContext, InventoryTimewarpCategoryContext categoryContext, string? title, string? icon, int amount, string transactionId)
+        : base(categoryContext, title, icon, amount, transactionId)
+    {
+        this.gameContext = gameContext;
+        definition = VorlMain.Instance.DataManager.GetTransactionDefinition(transactionId);
+        timewarpTime = definition.GetGrantedResults().FirstOrDefault()?.Amount
+            ?? throw new InvalidDataException($"The time warp {transactionId} has no result to tell its seconds.");
+        Icon = Definitions.RESOURCE_VALUES.GetValueOrDefault(transactionId)?.Icon ?? icon;
+        TimeString = LocaHelper.AsTimeString(timewarpTime, true, false, false);
+    }
+
+    public int TimewarpTime => timewarpTime;
+
+    /// <summary>The streets not on screen have been stepped by the category. Only money has a sign besides its icon.</summary>
+    public void Update(float elapsed)
+    {
+        var streets = gameContext.Streets;
+        var changed = shownValues.Count != streets.Count;
+        for (var i = 0; i < streets.Count && !changed; i++) changed = shownValues[i] != ValueOn(streets[i]);
+        if (!changed) return;
+
+        shownValues.Clear();
+        var header = new StringBuilder();
+        foreach (var street in streets)
+        {
+            var value = ValueOn(street);
+            shownValues.Add(value);
+            if (street.StreetIndex != 0) header.Append("<br>");
+            header.Append("<sprite name=\"").Append(FontIconOf(street.Currency)).Append("\">").Append(CalcUtils.FormatNumber(value, isMoney: street.Currency == Money));
+        }
+
+        Header = header.ToString();
+        TimeString = LocaHelper.AsTimeString(timewarpTime, true, false, false);
+    }
+
+    public override void OnUse()
+    {
+        if (!gameContext.Model.EventManager.IsRunning)
+        {
+            onUseConfirmed(false);
+            return;
+        }
+
+        gameContext.PopupManager.OpenPopup(ItemPopups.UseItem,
+            new UseItemPopupContext(gameContext.PopupManager, Title, TransactionId, eventRunning: true, onUseConfirmed) { Icon = Icon });
+    }
+
+    /// <summary>The street jumps ahead by the warp's seconds; a warp whose transaction is refused does not run.</summary>
+    public void onUseConfirmed(bool isEvent)
+    {
+        var forEvent = isEvent && gameContext.Model.EventManager.IsRunning;
+        var id = forEvent ? TransactionId!.Replace(Timewarp, EventTimewarp, StringComparison.Ordinal) : TransactionId!;
+        if (VorlMain.Instance.DataManager.ExecuteTransaction(id, buy: forEvent, consume: true) is null) return;
+
+        gameContext.Model.Update(timewarpTime, handleOffline: false, forEvent ? KobalGame.TimewarpType.Event : KobalGame.TimewarpType.MainGame);
+        SoundManager.PlaySound(GameSounds.Collect);
+    }
+
+    /// <summary>The income of the warp's seconds on the street, as if no boost ran.</summary>
+    private double ValueOn(StreetContext street)
+    {
+        var boost = street.IsEventStreet ? KobalBonusType.EventBoost : KobalBonusType.Boost;
+        return street.IncomePerSecond * timewarpTime / gameContext.Model.BonusManager.GetBonusMultiplier(boost, street.Currency ?? "");
+    }
+
+    private static string? FontIconOf(string? currency) => currency is null ? null : Definitions.RESOURCE_VALUES.GetValueOrDefault(currency)?.FontIcon;
+}

@@ -1,0 +1,98 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>The game's inventory: its badge, the warps' preview and refusal, and what each rolled card says.</summary>
+public sealed class InventoryTests
+{
+    [Fact]
+    public void Items_received_badge_the_tab_until_the_layer_is_shown_and_the_badge_stays_gone_after_a_restart()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        var shown = app.Inventory.NewInventoryItemsAmount;
+        app.UnwrapGift();
+        app.Step();
+        Assert.Equal(shown + 12, app.Inventory.NewInventoryItemsAmount);
+        Assert.Equal((shown + 12).ToString(System.Globalization.CultureInfo.InvariantCulture), app.Find("Inventory/Badge").GetComponentInChildren<Label>()!.Text);
+
+        app.OpenInventory();
+        Assert.Equal((0, false), (app.Inventory.NewInventoryItemsAmount, app.Inventory.NewItem));
+        Assert.False(app.IsActive("Inventory/Badge"));
+
+        app.Data.SyncLocalSave();
+        app.Restart();
+        Assert.Equal((0, false, 0), (app.Inventory.NewInventoryItemsAmount, app.Save.NewItemInInventory, app.Save.NewItems.Count));
+        Assert.True(app.Inventory.TotalItemCount >= 12);
+    }
+
+    [Fact]
+    public void A_warp_previews_the_income_without_a_running_boost_and_one_that_cannot_be_paid_does_not_run()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        app.UnwrapGift();
+        app.Data.ExecuteTransaction("MoneyBoost4h", buy: false, consume: true);
+        app.Run(8);
+        app.OpenInventory();
+
+        var warp = app.Inventory.Warp("Timewarp4h");
+        var income = app.Root.Streets[0].IncomePerSecond;
+        Assert.Equal(2.0, app.Game.BonusManager.GetBonusMultiplier(KobalBonusType.Boost, "Money"));
+        Assert.StartsWith($"<sprite name=\"UI-ResourceMoney\">{CalcUtils.FormatNumber(income * 14_400 / 2, isMoney: true)}", warp.Header);
+        Assert.Equal("4h", warp.TimeString);
+
+        app.Data.ExecuteTransaction("Timewarp4h", buy: false, consume: true);
+        var money = app.Held("Money");
+        warp.onUseConfirmed(false);
+        Assert.Equal(money, app.Held("Money"));
+    }
+
+    [Fact]
+    public void Boosts_of_one_currency_add_up_their_time_under_one_factor_and_the_button_follows_the_street_shown()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        app.JoinRunningEvent();
+        app.UnwrapGift();
+        var bonuses = app.Game.BonusManager;
+
+        app.Data.ExecuteTransaction("MoneyBoost1h", buy: false, consume: true);
+        app.Data.ExecuteTransaction("MoneyBoost1h", buy: false, consume: true);
+        Assert.InRange(app.Data.GetItemAmount("MoneyBoostEffect"), 7190, 7200);
+        Assert.Equal((2.0, 1.0), (bonuses.GetBonusMultiplier(KobalBonusType.Boost, "Money"), bonuses.GetBonusMultiplier(KobalBonusType.EventBoost, "EventCurrency")));
+
+        app.Root.OnOpenEvent();
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true, description: "the event street");
+        app.Step();
+        var button = app.Root.Boost!;
+        Assert.Equal((BoostContext.EventVideo, false), (button.TransactionId, button.BoostActive));
+
+        app.Data.ExecuteTransaction(BoostContext.EventVideo, buy: false, consume: true);
+        app.Step();
+        Assert.True(button.BoostActive && !button.BoostAvailable);
+        Assert.InRange(button.Progress, 0.99, 1);
+    }
+
+    public static TheoryData<int, int, bool, bool, bool, bool, double> Cards => new()
+    {
+        // pre-roll amount, rolled rank: duplicate, rank up, new product, new rank, reward
+        { 30, 1, true, false, false, false, 10 },
+        { 5, 0, true, false, false, false, 100 },
+        { 5, 1, false, true, false, false, 5 },
+        { 0, 1, false, false, false, true, 0 },
+        { ProductPackElementContext.LockedAmount, 0, false, false, true, false, ProductPackElementContext.LockedAmount },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void A_rolled_card_tells_what_it_did_to_its_product(int preRoll, int rank, bool duplicate, bool rankUp, bool newProduct, bool newRank, double reward)
+    {
+        using var app = TestApp.Start();
+        var before = Definitions.GetProductMultiplierRankByAmount(preRoll);
+        var card = new ProductPackElementContext("Apple", before >= rank, before < rank, rank, preRoll);
+
+        Assert.Equal((duplicate, rankUp, newProduct, newRank, reward), (card.IsDuplicate, card.IsRankUp, card.IsNewProduct, card.IsNewRank, card.Reward));
+        Assert.Equal((Definitions.PRODUCTLEVEL_VALUES[rank].Value.LocaKey, Definitions.PRODUCT_ICONS["Apple"]), (card.RankName, card.Icon));
+    }
+}

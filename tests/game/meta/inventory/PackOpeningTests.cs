@@ -1,0 +1,121 @@
+using System.Net;
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>A pack opened from the inventory, its cards turned one by one, and what the ranks they bring do to the income.</summary>
+public sealed class PackOpeningTests
+{
+    // A pack that always holds one silver card of the grocery's apples, sold in the shop also by ten and by 25.
+    private const string ApplePack = """
+        {
+          "ApplePack": {
+            "Cost": { "Type": "Premium", "Amount": 60, "StartAmount": 1 },
+            "RandomResults": [{ "Chances": [{ "Type": "AppleCard", "Amount": 1, "Chance": 100 }] }],
+            "Tags": ["ProductPack", "ProductPackInventory"]
+          },
+          "ApplePack_12": { "Cost": { "Type": "Premium", "Amount": 500 }, "Result": { "Type": "ApplePack", "Amount": 10 } },
+          "ApplePack_VIP": { "Cost": { "Type": "Premium", "Amount": 1100 }, "Result": { "Type": "ApplePack", "Amount": 25 } },
+          "AppleCard": {
+            "Results": [{ "Type": "ProductResource", "Amount": 25 }],
+            "RandomResults": [{ "Chances": [{ "Type": "Apple", "Amount": 10, "Chance": 100 }] }]
+          }
+        }
+        """;
+
+    public enum Backend { CloudSavesOff, CloudSavesOn, Down }
+
+    [Theory]
+    [InlineData(Backend.CloudSavesOff)]
+    [InlineData(Backend.CloudSavesOn)]
+    public void A_pack_opens_into_cards_that_turn_one_by_one_and_are_granted(Backend backend)
+    {
+        using var app = Start(backend);
+        var products = ProductAmounts(app);
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, description: "the reveal");
+
+        var pack = app.Root.Popups!.ProductPack!;
+        Assert.Equal((3, 0, false), (pack.Products.Count, pack.RevealedCount, pack.AllRevealed));
+        Assert.Equal(1, app.Data.GetItemAmount("ProductPack1"));
+        Assert.False(app.Main.PopupManager.IsOpen(InventoryProductPackContext.TransactionInProgress));
+        var gained = ProductAmounts(app).Where(product => product.Value != products[product.Key]).Select(product => product.Key).ToList();
+        Assert.All(pack.Products, card => Assert.Contains(card.Name, gained));
+
+        app.Click("PackRevealNext");
+        Assert.Equal((true, false), (pack.Products[0].IsRevealed, pack.Products[1].IsRevealed));
+        Assert.Contains(Loca.Text(pack.Products[0].Name), pack.LatestText);
+        app.Click("PackRevealAll");
+        Assert.True(pack.AllRevealed && pack.Products.All(card => card.IsRevealed));
+
+        app.Click("PackCollect");
+        Assert.Equal((false, null), (app.Root.Popups.ProductPackDisplayed, app.Root.Popups.ProductPack));
+    }
+
+    [Fact]
+    public void A_pack_whose_roll_the_server_cannot_make_is_kept_and_nothing_is_shown()
+    {
+        using var app = Start(Backend.Down);
+        var products = ProductAmounts(app);
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        Assert.True(app.Main.PopupManager.IsOpen(InventoryProductPackContext.TransactionInProgress));
+        app.RunUntil(() => !app.Main.PopupManager.IsOpen(InventoryProductPackContext.TransactionInProgress), 30, description: "the roll to fail");
+
+        Assert.Equal(2, app.Data.GetItemAmount("ProductPack1"));
+        Assert.Equal(products, ProductAmounts(app));
+        Assert.False(app.Root.Popups!.ProductPackDisplayed);
+        Assert.Contains(app.Log.Warnings, line => line.Contains(InventoryProductPackContext.RollFailed, StringComparison.Ordinal));
+        Assert.True(app.Root.InventoryDisplayed, "shown");
+        Assert.Equal(2, app.Inventory.Pack("ProductPack1").Amount);
+    }
+
+    [Fact]
+    public void A_card_that_ranks_a_product_up_raises_what_it_earns_once_collected()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup(ApplePack));
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        app.Run(8);
+        var before = (Apple(app).IncomePerSecond, app.Root.Streets[0].IncomePerSecond);
+        Assert.True(before.Item1 > 0);
+
+        app.OpenInventory();
+        app.Press(app.Inventory.Pack("ApplePack"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, 30, description: "the reveal");
+        app.Click("PackRevealNext");
+        var card = app.Root.Popups!.ProductPack!.Products.Single();
+        Assert.Equal(("Apple", "RankSilver", true, false), (card.Name, card.RankName, card.IsNewRank, card.IsDuplicate));
+        Assert.Equal(25, app.Root.Popups.ProductPack.ProductResource);
+
+        app.Click("PackCollect");
+        app.Click("Close");
+        app.Run(2);
+        Assert.Equal(1.5, Apple(app).IncomePerSecond / before.Item1, 2);
+        Assert.True(app.Root.Streets[0].IncomePerSecond > before.Item2);
+        Assert.Equal(1, Definitions.GetProductRarityLevel("Apple"));
+    }
+
+    private static TestApp Start(Backend backend)
+    {
+        var setup = ItemGifts.Setup();
+        setup.Consts["UseCloudSave"] = backend != Backend.CloudSavesOff;
+        var app = TestApp.Start(setup);
+        if (backend != Backend.CloudSavesOff) app.RunUntil(() => !app.Main.PlatformManager.IsGuest && !app.Data.SaveInProgress, 30, description: "the game user");
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        app.UnwrapGift();
+        if (backend == Backend.Down) app.Device.WebHandler = new Unreachable();
+        app.OpenInventory();
+        return app;
+    }
+
+    /// <summary>The store lists its products anew when ranks change, so this is asked each time.</summary>
+    private static StoreProductContext Apple(TestApp app) => app.Root.Streets[0].Stores[0].Products!.First(product => product.Name == "Apple");
+
+    private static Dictionary<string, int> ProductAmounts(TestApp app) =>
+        app.Data.GetTransactionDefinitionsWithTag("Product").ToDictionary(product => product.TransactionId, product => app.Data.GetItemAmount(product.TransactionId));
+
+    private sealed class Unreachable : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("Down") });
+    }
+}
