@@ -69,6 +69,25 @@ public sealed class ShopItemTests : IDisposable
     }
 
     [Fact]
+    public void A_time_warp_bought_for_the_event_street_is_spent_there_and_leaves_the_main_street_as_it_was()
+    {
+        Open(gems: 100);
+        app.Game.EventManager.JoinCurrentEvent();
+        app.RunUntil(() => app.Root.Streets.Count == 2);
+        app.Run(2);
+        var (money, coins, held) = (app.Save.Currencies["Money"], app.Save.Currencies.GetValueOrDefault("EventCurrency"), Held("Timewarp1h"));
+        ShopStage.Tap(app, Shop.Timewarps.First(item => item.TransactionId == "Timewarp1h"), "BuyTimewarp");
+        app.Click("BuyItemUseNow");
+        app.Step(2);
+        app.Click("UseItemEventStreet");
+        app.Step(2);
+
+        Assert.Equal((60, held), (Gems, Held("Timewarp1h")));
+        Assert.True(app.Save.Currencies.GetValueOrDefault("EventCurrency") >= coins);
+        Assert.InRange(app.Save.Currencies["Money"] - money, 0, app.Root.Streets[0].IncomePerSecond * 10);
+    }
+
+    [Fact]
     public void A_player_short_of_gems_is_shown_the_gem_box_for_the_full_price_and_buys_nothing()
     {
         Open(gems: 19);
