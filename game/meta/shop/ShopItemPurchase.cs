@@ -62,7 +62,7 @@ public abstract class ShopItemPurchase(GameContext gameContext, string transacti
         else
         {
             GameRoot.PopupManager.OpenPopup(ItemPopups.UseItem,
-                new UseItemPopupContext(GameRoot.PopupManager, Title, TransactionId, eventRunning: true, onUseConfirmed));
+                new UseItemPopupContext(GameRoot.PopupManager, TransactionId, TransactionId, eventRunning: true, onUseConfirmed));
         }
     }
 }

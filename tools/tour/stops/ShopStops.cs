@@ -10,12 +10,39 @@ internal sealed class ShopStops : IStops
         new("Shop-Timewarps", game => Open(game, "ShopTimewarpsHeading")),
         new("Shop-Packs", game => Open(game, "ShopPacksHeading")),
         new("Shop-VipPods", game => Open(game, "ShopVipHeading")),
+        new("Shop-VipBoosts", game =>
+        {
+            AsVip(game);
+            ShopStage.ScrollTo(game, game.Find("ShopBoostsHeading"));
+        }),
+        new("Shop-VipChoose", game =>
+        {
+            AsVip(game);
+            ShopStage.ScrollTo(game, game.Find("ShopVipHeading"));
+        }),
+        new("Shop-VipPodChosen", game =>
+        {
+            AsVip(game);
+            var selection = ShopStage.Shop(game).BoxSelection!;
+            selection.OpenBoxSelection();
+            game.Step(2);
+            selection.SelectBox(selection.Pods[0].TransactionId);
+            game.Click("VipBoxSelectionChoose");
+            game.Step(3);
+            ShopStage.ScrollTo(game, game.Find("ShopVipHeading"));
+        }),
         new("Shop-Offers", game => OnOfferDay(game)),
         new("Shop-Sale", game => OnOfferDay(game, "ShopPremiumHeading")),
         new("Shop-BuyBoost", game =>
         {
             Open(game);
             ShopStage.Tap(game, ShopStage.Shop(game).Boosts[0], "BuyBoost");
+        }),
+        new("Shop-UseWhere", game =>
+        {
+            Open(game);
+            ShopStage.Tap(game, ShopStage.Shop(game).Timewarps[0], "BuyTimewarp");
+            game.Click("BuyItemUseNow");
         }),
         new("Shop-BuyPack", game =>
         {
@@ -57,6 +84,19 @@ internal sealed class ShopStops : IStops
         ShopStage.Continue(game, gems: 500);
         ShopStage.Open(game);
         if (section is not null) ShopStage.ScrollTo(game, game.Find(section));
+    }
+
+    /// <summary>A player of the top VIP rank, which the next sign-in brings.</summary>
+    private static void AsVip(HeadlessGame game)
+    {
+        ShopStage.Continue(game, gems: 500);
+        var accounts = game.StandIns.Accounts;
+        var user = accounts.Find(game.Main.TuvoManager.TuvoUser?.id)!;
+        user.vip = new TuvoVIP { rank = 4, points = 6000, pointsCurrentRank = 5000, pointsNextRank = -1 };
+        accounts.Save(user);
+        game.Restart();
+        StoreStage.Show(game);
+        ShopStage.Open(game);
     }
 
     /// <summary>A day of the calendar when the starter bundle, the gem sale, the income offer and an event all run.</summary>
