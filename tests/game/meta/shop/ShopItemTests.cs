@@ -114,6 +114,41 @@ public sealed class ShopItemTests : IDisposable
         Assert.Equal((500, 0, 0), (Gems, Held("MoneyBoost24h"), Held("MoneyBoostEffect")));
     }
 
+    [Theory]
+    [InlineData("BuyOne", 60, 1)]
+    [InlineData("BuyTen", 500, 10)]
+    public void Card_packs_bought_after_the_question_arrive_in_the_inventory_with_their_chances_shown(string button, int price, int packs)
+    {
+        Open(gems: 500);
+        var pack = Shop.ProductPacks[0];
+        Assert.Equal("100% chance of Silver or better\n28.06% chance of Gold or better\n3.95% chance of Platinum\n", pack.RarityDistribution);
+        var held = Held("ProductPack1");
+        ShopStage.Tap(app, pack, button);
+        Assert.Equal($"Buy {packs} × Card Pack for {price} gems?", app.Root.Popups!.GenericConfirm!.Text);
+        app.Click("Yes");
+        app.Step(2);
+
+        Assert.Equal((500 - price, held + packs), (Gems, Held("ProductPack1")));
+        Assert.Equal(held + packs, app.Root.Inventory!.ProductPacks!.ItemList.Single(row => row.TransactionId == "ProductPack1").Amount);
+    }
+
+    [Fact]
+    public void A_pack_declined_or_beyond_the_gems_held_is_not_bought()
+    {
+        Open(gems: 100);
+        var (pack, held) = (Shop.ProductPacks[0], Held("ProductPack1"));
+        ShopStage.Tap(app, pack, "BuyOne");
+        app.Click("No");
+        app.Step(2);
+        ShopStage.Tap(app, pack, "BuyTen");
+        app.Click("Yes");
+        app.Step(2);
+
+        Assert.Equal((100, held), (Gems, Held("ProductPack1")));
+        Assert.Equal(500, app.Root.Popups!.IapBox!.NeededAmount);
+        Assert.True(app.IsActive("IapBoxView/Paper"));
+    }
+
     private void Open(int gems)
     {
         ShopStage.Continue(app, gems);
