@@ -53,11 +53,16 @@ public sealed class VipBoxSelectionContext : UpdatedContext
         TimeUntilChange = LocaHelper.AsTimeString((float)Data.GetTimeToNextChange(SelectionItem));
         var stored = Save.SelectedVIPPod;
         if (Data.GetItemAmount(SelectionItem) == 1) (Save.SelectedVIPPod, SelectedPod) = (null, null);
-        else if (stored is not null && SelectedPod is null) SelectedPod = new ShopProductPackContext(gameContext, stored);
+        else if (stored is not null && SelectedPod is null && IsSoldPack(stored)) SelectedPod = new ShopProductPackContext(gameContext, stored);
 
         PodSelected = SelectedPod is not null;
         if (stored is not null) SelectedPod?.Update(elapsed);
     }
+
+    /// <summary>A save may name a pod that this build's transactions no longer sell.</summary>
+    private static bool IsSoldPack(string pod) =>
+        Data.ContainsTransactionDefinition(pod) && Data.ContainsTransactionDefinition(pod + ShopProductPackContext.LargeSuffix)
+        && Data.ContainsTransactionDefinition(pod + ShopProductPackContext.VipSuffix);
 
     public void SelectBox(string pod)
     {

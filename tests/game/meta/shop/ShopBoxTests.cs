@@ -79,6 +79,22 @@ public sealed class ShopBoxTests
         Assert.Equal(["ProductPack1", "ProductPack2", "WinterFairPack"], packs.Select(pack => pack.TransactionId));
     }
 
+    [Fact]
+    public void A_saved_pod_that_is_no_longer_sold_is_not_offered_and_the_shop_works_on()
+    {
+        using var app = Open();
+        app.Data.ExecuteTransaction(VipBoxSelectionContext.SelectionItem, buy: false, consume: true);
+        app.ContinueWith(save => save.SelectedVIPPod = "RetiredPack");
+        StoreStage.Show(app);
+        ShopStage.Open(app);
+        app.Run(1);
+
+        Assert.False(ShopStage.Shop(app).BoxSelection!.PodSelected);
+        Assert.Equal("RetiredPack", app.Save.SelectedVIPPod);
+        Assert.True(app.IsActive("ShopScroll"));
+        Assert.Empty(app.Log.Errors);
+    }
+
     /// <summary>The player turns away with the shop open, and collects what the street earned meanwhile.</summary>
     private static void Away(TestApp app, double days)
     {
