@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zumbra.Tools;
 
 /// <summary>The shop, section by section and with its timed offers, and the gem box, the purchase confirmation and the VIP pod selection.</summary>
@@ -6,6 +8,7 @@ internal sealed class ShopStops : IStops
     public IEnumerable<Stop> Stops =>
     [
         new("Shop", game => Open(game)),
+        new("Shop-Euro", game => Open(game)) { Setup = new() { Device = new HeadlessDevice { Culture = CultureInfo.GetCultureInfo("de-DE") } } },
         new("Shop-Boosts", game => Open(game, "ShopBoostsHeading")),
         new("Shop-Timewarps", game => Open(game, "ShopTimewarpsHeading")),
         new("Shop-Packs", game => Open(game, "ShopPacksHeading")),
