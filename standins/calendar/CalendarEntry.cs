@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vorl.StandIns;
 
-/// <summary>One campaign of the calendar and when it occurs. Occurrences are numbered from 0, and their ids hold the number.</summary>
+/// <summary>
+/// One campaign of the calendar and when it occurs. Occurrences are numbered from 0 at the start, and their ids hold the
+/// number; one that recurs also occurs before its start, under negative numbers, so that it holds on any date.
+/// </summary>
 /// <param name="Start">Wall-clock seconds since 1970, or seconds after the player's first start.</param>
 /// <param name="Every">Seconds from one start to the next; null for a single occurrence.</param>
 /// <param name="CampaignJson">The type and the payload, from which each occurrence gets a copy of its own.</param>
@@ -12,12 +15,12 @@ internal sealed record CalendarEntry(string Id, long Start, bool CountsFromFirst
     public IEnumerable<TuvoCampaign> OccurrencesBetween(long from, long to, PlayerClock player)
     {
         var sinceFirstEnd = from - (StartOf(0, player) + Duration);
-        var number = sinceFirstEnd < 0 ? 0 : (int)(sinceFirstEnd / Every ?? 0) + 1;
+        var number = Every is { } every ? (int)Math.Floor((double)sinceFirstEnd / every) + 1 : sinceFirstEnd < 0 ? 0 : 1;
         for (; Occurs(number) && StartOf(number, player) <= to; number++) yield return Occurrence(number, player);
     }
 
     public TuvoCampaign? Find(string? hashId, PlayerClock player) =>
-        int.TryParse(hashId?.Split('.')[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var number) && Occurs(number) && HashIdOf(number) == hashId
+        int.TryParse(hashId?.Split('.')[^1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && Occurs(number) && HashIdOf(number) == hashId
             ? Occurrence(number, player)
             : null;
 

@@ -15,6 +15,7 @@ internal sealed class BenchCommand : Command
         new("plain copy of the frame", () => CrowdScene.Start(moving: 0), (_, window) => window.CopyPixels()),
         BindingScene.Case("1000 bound changes", changing: true),
         BindingScene.Case("1000 unchanged values", changing: false),
+        .. LateGameScene.Cases,
     ];
 
     public BenchCommand() : base("bench", "Measures the time and the memory that a frame takes.")

@@ -19,9 +19,10 @@ internal static class SavedStreets
 
         /// <summary>
         /// A main street past the tutorial with the first stores of its definition built and their first products researched.
-        /// The products cover this share of what the customers need, so that below 1 no more customers come for now.
+        /// The products cover what the customers before the last 50 need and this share of what those 50 added, so that the
+        /// need bars fill that far, and below 1 no more customers come for now.
         /// </summary>
-        public void ContinueOnStreet(int stores, double customers, double money, int storeLevel = 5, int products = 3, double coverage = 0.9)
+        public void ContinueOnStreet(int stores, double customers, double money, int storeLevel = 5, int products = 3, double coverage = 0.6)
         {
             var needs = Model(game).StoreManager;
             game.ContinueWith(save =>
@@ -31,9 +32,15 @@ internal static class SavedStreets
                 var street = save.Streets[0];
                 (street.Customers, street.TheoreticalCustomers, street.CustomersMax) = (customers, customers, customers);
                 street.Stores = [.. BuildOrder().Take(stores).Select(name => BuiltStore(name, storeLevel, products))];
-                Cover(street, need => coverage * needs.GetNeed(0, need, customers));
+                Cover(street, need => Band(needs, need, customers, coverage));
             });
         }
+    }
+
+    private static double Band(StoreManager needs, string need, double customers, double coverage)
+    {
+        var before = Math.Max(0, needs.GetNeed(0, need, Math.Max(0, customers - Definitions.ADDED_CUSTOMERS)));
+        return before + coverage * (needs.GetNeed(0, need, customers) - before);
     }
 
     private static KobalGame Model(HeadlessGame game) => (KobalGame)((GameLoader)game.Main).Game;
@@ -63,7 +70,7 @@ internal static class SavedStreets
         {
             var serving = products.Where(entry => Need(entry.name) == need).ToList();
             var unitsPerLevel = serving.Sum(entry => Definitions.PRODUCT_VALUES[entry.name].Tags.GetValueOrDefault(need));
-            var level = Math.Max(1, (int)(share(need) / unitsPerLevel));
+            var level = Math.Max(1, (int)Math.Round(share(need) / unitsPerLevel));
             foreach (var (store, name) in serving) store.UnlockedProducts[name] = level;
         }
     }

@@ -15,10 +15,10 @@ public sealed class TuvoManagerOffline : TuvoManager
         var firstStart = RememberFirstStart();
         Campaigns =
         [
-            Promotion("StarterPack", firstStart + 6 * Hour, 2 * Day, onlyOnce: true),
+            Promotion("StarterBundle", firstStart + 6 * Hour, 2 * Day, onlyOnce: true),
             Promotion("IncomePromo", firstStart + 36 * Hour, Day),
-            Promotion("SummerEvent", Midnight(2024, 7, 5), 3 * Day),
-            Promotion("WinterEvent", Midnight(2024, 12, 20), 3 * Day),
+            Promotion("BeachDays", Midnight(2024, 7, 5), 3 * Day),
+            Promotion("WinterFair", Midnight(2024, 12, 20), 3 * Day),
         ];
         onTuvoNewNews();
     }

@@ -5,6 +5,14 @@ public class AuthContext : UpdatedContext
 {
     private const string LegacyKey = "Google+";
 
+    // The button names the kind of account, never the service behind it.
+    private static readonly Dictionary<string, string> ProviderNames = new()
+    {
+        ["Google Play Games"] = "SignInGamesService",
+        ["Facebook"] = "SignInSocialAccount",
+        ["Email"] = "SignInEmail",
+    };
+
     private readonly SocialAuthProvider? provider;
     private readonly BoolProperty signedInProperty = new();
     private readonly Property<string?> usernameProperty = new();
@@ -26,6 +34,9 @@ public class AuthContext : UpdatedContext
     public string Format => AuthMethod == LegacyKey ? "GoogleLegacy" : "SignInFormat";
 
     public bool DisplayIcon => AuthMethod != LegacyKey;
+
+    /// <summary>The phrase key of the provider's name as the player reads it.</summary>
+    public string ProviderName => ProviderNames.GetValueOrDefault(AuthMethod, "SignInPlayerNetwork");
 
     private static PlatformManager Platform => VorlMain.Instance.PlatformManager;
 

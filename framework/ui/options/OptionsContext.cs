@@ -39,6 +39,7 @@ public sealed partial class OptionsContext : UpdatedContext
     private readonly string baseWebsiteUrl;
     private string? oldLanguage;
     private string? shownVexaHubId;
+    private string? vexaHubIdLanguage;
 
     private Action? privacySettingsChanged;
 
@@ -146,13 +147,13 @@ public sealed partial class OptionsContext : UpdatedContext
         UpdateVexaHubId();
     }
 
-    /// <summary>The line is made anew only when the id has changed, so that a frame allocates nothing.</summary>
+    /// <summary>The line is made anew only when the id or the language has changed, so that a frame allocates nothing.</summary>
     private void UpdateVexaHubId()
     {
         var id = Device.Preferences.GetString(VexaHubUserIdKey);
-        if (id == shownVexaHubId) return;
+        if (id == shownVexaHubId && saveData?.Language == vexaHubIdLanguage) return;
 
-        shownVexaHubId = id;
+        (shownVexaHubId, vexaHubIdLanguage) = (id, saveData?.Language);
         VexaHubID = string.IsNullOrEmpty(id) ? "" : $"{Loca.Text("VexaHubId")}: {id}";
     }
 

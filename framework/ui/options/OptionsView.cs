@@ -41,7 +41,7 @@ public sealed class OptionsView : Kit
     private static ViewObject SignInRow()
     {
         var signedIn = Bind(nameof(AuthContext.SignedIn));
-        var text = signedIn.Choose(Bind(nameof(AuthContext.Username)), Bind(nameof(AuthContext.Format)).Phrase(Bind(nameof(AuthContext.AuthMethod))));
+        var text = signedIn.Choose(Bind(nameof(AuthContext.Username)), Bind(nameof(AuthContext.Format)).Phrase(Bind(nameof(AuthContext.ProviderName)).Phrase()));
         return Setting(text, Button(signedIn.Choose("SignOut", "SignIn"), nameof(AuthContext.ToggleSignInOut)).Small().Blue(), "Options-Account");
     }
 

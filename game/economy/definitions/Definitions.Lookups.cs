@@ -23,6 +23,17 @@ public sealed partial class Definitions
         ["Diner"] = Hex("#37AEC5"),
         ["Restaurant"] = Hex("#B04082"),
         ["Electronics Store"] = Hex("#73A8A7"),
+
+        // The event streets' stores take the main colour of their own fronts, in the warm and cold tones of their seasons.
+        ["Lemonade Stand"] = Hex("#E3AD12"),
+        ["Surf Shack"] = Hex("#F07C22"),
+        ["Ice Cream Cart"] = Hex("#E86FA5"),
+        ["Cider Mill"] = Hex("#B8452E"),
+        ["Pumpkin Stall"] = Hex("#EE8420"),
+        ["Pie Bakery"] = Hex("#9E6F4C"),
+        ["Cocoa Hut"] = Hex("#B5694A"),
+        ["Toy Workshop"] = Hex("#E0474C"),
+        ["Ski Rental"] = Hex("#3F8FD8"),
     };
 
     /// <summary>The front of the highest level in the store's images that the level has reached; level 1's below that.</summary>
@@ -75,7 +86,7 @@ public sealed partial class Definitions
     /// <summary>All channels 0 for anything that is not a need.</summary>
     public static Color GetColorForNeed(string? need) => need is null ? default : needColors.GetValueOrDefault(need);
 
-    /// <summary>All channels 0 for a store outside the main street's nine.</summary>
+    /// <summary>All channels 0 for a store that no street has.</summary>
     public static Color GetColorForStore(string? storeName) => storeName is null ? default : storeColors.GetValueOrDefault(storeName);
 
     // A product without a card definition has never been collected.

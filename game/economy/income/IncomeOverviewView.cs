@@ -9,7 +9,7 @@ public sealed class IncomeOverviewView : Kit
     public static ViewObject Build() => Dialog("IncomeOverviewTitle", nameof(MultiplierOverviewContext.OnClose),
             Column(
                     Quiet("IncomeOverviewTotal"),
-                    BigNumber("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewContext.NeedTotalIncome)).Smooth().Money()).Named("TotalIncome"),
+                    BigNumber("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewContext.NeedTotalIncome)).CountingMoney()).Named("TotalIncome"),
                     Pill("IncomeOverviewEventStreet").Named("EventStreet").VisibleWhen(Bind(nameof(MultiplierOverviewContext.IsEventStreet))))
                 .Spacing(0),
             List(nameof(MultiplierOverviewContext.NeedList), NeedSection).Spacing(14),
@@ -26,7 +26,7 @@ public sealed class IncomeOverviewView : Kit
     private static ViewObject NeedSection() => Card(
             Row(Icon(Bind(nameof(MultiplierOverviewNeedContext.Name)).Select<string, string>(NeedIcon), 48),
                     Heading(Phrase(Bind(nameof(MultiplierOverviewNeedContext.Name)))).OneLine().OnDark().AlignLeft().Flexible(),
-                    Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewNeedContext.Income)).Smooth().Money()).OnDark())
+                    Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewNeedContext.Income)).CountingMoney()).OnDark())
                 .Named("NeedHead").Padding(16, 6).Background(Bind(nameof(MultiplierOverviewNeedContext.HeadColor)).Select<Color, Color>(HeadColor), 20),
             List(nameof(MultiplierOverviewNeedContext.StoreList), StoreRow, Quiet("IncomeOverviewNoStores")),
             List(nameof(MultiplierOverviewNeedContext.BonusList), BonusRow).Spacing(4))
@@ -35,10 +35,10 @@ public sealed class IncomeOverviewView : Kit
     /// <summary>A store: its products' income, times its level's multiplier, makes what it earns.</summary>
     private static ViewObject StoreRow() => Row(
             Label(Phrase(Bind(nameof(MultiplierOverviewStoreContext.StoreName)))).OneLine().AlignLeft().Flexible(),
-            Quiet("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.BaseIncome)).Money()).OneLine(),
+            Quiet("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.BaseIncome)).ShortMoney()).OneLine(),
             Caption(Bind(PathOf(nameof(MultiplierOverviewStoreContext.BonusList), "0", nameof(MultiplierOverviewBonusContext.Amount))).Format("×{0:0.##}"))
                 .Tint(Palette.GoldInk),
-            Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.TotalIncome)).Smooth().Money()).FontSize(28))
+            Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.TotalIncome)).CountingMoney()).FontSize(28))
         .Named("StoreRow").Spacing(12).MinSize(0, 48);
 
     private static ViewObject BonusRow() => Row(
@@ -48,7 +48,7 @@ public sealed class IncomeOverviewView : Kit
 
     private static ViewObject Line(string text, Source perSecond) => Row(
             Label(text).Bold().AlignLeft().Flexible(),
-            Number("IncomePerSecondFormat", perSecond.Smooth().Money()))
+            Number("IncomePerSecondFormat", perSecond.CountingMoney()))
         .MinSize(0, 48);
 
     private static string NeedIcon(string? need) => need is null ? "" : Definitions.RESOURCE_VALUES.GetValueOrDefault(need)?.Icon ?? "";

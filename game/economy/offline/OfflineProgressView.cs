@@ -13,6 +13,6 @@ public sealed class OfflineProgressView : Kit
 
     /// <summary>One currency's earnings, counting up as the popup opens.</summary>
     private static ViewObject IncomeRow() =>
-        Row(Icon(Bind(nameof(ResourceContext.Icon)), 64), BigNumber(Bind(nameof(ResourceContext.Amount)).Smooth().ShortAmount()))
+        Row(Icon(Bind(nameof(ResourceContext.Icon)), 64), BigNumber(Bind(nameof(ResourceContext.Amount)).CountingMoney()))
             .Spacing(12).Named("Income");
 }

@@ -41,7 +41,7 @@ public sealed class ProductCard : Kit
             Row(Heading(Bind(nameof(StoreProductContext.TitleText)), Phrase(Bind(nameof(StoreProductContext.DisplayName)))).OneLine().AlignLeft().Flexible()
                     .Tint(Bind(nameof(StoreProductContext.IsLocked)).Choose(Palette.QuietInk, Palette.Ink)),
                 RowList(nameof(StoreProductContext.Needs), NeedChip).Spacing(6).VisibleWhen(Bind(nameof(StoreProductContext.IsLocked)).Not())),
-            Quiet("ProductUnlocksAtFormat", Bind(nameof(StoreProductContext.CustomerUnlockCount)).Amount())
+            Quiet("ProductUnlocksAtFormat", Bind(nameof(StoreProductContext.CustomerUnlockCount)).ShortAmount())
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsLocked))),
             Quiet("ProductResearchHint").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))).HiddenWhen(Bind(nameof(StoreProductContext.ResearchWaits))),
             Quiet("ProductResearchWaits").VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))).VisibleWhen(Bind(nameof(StoreProductContext.ResearchWaits))),
@@ -49,7 +49,7 @@ public sealed class ProductCard : Kit
                     Phrase("ProductResearchingFormat", Bind(nameof(StoreProductContext.UnlockTimer)))).Blue()
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsResearching))),
             Row(Bar(Bind(nameof(StoreProductContext.Progress)),
-                        Phrase("ProductIncomeFormat", Bind(nameof(StoreProductContext.IncomePerSecond)).Money(), Bind(nameof(StoreProductContext.UnlockTimer)))),
+                        Phrase("ProductIncomeFormat", Bind(nameof(StoreProductContext.IncomePerSecond)).ShortMoney(), Bind(nameof(StoreProductContext.UnlockTimer)))),
                     Storage())
                 .Spacing(8).VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))))
         .Spacing(8).AlignLeft().Flexible();
@@ -57,19 +57,19 @@ public sealed class ProductCard : Kit
     /// <summary>What one more level of the product adds to a need, in the need's colour.</summary>
     private static ViewObject NeedChip() => Row(
             Icon(Bind(nameof(ResourceContext.Icon)), 30),
-            Caption("NeedGainFormat", Bind(nameof(ResourceContext.Amount)).Amount()).Tint(Bind(nameof(ResourceContext.Color)).Select<Color, Color>(InkOf)))
+            Caption("NeedGainFormat", Bind(nameof(ResourceContext.Amount)).ShortAmount()).Tint(Bind(nameof(ResourceContext.Color)).Select<Color, Color>(InkOf)))
         .Spacing(2).Snug();
 
     /// <summary>Units that the street does not buy pile up in boxes.</summary>
-    private static ViewObject Storage() => Pill(Icon("UI-StorageBox1", 30), Caption(Bind(nameof(StoreProductContext.Storage)).Amount()))
+    private static ViewObject Storage() => Pill(Icon("UI-StorageBox1", 30), Caption(Bind(nameof(StoreProductContext.Storage)).ShortAmount()))
         .VisibleWhen(Bind(nameof(StoreProductContext.Storage)).IsAbove(0));
 
     private static ViewObject Actions() => Stack(
             Icon("Kit-Lock", 56).VisibleWhen(Bind(nameof(StoreProductContext.IsLocked))),
-            TwoLineButton("ProductResearch", Bind(nameof(StoreProductContext.BuyCost)).Money(), nameof(StoreProductContext.OnBuy))
+            TwoLineButton("ProductResearch", Bind(nameof(StoreProductContext.BuyCost)).ShortMoney(), nameof(StoreProductContext.OnBuy))
                 .EnabledWhen(Bind(nameof(StoreProductContext.CanBuy))).VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))),
             SkipButton(),
-            TwoLineButton("ProductUpgrade", Bind(nameof(StoreProductContext.UpgradePrice)).Smooth().Money(),
+            TwoLineButton("ProductUpgrade", Bind(nameof(StoreProductContext.UpgradePrice)).CountingMoney(),
                     Call<HoldButtonUpgrade>(nameof(StoreProductContext.OnUpgrade)), Bind(nameof(StoreProductContext.UpgradeIcon)))
                 .EnabledWhen(Bind(nameof(StoreProductContext.CanUpgrade))).VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))))
         .Width(196);

@@ -15,6 +15,6 @@ public sealed class ProductNeedFeedback : Kit
 
     private static ViewObject Text() => Row(
             Icon(Bind(nameof(ResourceContext.Icon)), 40),
-            Number("NeedGainFormat", Bind(nameof(ResourceContext.Amount)).Amount()).FontSize(34).Outlined())
+            Number("NeedGainFormat", Bind(nameof(ResourceContext.Amount)).ShortAmount()).FontSize(34).Outlined())
         .Named("NeedGain").Spacing(4).With(new ContextHolder(), new CanvasGroup(), new ContentFitter { FitWidth = true });
 }

@@ -34,14 +34,14 @@ public sealed class RankCard : Kit
     /// <summary>The cards held of those the next rank asks for; at the last rank, what it gives.</summary>
     private static ViewObject Progress() => Stack(
             Bar(Bind(nameof(UpgradeableProductContext.Progress)),
-                    Bind(nameof(UpgradeableProductContext.CurrentValue)).Amount().Format("{0} / {1}", Bind(nameof(UpgradeableProductContext.NextRankValue)).Amount()))
+                    Bind(nameof(UpgradeableProductContext.CurrentValue)).ShortAmount().Format("{0} / {1}", Bind(nameof(UpgradeableProductContext.NextRankValue)).ShortAmount()))
                 .Tint(Palette.Violet).VisibleWhen(IsRising()),
             Caption("RankMaxMultiplierFormat", Multiplier(nameof(UpgradeableProductContext.CurrentMultiplier))).Tint(Palette.GoldInk)
                 .VisibleWhen(Bind(nameof(UpgradeableProductContext.LastRank))))
         .Width(CardWidth).Height(34);
 
     private static ViewObject Action() => Stack(
-            PriceButton("UI-ResourceProductResource", Bind(nameof(UpgradeableProductContext.UpgradePrice)).Amount(), nameof(UpgradeableProductContext.OnUpgrade))
+            PriceButton("UI-ResourceProduct", Bind(nameof(UpgradeableProductContext.UpgradePrice)).ShortAmount(), nameof(UpgradeableProductContext.OnUpgrade))
                 .Named("RankUp").Tint(Palette.Green).EnabledWhen(Bind(nameof(UpgradeableProductContext.CanUpgrade))).VisibleWhen(IsRising()),
             Pill("RankMaxed").Gold().Named("MaxRank").VisibleWhen(Bind(nameof(UpgradeableProductContext.LastRank))),
             Row(Icon(Bind(nameof(UpgradeableProductContext.ProductPackImage)), 48), Quiet("RankFoundInPacks").FontSize(21).Flexible())

@@ -88,6 +88,7 @@ public sealed partial class GameContext : Vorl.GameContext
         Tutorial = new TutorialContext(this);
         Shop = PendingParts.Create(() => new ShopContext(this));
         Inventory = PendingParts.Create(() => new InventoryContext(this));
+        EventEntry = new EventEntryContext(this);
         CreatePendingSteps();
         FollowEvents(game.EventManager);
         storePopup = PopupManager.PopupsDefinitions.Find(popup => popup.Name == GamePopups.Store);

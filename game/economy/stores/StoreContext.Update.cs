@@ -193,7 +193,8 @@ public partial class StoreContext
             && (BuyAvailable || TutorialLocked) && !WasLogged(data, unlockRewardTransactionId);
         CurrentMultiplier = 1 + 0.25 * (WholeLevel - 1);
         NextMultiplier = 1 + 0.25 * WholeLevel;
-        BlockStoreInteraction = Tutorial is { AlternativeTutorialActive: false, TutorialStep: 9 or 10 };
+        // Only the store upgrade has a way on from the street; the customers that step 9 waits for need the store's products.
+        BlockStoreInteraction = Tutorial is { AlternativeTutorialActive: false, TutorialStep: 10 };
         StreetImage = IsLast ? StreetEndImage : StreetTileImage;
     }
 

@@ -2,7 +2,7 @@ namespace Zumbra;
 
 /// <summary>
 /// The inside of a store at the top of its popup: the keeper behind the counter, the goods of every product on sale on
-/// the shelves, and as many customers as the store's product levels draw.
+/// the shelves, as many customers as the store's product levels draw, and passers-by who cross in front of the counter.
 /// </summary>
 public sealed class StoreCounterScene : Kit
 {
@@ -22,6 +22,7 @@ public sealed class StoreCounterScene : Kit
             Picture(Bind(nameof(StoreContext.KeeperImage)), 110, 138).Named("Keeper").At(Anchor.BottomRight, -92, 86).With(new Bob { Pixels = 3, Seconds = 2.4f }),
             Picture(Bind(nameof(StoreContext.CounterImage)), 240, 122).Named("Counter").At(Anchor.BottomRight, -24, 34),
             Customers(),
+            WalkerViews.CounterCrossers(nameof(StoreContext.ResetStoreCustomerAnims), SceneWidth),
             Picture(Bind(nameof(StoreContext.TopSprite)), SceneWidth, 72).Named("Awning").At(Anchor.Top))
         .Named("CounterScene").Height(Height).Configure<RectClip>(_ => { });
 

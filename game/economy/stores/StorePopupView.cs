@@ -2,17 +2,16 @@ namespace Zumbra;
 
 /// <summary>
 /// The popup "Store", between the game screen's bars: the counter scene, the header with the store's name, level and
-/// income, x1 / x10 / x50 and close, and under it the product list or the store page, chosen by the tabs above the bottom bar.
+/// income, x1 / x10 / x50 and close, and under it the product list or the store page, chosen by the tabs at the bottom,
+/// where the bottom bar stands while the popup is closed.
 /// </summary>
 public sealed class StorePopupView : Kit
 {
-    /// <summary>The game screen's bars lie over this much of the popup, which is a page under them.</summary>
+    /// <summary>The game screen's top bar lies over this much of the popup, which is a page under it; the bottom bar hides.</summary>
     public const float TopBarHeight = 229;
 
-    public const float BottomBarHeight = 142;
-
     private const float HeaderHeight = 104;
-    private const float TabsHeight = 84;
+    private const float TabsHeight = 110;
 
     public static ViewObject Build() => Build(ProductCard.Build);
 
@@ -21,8 +20,7 @@ public sealed class StorePopupView : Kit
             StoreCounterScene.Build(),
             Header(),
             Stack(ProductsPage(productCard), StoreUpgradePage.Build()).Named("Pages").FlexibleHeight(),
-            PageTabs(),
-            Gap(BottomBarHeight))
+            PageTabs())
         .Spacing(0).Named("StoreView").Background(Palette.Paper).BlocksPointer().Fill().With(new PopIn { StartScale = 0.94f });
 
     private static ViewObject Header()
@@ -57,11 +55,11 @@ public sealed class StorePopupView : Kit
             .VisibleWhen(Bind(nameof(StoreContext.ProductPageOpen)));
     }
 
-    /// <summary>On a dark strip that joins the bottom bar.</summary>
+    /// <summary>On a dark strip along the bottom of the screen, as the bottom bar is.</summary>
     private static ViewObject PageTabs() => Row(
             PageTab("StoreTabProducts", nameof(StoreContext.ProductPageOpen), nameof(StoreContext.OnOpenProductsPage)),
             PageTab("StoreTabStore", nameof(StoreContext.StorePageOpen), nameof(StoreContext.OnOpenStorePage)))
-        .Named("PageTabs").EqualShares().Spacing(18).Padding(new Edges(22, 22, 10, 4)).Background(Palette.Bar).Height(TabsHeight);
+        .Named("PageTabs").EqualShares().Spacing(18).Padding(new Edges(22, 22, 14, 26)).Background(Palette.Bar).Height(TabsHeight);
 
     private static ViewObject PageTab(string text, string isChosen, string command)
     {

@@ -87,10 +87,11 @@ public sealed class StoreView : Kit
         return Row(level, income).Spacing(-10).Named("Footer").At(Anchor.Bottom, 0, 2).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 
-    /// <summary>At the end of the sign, while the player could pay for the next level.</summary>
+    /// <summary>At the end of the sign, while the player could pay for the next level: a tap buys that level.</summary>
     private static ViewObject UpgradeHint() =>
         Disc("UI-IconUpgrade", 54).Tint(Palette.Green).Named("UpgradeHint").At(Anchor.Right, 22, 4)
             .With(new Bob { Pixels = 6, Seconds = 1.1f })
+            .Clickable(nameof(StoreContext.UpgradeStore)).Named("UpgradeHint")
             .VisibleWhen(Bind(nameof(StoreContext.CanUpgrade)).And(Bind(nameof(StoreContext.UpgradeAvailable))));
 
     /// <summary>Goods pile up when the street has too few customers for them.</summary>

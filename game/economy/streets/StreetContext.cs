@@ -83,6 +83,10 @@ public sealed partial class StreetContext : UpdatedContext
     private readonly Property<string?> streetEndProperty = new();
     public string? StreetEnd { get => streetEndProperty.Value; set => streetEndProperty.Value = value; }
 
+    /// <summary>The ground below the street's end, which fills the screen under a short street.</summary>
+    private readonly Property<string?> streetMeadowProperty = new();
+    public string? StreetMeadow { get => streetMeadowProperty.Value; set => streetMeadowProperty.Value = value; }
+
     private readonly Property<string?> eventTimeFormatProperty = new();
     public string? EventTimeFormat { get => eventTimeFormatProperty.Value; set => eventTimeFormatProperty.Value = value; }
 
@@ -132,6 +136,7 @@ public sealed partial class StreetContext : UpdatedContext
         StreetHeader = streetDefinition.StreetHeader;
         StreetTile = streetDefinition.StreetTile;
         StreetEnd = streetDefinition.StreetEnd;
+        StreetMeadow = MeadowOf(StreetEnd);
 
         AddBuiltStores();
         AddNextStoreToBuild();
@@ -264,6 +269,9 @@ public sealed partial class StreetContext : UpdatedContext
 
         return false;
     }
+
+    /// <summary>Each street's end has a meadow of the same season beside it: "Streets-BaseStreet-End" has "Streets-BaseStreet-Meadow".</summary>
+    public static string? MeadowOf(string? end) => end?.Replace("-End", "-Meadow", StringComparison.Ordinal);
 
     private static string MultiplierText(double multiplier) => string.Create(CultureInfo.InvariantCulture, $"x{multiplier:0.00}");
 }

@@ -21,6 +21,9 @@ public sealed class StreetView : Kit
     /// <summary>The end of the street reaches this far below its last row; the bottom bar covers the rest.</summary>
     private const float BelowTheStreet = 112 + 190;
 
+    /// <summary>Taller than the screen's room under the shortest street, in the tallest window that the canvas allows.</summary>
+    private const float MeadowHeight = 960;
+
     /// <summary>Room over the header, so that the first store stands clear of the top bar.</summary>
     private const float AboveTheHeader = 90;
 
@@ -33,21 +36,27 @@ public sealed class StreetView : Kit
                     Gap(AboveTheHeader),
                     Header(),
                     Stack(Road(), Stores()).Named("StreetBody"),
-                    Gap(BelowTheStreet))
-                .Spacing(0).Padding(0).Named("StreetScroll").Fill())
+                    Meadow())
+                .Spacing(0).Padding(0).Named("StreetScroll").Fill().With(new ContentFillsViewport()))
         .Named("Street").Fill()
         .HiddenWhen(Street(nameof(StreetContext.HideStreetContent)))
         .Within(nameof(GameContext.ActiveStreet));
 
-    private static ViewObject Header() => Stack(
-            Picture(Street(nameof(StreetContext.StreetHeader)), Width, HeaderHeight).Fill(),
-            EventTime().At(Anchor.BottomRight, -24, 118))
+    /// <summary>The ground after the street's end, which grows until a short street reaches the bottom of the screen.</summary>
+    private static ViewObject Meadow() =>
+        new ViewObject("Meadow", new RectClip(), new LayoutElement { MinHeight = BelowTheStreet, PreferredHeight = BelowTheStreet, FlexibleHeight = 1 })
+            .Holding(Picture(Street(nameof(StreetContext.StreetMeadow)), Width, MeadowHeight).At(Anchor.Top));
+
+    private static ViewObject Header() => Stack(Picture(Street(nameof(StreetContext.StreetHeader)), Width, HeaderHeight).Fill())
         .Named("Header").Size(Width, HeaderHeight);
 
-    /// <summary>How long the event street stays open.</summary>
-    private static ViewObject EventTime() =>
+    /// <summary>How long the event street stays open, beside the boost under the top bar, unless the event button says so already.</summary>
+    public static ViewObject EventTime() =>
         Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
-            .Padding(20, 8).Named("EventTime").VisibleWhen(Street(nameof(StreetContext.IsEventStreet)));
+            .Padding(20, 8).Named("EventTime")
+            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetContent)).Not())
+                .And(Bind("##", nameof(GameContext.EventEntry), nameof(EventEntryContext.Shown)).Not()))
+            .Within(nameof(GameContext.ActiveStreet));
 
     /// <summary>The rows of road under the stores, each the picture that its store asks for: the end for the last.</summary>
     private static ViewObject Road() =>

@@ -1,7 +1,24 @@
 namespace Zumbra;
 
-/// <summary>The view model of the popup "EventInformation". Only what the game screen reads yet; the meta game builds the rest.</summary>
-public sealed class EventInformationContext : Context
+/// <summary>The popup "EventInformation": the joined event's time left, the event street's customers, and its reward tiers with those already earned marked.</summary>
+public sealed class EventInformationContext : EventBaseContext
 {
-    public EventInformationContext(string eventName, GameContext gameContext, PopupManager popupManager, EventManager eventManager) => throw new NotImplementedException();
+    private readonly DoubleProperty streetCustomersProperty = new();
+    public double StreetCustomers { get => streetCustomersProperty.Value; set => streetCustomersProperty.Value = value; }
+
+    private readonly GameContext gameContext;
+
+    public EventInformationContext(string eventName, GameContext gameContext, PopupManager popupManager, EventManager eventManager)
+        : base(eventName, popupManager, eventManager)
+    {
+        this.gameContext = gameContext;
+        FillRewards(eventManager.GetCurrentRewardsByTier(), eventManager.GetEventTransactionNames(), gameContext);
+    }
+
+    public override void Update(float elapsed)
+    {
+        base.Update(elapsed);
+        foreach (var row in Rewards) row.Update(elapsed);
+        StreetCustomers = gameContext.ActiveStreet?.CustomerCount ?? 0;
+    }
 }

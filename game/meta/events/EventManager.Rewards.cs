@@ -8,7 +8,8 @@ public sealed partial class EventManager
 
     private static readonly int[] Tiers = [1, 2, 3];
 
-    private static bool IsVip => VorlMain.Instance?.TuvoManager is { TuvoIsReady: true, TuvoUser.vip.rank: >= VipRank };
+    /// <summary>The player network is ready and the account's VIP rank earns the VIP event reward.</summary>
+    public static bool IsVip => VorlMain.Instance?.TuvoManager is { TuvoIsReady: true, TuvoUser.vip.rank: >= VipRank };
 
     /// <summary>The tier rewards' transactions, such as "SpringFairTier1", in tier order.</summary>
     public static List<string> TierNamesOf(string? eventName) => [.. Tiers.Select(tier => eventName + "Tier" + tier)];
@@ -17,10 +18,13 @@ public sealed partial class EventManager
     public List<string> GetEventTransactionNames() => TierNamesOf(CurrentEventName);
 
     /// <summary>Each tier's reward token and the items it grants, in tier order. Tiers that share a token share an entry.</summary>
-    public OrderedDictionary<string, List<string>> GetCurrentRewardsByTier()
+    public OrderedDictionary<string, List<string>> GetCurrentRewardsByTier() => RewardsByTierOf(CurrentEventName);
+
+    /// <summary>The same for a given event.</summary>
+    public static OrderedDictionary<string, List<string>> RewardsByTierOf(string? eventName)
     {
         var rewards = new OrderedDictionary<string, List<string>>();
-        foreach (var tier in GetEventTransactionNames())
+        foreach (var tier in TierNamesOf(eventName))
         {
             if (TokenOf(tier) is { } token) rewards[token] = ResultTypesOf(token);
         }

@@ -27,7 +27,7 @@ public sealed class ProductPackView : Kit
             Title(Bind(nameof(ProductPackContext.LatestText)).HasText().Choose(Bind(nameof(ProductPackContext.LatestText)), "PackTapToTurn"))
                 .OnDark().Named("PackStatus").Width(640),
             RowList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Top),
-            Pill(Icon("UI-ResourceProductResource", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)))).Gold().Named("PackCrates")
+            Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)))).Gold().Named("PackCrates")
                 .VisibleWhen(Bind(nameof(ProductPackContext.AllRevealed)).And(Bind(nameof(ProductPackContext.ProductResource)).IsAbove(0))),
             Row(Button("PackRevealAll", nameof(ProductPackContext.OnRevealAll)).Blue(),
                     Button("PackRevealNext", nameof(ProductPackContext.OnRevealNext)))

@@ -105,6 +105,7 @@ public sealed partial class ShopContext : Vorl.ShopContext
         foreach (var pack in ProductPacks) pack.UpdateRarities();
     }
 
+    /// <summary>The daily rewards' calendar, which keeps its own view model.</summary>
     public void OpenDailyReward() => gameContext.PopupManager.OpenPopup(PopupContext.DailyRewardPopup);
 
     private static IEnumerable<TransactionDefinition> Tagged(string tag) => Data.GetTransactionDefinitionsWithTag(tag);

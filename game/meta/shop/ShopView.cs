@@ -19,6 +19,7 @@ public sealed class ShopView : Kit
                         GridList(3, PathOf(nameof(ShopContext.IapBox), nameof(IAPBoxContext.Iaps)), () => IAPBoxView.Tier(nameof(IAPContext.OnClick)))
                             .Spacing(10).Named("Tiers")),
                     Offerwall(),
+                    DailyRewards(),
                     Section("ShopBoostsHeading", GridList(3, nameof(ShopContext.Boosts), Boost).Spacing(10)),
                     Section("ShopTimewarpsHeading", GridList(3, nameof(ShopContext.Timewarps), Timewarp).Spacing(10)),
                     Section("ShopPacksHeading", List(nameof(ShopContext.ProductPacks), ShopPackCard.Build)),
@@ -66,6 +67,14 @@ public sealed class ShopView : Kit
                 Button("ShopOfferwallButton", nameof(OfferwallContext.OpenOfferwall)).Blue().Small().Named("OpenOfferwall"))
             .Spacing(14))
         .Named("Offerwall").Within(nameof(ShopContext.Offerwall)).VisibleWhen(Bind(nameof(ShopContext.Offerwall), nameof(OfferwallContext.ShowOfferwall)));
+
+    /// <summary>The way to the calendar of daily rewards.</summary>
+    private static ViewObject DailyRewards() => Card(Row(
+                Disc("Shop-Calendar", 96),
+                Column(Heading("ShopDailyReward").AlignLeft(), Quiet("ShopDailyRewardText").AlignLeft()).Spacing(2).Flexible(),
+                Button("ShopDailyRewardOpen", nameof(ShopContext.OpenDailyReward)).Gold().Small())
+            .Spacing(14))
+        .Named("DailyRewards");
 
     /// <summary>A grey button that says which rank is missing, and leads to the VIP page.</summary>
     public static ViewObject VipLock(int rank, string openVipPage) =>

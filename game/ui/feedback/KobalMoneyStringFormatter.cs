@@ -29,7 +29,8 @@ public sealed class KobalMoneyStringFormatter : DataProvider
     {
         get
         {
-            if (!Number.IsInitialized || Number.Value is not double number) return currentValueString = "";
+            // The last text is kept: a number that comes back equal to it shows it again.
+            if (!Number.IsInitialized || Number.Value is not double number) return "";
             if (number == currentNumber) return currentValueString;
 
             var rounded = Floor ? Math.Floor(number) : Math.Round(number, RoundDigits, MidpointRounding.ToEven);

@@ -71,7 +71,7 @@ public sealed partial class PopupContext : Context
         Offline = new OfflineContext(game, popupManager, parentContext);
         Rating = PendingParts.Create(() => new RatingContext(popupManager));
         Rating?.RatingAvailable = false;
-        DailyReward = PendingParts.Create(() => new DailyRewardContext(parentContext));
+        DailyReward = new DailyRewardContext(parentContext);
         NewCustomers = new NewCustomersContext(parentContext);
         DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
         GenericReward = PendingParts.Create(() => CreateGenericReward(parentContext));
@@ -96,7 +96,7 @@ public sealed partial class PopupContext : Context
     {
         DropOfflineIncomeWithoutMoney();
         UpdateOffline(elapsed);
-        updateDailyReward(elapsed);
+        DailyReward!.Update(elapsed);
         ActiveStreet = parentContext.ActiveStreet;
         if (Constants.Instance.GetRemoteBool("RatingPopupAvailable", newUser: true, sendEvent: false)) updateRating(elapsed);
         if (popupManager.IsTopPopup(GamePopups.Options)) Options!.Update(elapsed);

@@ -43,9 +43,11 @@ public static class GamePopups
         new(VipBoxSelectionContext.SelectionPopup, VipBoxSelectionView.Build),
         new(PurchaseConfirmation, PurchaseConfirmationView.Build),
         new(InventoryProductPackContext.TransactionInProgress, () => Kit.LoadingOverlay("TransactionInProgressText")),
+        new(PopupContext.DailyRewardPopup, DailyRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.DailyReward))),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
+        .. EventPopups.Define(),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");

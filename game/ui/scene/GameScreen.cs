@@ -33,15 +33,21 @@ public sealed class GameScreen : Kit
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
-    /// <summary>The street buttons (boost, event) hang under the top bar.</summary>
+    /// <summary>The street buttons (daily rewards, or the event's time on its street, and the boost) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
-    private static ViewObject StreetButtons() => Row(BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+    private static ViewObject StreetButtons() =>
+        Row(StreetView.EventTime(), DailyRewardButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build())
+            .Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+
+    /// <summary>Clears the guide and the bubble of the tutorial, which stand over the bottom bar.</summary>
+    private const float QuitHintAboveBottom = 380;
 
     /// <summary>A first press of the back key with nothing open asks for a second.</summary>
-    private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").VisibleWhen(nameof(GameContext.WaitForQuit));
+    private static ViewObject QuitHint() => Toast("PressEscAgain").Named("QuitHint").At(Anchor.Bottom, 0, QuitHintAboveBottom)
+        .VisibleWhen(nameof(GameContext.WaitForQuit));
 
     private static ViewObject Layer(string name, int order, params ViewObject[] children) =>
         new ViewObject(name, new Canvas { SortingOrder = order }).Fill().Holding(children);

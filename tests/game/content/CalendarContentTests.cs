@@ -62,6 +62,28 @@ public sealed class CalendarContentTests : IDisposable
         Assert.True(occurrences >= 2, $"{Calendar.ResourceName} starts a promotion with \"{property}\" fewer than twice in {Window / TimeSpan.SecondsPerDay} days.");
     }
 
+    [Theory]
+    [InlineData("1999-03-01 00:00")]
+    [InlineData("2025-01-01 12:00")]
+    [InlineData("2031-07-04 18:30")]
+    [InlineData("2058-11-30 06:00")]
+    [InlineData("2099-12-31 23:00")]
+    public void OnAnyDateAnEventIsOnAndEveryOfferComesRound(string date)
+    {
+        var day = DateTimeOffset.Parse(date, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal);
+        var there = new HeadlessDevice();
+        there.Clock.UtcNow = day;
+        var now = day.ToUnixTimeSeconds();
+        using var store = new Database(null);
+        var answer = new Calendar(there.Files, ShippedContent.Resources, store, there.Clock) { ReportFault = faults.Add }.CampaignsFor(new() { id = "Bea" });
+
+        var events = ShippedContent.Events.Keys.SelectMany(name => new[] { name, EventManager.AnnouncementNameOf(name) }).ToHashSet();
+        Assert.Contains(answer, campaign => events.Contains(NameOf(campaign)) && Runs(campaign, now));
+        Assert.All(Offers, offer => Assert.Contains(answer, campaign => NameOf(campaign) == offer && campaign.endTime > now));
+    }
+
+    private static readonly string[] Offers = ["StarterBundle", "PremiumBundle", "PremiumSale", "IncomePromo", "OfferwallPromo"];
+
     private static string NameOf(TuvoCampaign campaign) => campaign.promoData?.promoName ?? "";
 
     private static bool Runs(TuvoCampaign campaign, long moment) => campaign.startTime <= moment && moment < campaign.endTime;

@@ -31,6 +31,19 @@ public partial class PhraseContentTests
         ContentAssert.NoFaults(faults);
     }
 
+    [Fact]
+    public void NoTextThatThePlayerReadsNamesAnOutsideService()
+    {
+        var faults = from phrase in English
+                     where OutsideServices.IsMatch(phrase.Value)
+                     select new Fault(phrase.Key, $"shows \"{OutsideServices.Match(phrase.Value).Value}\" to the player").In("Loca");
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    [GeneratedRegex(@"\b(Google|Facebook|Game ?Center|Steam|Firebase|Apps[Ff]lyer|Tenjin|Android|iOS|iPhone)\b")]
+    private static partial Regex OutsideServices { get; }
+
     private static int HighestPlaceholder(string text) => Placeholder.Matches(text).Select(match => int.Parse(match.Groups[1].Value)).DefaultIfEmpty(-1).Max();
 
     private static IEnumerable<(string File, string Id, string Key)> EventPhrases() =>

@@ -47,7 +47,18 @@ public sealed class CalendarTests : IDisposable
         device.Clock.Advance(TimeSpan.FromDays(7 * 5000));
         Assert.Equal("Cup-5002", Ask()[^1].campaignid);
         Assert.Equal(Json.Write(first[^1]), Json.Write(calendar.Find(first[^1].campaignHashId)));
-        Assert.All([null, "", "Cup", "Cup.-1", "Cup.01", "Other.1", "Cup.99999999999"], id => Assert.Null(calendar.Find(id)));
+        Assert.All([null, "", "Cup", "Cup.-01", "Cup.01", "Other.1", "Cup.99999999999"], id => Assert.Null(calendar.Find(id)));
+    }
+
+    [Fact]
+    public void ARecurringEntryAlsoOccursBeforeItsStart()
+    {
+        Write("""{ "Id": "Cup", "Start": "2040-03-01", "Duration": "6d", "Every": "7d", "League": { "objectiveId": "Sales", "seasonIdx": 10 } }""");
+
+        var first = Ask()[^1];
+        Assert.Equal(("Cup--8", "Cup.-8", "Sales_2"), (first.campaignid, first.campaignHashId, first.league!.LeagueId));
+        Assert.True(first.startTime <= UtcNow && UtcNow < first.endTime);
+        Assert.Equal(Json.Write(first), Json.Write(calendar.Find("Cup.-8")));
     }
 
     [Fact]

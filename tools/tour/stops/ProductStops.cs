@@ -92,7 +92,7 @@ internal sealed class ProductStops : IStops
     {
         var save = Model(game).SaveData;
         var street = save.Streets[0];
-        save.TutorialStep = TutorialContext.Finished;
+        Root(game).Tutorial!.SetTutorialStep(TutorialContext.Finished, track: false);
         (street.Customers, street.TheoreticalCustomers, street.PrestigeMultiplier) = (350, 350, 1.6);
         save.Currencies["Money"] = 250;
         street.Stores.AddRange([

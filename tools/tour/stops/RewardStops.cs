@@ -29,7 +29,7 @@ internal sealed class RewardStops : IStops
     private static readonly (string Icon, FeedbackTarget Target)[] Flights =
     [
         ("UI-ResourcePremium", FeedbackTarget.Shop),
-        ("UI-ResourceProductResource", FeedbackTarget.UpgradeableProducts),
+        ("UI-ResourceProduct", FeedbackTarget.UpgradeableProducts),
         ("UIExtended-BoostFiveMin", FeedbackTarget.BottomInventory),
     ];
 

@@ -6,7 +6,7 @@ internal sealed class StoreStops : IStops
     public IEnumerable<Stop> Stops =>
     [
         OnStreet("Store-Street-New", customers: 50, money: 100),
-        OnStreet("Store-Street-Locked", customers: 50, money: 5000, Built(1, 3)),
+        OnStreet("Store-Street-Locked", customers: 50, money: 5000, Built(1, 1)),
         OnStreet("Store-Street-Site", customers: 250, money: 5000, Built(1, 3)),
         OnStreet("Store-Street-TooExpensive", customers: 250, money: 600, Built(1, 3)),
         OnStreet("Store-Street-Stages", customers: 900, money: 2e5, Built(1, 4), Built(3, 4), Built(5, 5), Built(2, 3), Built(7, 6)),

@@ -9,7 +9,7 @@ internal sealed class TutorialStops : IStops
         Step("Tutorial-Research", alternative: false, step: 2, stores: 1, openStore: true),
         Step("Tutorial-Needs", alternative: false, step: 6, stores: 1, products: 2),
         Step("Tutorial-NoText", alternative: false, step: 7, stores: 1, products: 2, click: TutorialTargets.PanelButton),
-        Step("Tutorial-UpgradeStore", alternative: false, step: 10, stores: 1, products: 3, openStore: true),
+        Step("Tutorial-UpgradeStore", alternative: false, step: 10, stores: 1, products: 3),
         Step("Tutorial-Complete", alternative: false, step: 15, stores: 2, products: 3),
         Step("Tutorial-Alt-Welcome", alternative: true, step: 0, stores: 0),
         Step("Tutorial-Alt-Upgrade", alternative: true, step: 4, stores: 1, products: 1, openStore: true),
@@ -24,9 +24,10 @@ internal sealed class TutorialStops : IStops
         game.ContinueWith(save =>
         {
             save.TutorialStep = step;
-            save.Currencies["Money"] = 150 + 400 * stores;
+            save.Currencies["Money"] = 150 + 400 * stores + (step > (alternative ? 7 : 9) ? 2000 : 0);
             var street = save.Streets[0];
-            (street.Customers, street.TheoreticalCustomers) = (stores > 1 ? 260 : 50, stores > 1 ? 260 : 50);
+            var customers = stores > 1 ? 260 : WonBy(alternative, step);
+            (street.Customers, street.TheoreticalCustomers) = (customers, customers);
             street.Stores = [.. Definitions.STREET_VALUES["BaseStreet"].StoreUnlockCosts.Take(stores).Select(cost => Store(cost.Key, products))];
         });
         if (openStore) game.Click(nameof(StoreContext.OpenShopPopup));
@@ -36,6 +37,9 @@ internal sealed class TutorialStops : IStops
         Setup = new() { Consts = { ["AlternativeTutorial"] = alternative } },
         SettleSeconds = 1.5,
     };
+
+    /// <summary>The customers of the first store's street at the step: the new customers that the step before the store upgrade welcomes, else the start. The money has the reward of that step.</summary>
+    private static double WonBy(bool alternative, int step) => step >= (alternative ? 9 : 10) ? 100 : 50;
 
     private static KobalSave.Store Store(string name, int products)
     {

@@ -14,6 +14,18 @@ public class TuvoManagerOfflineTests
         game.RunToGame();
 
         Assert.Same(network, game.Main.TuvoManager);
-        Assert.Equal("StarterPack", Assert.Single(network.Campaigns!, campaign => campaign.IsActive()).promoData!.promoName);
+        Assert.Equal("StarterBundle", Assert.Single(network.Campaigns!, campaign => campaign.IsActive()).promoData!.promoName);
+    }
+
+    [Fact]
+    public void Every_promotion_it_lists_is_one_that_the_game_ships()
+    {
+        using var game = new TinyGame();
+        var network = game.Main.ViewObject.Add(new TuvoManagerOffline());
+        game.RunToGame();
+
+        var names = network.Campaigns!.Select(campaign => campaign.promoData!.promoName).ToList();
+        Assert.Equal(["BeachDays", "IncomePromo", "StarterBundle", "WinterFair"], names.Order());
+        Assert.All(names, name => Assert.True(ShippedContent.Defaults.ContainsKey(name!), name));
     }
 }

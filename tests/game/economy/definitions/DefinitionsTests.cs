@@ -143,6 +143,15 @@ public sealed class DefinitionsTests : IDisposable
     public void Each_store_of_the_main_street_has_its_colour(string store, uint rgb) =>
         Assert.Equal(Color.FromRgb(rgb), Definitions.GetColorForStore(store));
 
+    [Fact]
+    public void Every_store_of_every_street_has_a_colour_that_shows()
+    {
+        var stores = ShippedContent.Tables.Streets.Values.SelectMany(street => street.StoreUnlockCosts.Select(store => store.Key)).ToList();
+
+        Assert.Equal(18, stores.Count);
+        Assert.All(stores, store => Assert.Equal(1f, Definitions.GetColorForStore(store).A));
+    }
+
     [Theory]
     [InlineData("Money")]
     [InlineData("energy")]

@@ -91,9 +91,12 @@ public sealed class GameContentTests : IDisposable
     // A decoration is placed by its bottom middle from the middle of the building's box, which is 280 high: the ground is at
     // -140, the door's sill a little above it. Stores stand 160 to either side of the middle of a street 720 wide.
     [Fact]
-    public void Every_decoration_stands_on_the_ground_by_its_store_and_within_the_street()
+    public void Every_store_is_decorated_and_every_decoration_stands_on_the_ground_by_its_store_and_within_the_street()
     {
         const float Ground = -140, Edge = 720 / 2 - 160;
+        var bare = tables.Stores.Keys.Where(store => tables.StoreDecorations.GetValueOrDefault(store)?.Decoration is not { Count: > 0 }).ToList();
+        Assert.Empty(bare);
+
         var misplaced = from store in tables.StoreDecorations
                         from decoration in store.Value.Decoration
                         let width = Sprites.Load(decoration.Image)?.Size.X ?? 0

@@ -223,6 +223,19 @@ public sealed class ProductCardFlowTests
         Allocations.AssertNone(Frame);
     }
 
+    [Fact]
+    public void A_large_price_on_a_card_reads_as_the_top_bar_writes_money()
+    {
+        using var grocery = new Grocery(0, ("Apple", 250));
+        grocery.Open();
+        grocery.App.Run(2);
+
+        var price = grocery.Product("Apple").UpgradePrice;
+        Assert.True(price >= 1e6);
+        var texts = grocery.On("Apple", "ProductUpgrade").GetComponentsInChildren<Label>().Select(label => label.Text);
+        Assert.Contains(CalcUtils.FormatNumber(Math.Round(price, 2), isMoney: true), texts);
+    }
+
     private static string StateOf(StoreProductContext card) =>
         (card.IsLocked, card.IsResearchable, card.IsResearching, card.IsUnlocked) switch
         {

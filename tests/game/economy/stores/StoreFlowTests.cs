@@ -107,6 +107,22 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_upgrade_on_the_store_s_sign_buys_one_level_from_the_street_and_hides_when_the_next_is_too_dear()
+    {
+        rig.Built(1, ("Apple", 5), ("Yogurt", 2));
+        rig.Money = rig.Game.CalcShopUpgradePrice(0, 0, 1) + 10;
+        var stores = Show();
+        rig.App.Run(0.5);
+
+        Click(stores[0], "UpgradeHint");
+        rig.App.Step(2);
+
+        Assert.Equal((2, 10.0), (rig.MainStreet.Stores[0].Level, rig.Money));
+        Assert.False(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.False(StoreStage.PartOf(rig.App, stores[0], "UpgradeHint").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_product_list_keeps_where_the_player_scrolled_it_but_not_its_settling_in_the_first_half_second()
     {
         rig.Built(3, ("Apple", 5), ("Yogurt", 2));
@@ -121,6 +137,28 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Run(0.5);
         rig.App.Drag("Pages/ProductsPage", new Vector2(0, -200));
         Assert.NotEqual(opened, stores[0].ScrollBarPosition);
+    }
+
+    [Fact]
+    public void The_product_list_opens_on_a_whole_card_under_the_store_s_header_and_then_scrolls_freely()
+    {
+        rig.Built(3, ("Apple", 5), ("Yogurt", 2));
+        rig.Customers = 800;
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(1);
+        Assert.InRange(stores[0].ScrollBarPosition, 0.01, 0.99);
+
+        var scroll = rig.App.Find("Pages/ProductsPage").GetComponent<ScrollView>()!;
+        var top = scroll.Content!.Parent!.WorldRect.Top;
+        var cards = scroll.Content.ViewObject.Children[0].Children.Select(card => card.RectTransform.WorldRect).ToList();
+        Assert.True(cards.Count > 3);
+        Assert.DoesNotContain(cards, card => card.Y < top - 0.5f && card.Top > top + 0.5f);
+
+        rig.App.Drag("Pages/ProductsPage", new Vector2(0, 60));
+        rig.App.Run(1);
+        Assert.InRange(stores[0].ScrollBarPosition, 0.01, 0.85);
+        Assert.Equal(stores[0].ScrollBarPosition, scroll.NormalizedPosition, 4);
     }
 
     [Fact]
@@ -143,6 +181,35 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Click("Header/Close");
         rig.App.Step(2);
         Assert.True(other.CanUpgrade);
+    }
+
+    [Fact]
+    public void The_page_tabs_stand_on_the_bottom_of_the_screen_in_the_bottom_bar_s_place_and_take_it_back_on_closing()
+    {
+        rig.Built(1, ("Apple", 1));
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(1);
+
+        var (tabs, screen) = (rig.App.Find("PageTabs").RectTransform.WorldRect, rig.App.Find("GameScreen").RectTransform.WorldRect);
+        Assert.Equal(screen.Y, tabs.Y, 0.5f);
+        Assert.False(rig.App.IsActive("BarsFrame/Bottom"));
+
+        rig.App.Click("Header/Close");
+        rig.App.Run(1);
+        Assert.True(rig.App.IsActive("BarsFrame/Bottom"));
+    }
+
+    [Fact]
+    public void Passers_by_cross_the_counter_scene_while_the_store_is_open()
+    {
+        rig.Built(1, ("Apple", 1));
+        var stores = Show();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Run(6);
+
+        var crossers = rig.App.Find("CounterScene").GetComponentsInChildren<MovementStoreCustomer>().Where(walker => walker.ViewObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(crossers);
     }
 
     /// <summary>Scrolls the street to the store, as the player would, and clicks the part of its view.</summary>

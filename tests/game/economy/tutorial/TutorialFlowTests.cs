@@ -25,7 +25,7 @@ public sealed class TutorialFlowTests
     [Fact]
     public void Quitting_at_any_step_of_the_alternative_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: true);
 
-    [Fact(Skip = "Stranded at step 9: the store cannot be opened at steps 9 and 10 (BlockStoreInteraction), and nothing else brings the customers that step 9 waits for.")]
+    [Fact]
     public void Quitting_at_any_step_of_the_normal_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: false);
 
     /// <summary>Each step is quit once, as soon as it begins; every fourth time the player stays away long enough to be paid for it.</summary>

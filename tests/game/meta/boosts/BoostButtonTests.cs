@@ -38,4 +38,25 @@ public sealed class BoostButtonTests
         app.ContinueWith(save => save.TutorialStep = 4);
         Assert.True(app.IsActive(nameof(BoostContext.OnVideo)));
     }
+
+    [Fact]
+    public void On_the_event_street_the_time_left_of_the_event_stands_beside_the_boost_wherever_the_street_is_scrolled()
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 3, customers: 900, money: 2_500);
+        Assert.False(app.IsActive("EventTime"));
+
+        app.ContinueWith(save => (save.EventUnlocked, save.EventJoined) = (true, app.Game.EventManager.RunningEventName));
+        app.Root.OnOpenEvent();
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        app.Run(1);
+
+        foreach (var position in new[] { 1f, 0.5f, 0f })
+        {
+            app.Find("StreetScroll").GetComponent<ScrollView>()!.NormalizedPosition = position;
+            app.Run(0.5);
+            Assert.True(app.IsActive("EventCaption"));
+            Assert.False(app.Find("EventCaption").RectTransform.WorldRect.Overlaps(app.Find("Boost").RectTransform.WorldRect));
+        }
+    }
 }

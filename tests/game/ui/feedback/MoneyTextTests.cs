@@ -36,6 +36,20 @@ public sealed class MoneyTextTests : IDisposable
         Assert.Equal(text, formatter.Value);
     }
 
+    [Fact]
+    public void A_number_that_comes_back_after_a_gap_shows_again()
+    {
+        shown.Value = 5.0;
+        var formatter = new KobalMoneyStringFormatter { Number = DataBinding.ToPath(nameof(Shown.Value)) };
+        canvas.AddChild(new ViewObject("Text", formatter));
+        Assert.Equal("$5", formatter.Value);
+
+        shown.Value = null;
+        Assert.Equal("", formatter.Value);
+        shown.Value = 5.0;
+        Assert.Equal("$5", formatter.Value);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]

@@ -32,6 +32,19 @@ public sealed class OfflinePopupTests
     }
 
     [Fact]
+    public void The_income_reads_as_the_top_bar_writes_money_once_it_has_counted_up()
+    {
+        using var app = StartSelling();
+        app.Restart(after: EightHours);
+        var income = app.Root.Popups!.Offline!.Income.Single(row => row.Name == "Money");
+        Assert.True(income.Amount >= 1000);
+
+        // The time away goes on growing while the popup is open, so the text is met as it catches up.
+        var popup = app.Find("OfflineProgressView");
+        app.RunUntil(() => popup.GetComponentsInChildren<Label>().Any(label => label.Text == CalcUtils.FormatNumber(Math.Round(income.Amount, 2), isMoney: true)), limit: 5);
+    }
+
+    [Fact]
     public void The_popup_stands_over_dialogs_but_waits_under_a_question_until_it_is_answered()
     {
         using var app = StartSelling();

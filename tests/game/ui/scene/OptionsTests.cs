@@ -63,6 +63,7 @@ public sealed class OptionsTests
 
         Assert.Equal("German", app.Save.Language);
         Assert.Equal("Einstellungen", app.Find("Options/Dialog/Paper/Ribbon/Title").GetComponent<Label>()!.Text);
+        Assert.StartsWith("Spieler-ID: ", app.Find("PlayerId").GetComponentInChildren<Label>()!.Text, StringComparison.Ordinal);
 
         app.Restart();
         Assert.Equal("German", Loca.Language);
@@ -92,6 +93,17 @@ public sealed class OptionsTests
         Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
     }
 
+    [Fact]
+    public void The_sign_in_row_names_the_kind_of_account_and_not_the_service_behind_it()
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+
+        var texts = app.Find("SignIns").GetComponentsInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Sign in with the games service", texts);
+        Assert.DoesNotContain(texts, text => text.Contains(app.Main.PlatformManager.PlatformSpecificAuthMethod, StringComparison.Ordinal));
+    }
+
     internal static TestApp StartPastTheTutorial(GameSetup? setup = null)
     {
         var app = TestApp.Start(setup);
@@ -107,5 +119,6 @@ public sealed class OptionsTests
     {
         var store = LumoLocalization.GetInstance();
         store.AddTranslation("German", "OptionsTitle").Text = "Einstellungen";
+        store.AddTranslation("German", "VexaHubId").Text = "Spieler-ID";
     }
 }

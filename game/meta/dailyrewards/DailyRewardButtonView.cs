@@ -1,0 +1,36 @@
+namespace Zumbra;
+
+/// <summary>
+/// The daily rewards' button on the main street, once the tutorial has opened the shop: the calendar with a badge while
+/// today's reward waits, and the time until the next day while it does not. An event street keeps the place for its own time.
+/// </summary>
+public sealed class DailyRewardButtonView : Kit
+{
+    private const float Size = 100;
+
+    private static readonly string Calendar = PathOf(nameof(GameContext.Popups), nameof(PopupContext.DailyReward));
+
+    public static ViewObject Build()
+    {
+        var waiting = Bind(Calendar, nameof(DailyRewardContext.ShowDailyRewardPromo));
+        return Column(Button(waiting), Caption(waiting)).Spacing(-12).Named("DailyRewards").Snug()
+            .VisibleWhen(Bind(Calendar).IsSet().And(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.ShopUnlocked))))
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)))
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.IsEventStreet)));
+    }
+
+    private static ViewObject Button(Source waiting)
+    {
+        var shine = new ShinyEffect { Width = 0.35f, Rotation = 20 };
+        var calendar = Disc("UI-IconDailyReward", Size - 16).Tint(Palette.White).Named("Calendar")
+            .With(shine).With(waiting, data => new BehaviourEnabledSetter { Data = data, Target = shine });
+        return Stack(
+                Box(Palette.Bar, Round).Named("Track").Fill(),
+                calendar.At(Anchor.Center),
+                Badge(Literal("!")).Named("DailyRewardBadge").VisibleWhen(waiting))
+            .Size(Size, Size).Clickable(PathOf(nameof(GameContext.Popups), nameof(PopupContext.ShowDailyRewardPopup)));
+    }
+
+    private static ViewObject Caption(Source waiting) =>
+        Pill(waiting.Choose(Phrase("DailyRewardStreet"), Bind(Calendar, nameof(DailyRewardContext.TimeUntilDaySwitch)))).Named("DailyRewardCaption");
+}

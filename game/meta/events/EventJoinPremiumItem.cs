@@ -1,0 +1,24 @@
+namespace Zumbra;
+
+/// <summary>One item of a premium start pack, as the join popup lists it.</summary>
+public sealed class EventJoinPremiumItem : UpdatedContext
+{
+    private readonly Property<string?> nameProperty = new();
+
+    /// <summary>A phrase key.</summary>
+    public string? Name { get => nameProperty.Value; set => nameProperty.Value = value; }
+
+    private readonly IntProperty amountProperty = new();
+    public int Amount { get => amountProperty.Value; set => amountProperty.Value = value; }
+
+    private readonly Property<string?> imageProperty = new();
+    public string? Image { get => imageProperty.Value; set => imageProperty.Value = value; }
+
+    public EventJoinPremiumItem(string transactionId, int amount)
+    {
+        var resource = Definitions.RESOURCE_VALUES.GetValueOrDefault(transactionId);
+        (Name, Image, Amount) = (resource?.Title ?? transactionId, resource?.Icon, amount);
+    }
+
+    public override void Update(float elapsed) { }
+}
