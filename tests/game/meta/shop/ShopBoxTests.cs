@@ -65,6 +65,17 @@ public sealed class ShopBoxTests
     }
 
     [Fact]
+    public void The_daily_rewards_open_from_the_shop()
+    {
+        using var app = Open();
+        ShopStage.ScrollTo(app, app.Find("ShopDailyRewardOpen"));
+        app.Click("ShopDailyRewardOpen");
+        app.Step(2);
+
+        Assert.True(app.Main.PopupManager.IsOpen(PopupContext.DailyRewardPopup));
+    }
+
+    [Fact]
     public void The_event_pack_leaves_the_open_shop_when_its_event_ends_and_the_next_event_brings_its_own()
     {
         using var app = Open();
