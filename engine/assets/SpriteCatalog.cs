@@ -43,7 +43,9 @@ internal sealed partial class SpriteCatalog
         }
 
         var art = ReadArt(recipe, depth: 0);
-        return new Sprite(name, VectorTexture.Of(art), art.Border);
+        var texture = VectorTexture.Of(art);
+        texture.Prepare();
+        return new Sprite(name, texture, art.Border);
     }
 
     private SvgArt ReadArt(Recipe recipe, int depth)

@@ -14,6 +14,10 @@ internal sealed class VectorTexture : Texture
     // The SVG library keeps shared tables and promises nothing about threads.
     private static readonly Lock parserGate = new();
 
+    // Parsed one after another by a single worker, which the frame does not wait for.
+    private static readonly ConcurrentQueue<VectorTexture> unparsed = new();
+    private static int isParsing;
+
     private readonly Lazy<SKPicture> picture;
 
     private VectorTexture(string svg, Vector2 size) : base(size) => picture = new(() => Record(svg, size));
@@ -26,6 +30,32 @@ internal sealed class VectorTexture : Texture
     }
 
     internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+
+    /// <summary>Has it parsed by the device's workers, so that its first painting does not stall a frame.</summary>
+    internal void Prepare()
+    {
+        if (picture.IsValueCreated) return;
+
+        unparsed.Enqueue(this);
+        if (Interlocked.Exchange(ref isParsing, 1) == 0) Device.Workers.Run(ParseWaiting);
+    }
+
+    private static void ParseWaiting()
+    {
+        do
+        {
+            while (unparsed.TryDequeue(out var texture)) texture.TryParse();
+            Volatile.Write(ref isParsing, 0);
+        }
+        while (!unparsed.IsEmpty && Interlocked.Exchange(ref isParsing, 1) == 0);
+    }
+
+    private void TryParse()
+    {
+        // A broken SVG keeps its error, which its painting reports.
+        try { _ = picture.Value; }
+        catch (Exception) { }
+    }
 
     /// <summary>Keeps the drawing commands alone; the parser's document is many times their size.</summary>
     private static SKPicture Record(string svg, Vector2 size)

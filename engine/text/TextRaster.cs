@@ -8,7 +8,12 @@ internal sealed class TextRaster
     private const int MostPixels = 2_000_000;
     private const int SpareWidth = 16;
 
+    private const int MostSpareSurfaces = 8;
+
     private static readonly AppLocal<SKPaint> blending = new(() => new SKPaint());
+
+    // The surfaces of labels that were hidden, for the next labels that paint: pooled texts come and go all the time.
+    private static readonly AppLocal<List<SKSurface>> spareSurfaces = new(() => []);
 
     private SKSurface? surface;
     private SKImage? image;
@@ -26,7 +31,7 @@ internal sealed class TextRaster
     public void Release()
     {
         Invalidate();
-        surface?.Dispose();
+        GiveBack(surface);
         surface = null;
     }
 
@@ -76,14 +81,41 @@ internal sealed class TextRaster
     {
         // With its snapshot gone the surface is painted over in place.
         Invalidate();
-        if (surface?.Canvas.DeviceClipBounds is not { } held || held.Width < width || held.Height < height)
+        if (!Holds(surface, width, height))
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(SkiaConversions.Bgra(width + SpareWidth, height));
+            GiveBack(surface);
+            surface = TakeSpare(width, height) ?? SKSurface.Create(SkiaConversions.Bgra(width + SpareWidth, height));
         }
 
-        surface.Canvas.Clear();
+        surface!.Canvas.Clear();
         return surface;
+    }
+
+    private static bool Holds(SKSurface? surface, int width, int height) =>
+        surface?.Canvas.DeviceClipBounds is { } held && held.Width >= width && held.Height >= height;
+
+    private static SKSurface? TakeSpare(int width, int height)
+    {
+        var spare = spareSurfaces.Value;
+        for (var i = 0; i < spare.Count; i++)
+        {
+            if (!Holds(spare[i], width, height)) continue;
+
+            var taken = spare[i];
+            spare.RemoveAt(i);
+            return taken;
+        }
+
+        return null;
+    }
+
+    private static void GiveBack(SKSurface? surface)
+    {
+        if (surface is null) return;
+
+        var spare = spareSurfaces.Value;
+        if (spare.Count < MostSpareSurfaces) spare.Add(surface);
+        else surface.Dispose();
     }
 
     private void Show(in DrawContext context)

@@ -1,18 +1,22 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Zumbra.Tools;
 
 /// <summary>A row of the benchmark: an app, and what one frame of it does.</summary>
 internal sealed record BenchCase(string Name, Func<HeadlessApp> Start, Action<HeadlessApp, BenchWindow> Frame)
 {
-    // Long enough for the caches to fill and for the runtime to optimise the hot code.
+    // Long enough for the caches to fill. The runtime optimises hot code in the background, later the busier the
+    // machine is: until it has compiled nothing for a while, a row would time some of its code unoptimised.
     private static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan compilerQuiet = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan longestWarmUp = TimeSpan.FromSeconds(15);
 
     public BenchResult Measure(int frames)
     {
         using var app = Start();
         using var window = new BenchWindow(app.WindowWidth, app.WindowHeight);
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < warmUp;) Frame(app, window);
+        WarmUp(app, window);
 
         var times = new double[frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -23,6 +27,17 @@ internal sealed record BenchCase(string Name, Func<HeadlessApp> Start, Action<He
 
         Array.Sort(times);
         return new BenchResult(times[frames / 2], times[(int)(frames * 0.99)], (double)allocated / frames);
+    }
+
+    private void WarmUp(HeadlessApp app, BenchWindow window)
+    {
+        var clock = Stopwatch.StartNew();
+        var (compiled, compiledAt) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        while (clock.Elapsed < longestWarmUp && (clock.Elapsed < warmUp || clock.Elapsed - compiledAt < compilerQuiet))
+        {
+            Frame(app, window);
+            if (JitInfo.GetCompiledMethodCount() is var count && count != compiled) (compiled, compiledAt) = (count, clock.Elapsed);
+        }
     }
 
     private double TimeFrame(HeadlessApp app, BenchWindow window)

@@ -88,7 +88,7 @@ internal sealed class DisplayList(App app)
             {
                 if (!item.MustBeDrawnWhole || !damage.Cuts(item.Bounds)) continue;
 
-                damage.Add(item.Bounds);
+                damage.AddWhole(item.Bounds);
                 mayCut = true;
             }
         }

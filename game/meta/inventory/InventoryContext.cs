@@ -28,14 +28,24 @@ public sealed class InventoryContext : Vorl.InventoryContext
     /// <summary>Set by the root view model when the layer opens.</summary>
     public bool newOpened;
 
+    // What the layer lists; the seconds of a boost, the cards a pack brings and such are no items to look at.
+    private readonly HashSet<string> listed;
+
+    private readonly List<InventoryProductPackContext> packRows = [];
+
     public InventoryContext(GameContext gameContext) : base(gameContext.Model.SaveData)
     {
         Boosts = InventoryBoostCategoryContext.FromTransactionTag(gameContext, BoostTag);
         Timewarps = InventoryTimewarpCategoryContext.FromTransactionTag(gameContext, TimewarpTag);
         ProductPacks = InventoryProductPackCategoryContext.FromTransactionTag(gameContext, ProductPackTag);
+        listed = [.. new InventoryItemCategoryContext[] { Boosts, Timewarps, ProductPacks }
+            .SelectMany(category => category.TransactionDefinitions).Select(definition => definition.TransactionId)];
         VorlMain.Instance.DataManager.OnInventoryItemAdded += _ => RefreshInventory();
         RefreshInventory();
     }
+
+    /// <summary>Only what the layer lists counts toward its badge.</summary>
+    public override bool IsItemInvisible(string? itemType) => base.IsItemInvisible(itemType) || !listed.Contains(itemType!);
 
     public void RefreshInventory()
     {
@@ -66,14 +76,14 @@ public sealed class InventoryContext : Vorl.InventoryContext
 
     private void UpdateProductPacks(float elapsed)
     {
-        var packs = ProductPacks!.ItemList;
+        // A row may open a pack, and so refresh the list, in its step: the rows are stepped from a copy.
+        packRows.Clear();
+        packRows.AddRange(ProductPacks!.ItemList);
         var usedUp = false;
-
-        // A row may open a pack, and so refresh the list, in its step.
-        for (var i = 0; i < packs.Count; i++)
+        foreach (var row in packRows)
         {
-            packs[i].Update(elapsed);
-            usedUp |= i < packs.Count && packs[i].Amount == 0;
+            row.Update(elapsed);
+            usedUp |= row.Amount == 0;
         }
 
         if (usedUp) ProductPacks.Refresh();

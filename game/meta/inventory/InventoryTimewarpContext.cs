@@ -69,15 +69,22 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
             new UseItemPopupContext(gameContext.PopupManager, Title, TransactionId, eventRunning: true, onUseConfirmed) { Icon = Icon });
     }
 
-    /// <summary>The street jumps ahead by the warp's seconds; a warp whose transaction is refused does not run.</summary>
-    public void onUseConfirmed(bool isEvent)
+    public void onUseConfirmed(bool isEvent) => Run(gameContext, TransactionId!, timewarpTime, isEvent);
+
+    /// <summary>
+    /// Uses a warp held, or buys its event variant with it, and jumps the street ahead by its seconds; nothing of the gain is
+    /// held back as offline income. A warp whose transaction is refused does not run.
+    /// </summary>
+    /// <returns>Whether the warp ran.</returns>
+    public static bool Run(GameContext gameContext, string transactionId, int seconds, bool isEvent)
     {
         var forEvent = isEvent && gameContext.Model.EventManager.IsRunning;
-        var id = forEvent ? TransactionId!.Replace(Timewarp, EventTimewarp, StringComparison.Ordinal) : TransactionId!;
-        if (VorlMain.Instance.DataManager.ExecuteTransaction(id, buy: forEvent, consume: true) is null) return;
+        var id = forEvent ? transactionId.Replace(Timewarp, EventTimewarp, StringComparison.Ordinal) : transactionId;
+        if (VorlMain.Instance.DataManager.ExecuteTransaction(id, buy: forEvent, consume: true) is null) return false;
 
-        gameContext.Model.Update(timewarpTime, handleOffline: false, forEvent ? KobalGame.TimewarpType.Event : KobalGame.TimewarpType.MainGame);
+        gameContext.Model.Update(seconds, handleOffline: false, forEvent ? KobalGame.TimewarpType.Event : KobalGame.TimewarpType.MainGame);
         SoundManager.PlaySound(GameSounds.Collect);
+        return true;
     }
 
     /// <summary>The income of the warp's seconds on the street, as if no boost ran.</summary>

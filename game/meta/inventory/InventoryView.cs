@@ -23,7 +23,7 @@ public sealed class InventoryView : Kit
                 .Spacing(22),
             Gap(0).With(new BarClearance { Bar = BarClearance.BottomBar, Fallback = BottomFallback }))
         .Spacing(0).Named("InventoryLayer").Background(Palette.Paper).BlocksPointer().Fill()
-        .With(new CommandOnShow { Path = PathOf(Inventory, nameof(InventoryContext.ClearNewItemsBadge)) }, new PopIn { StartScale = 0.96f })
+        .With(new CommandOnShow { Path = PathOf(Inventory, nameof(InventoryContext.ClearNewItemsBadge)) }, new PopInWhenOpened())
         .VisibleWhen(Bind(nameof(GameContext.InventoryDisplayed)));
 
     private static ViewObject Header() => Row(

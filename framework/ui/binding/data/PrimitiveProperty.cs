@@ -13,9 +13,11 @@ public abstract class PrimitiveProperty<T>(T? initial) : Property(initial is { }
             if (primitiveValue.Equals(value)) return;
 
             primitiveValue = value;
-            base.Value = Boxes.Of(value);
+            OnUnboxedChange();
         }
     }
+
+    private protected override object? BoxUnboxed() => Boxes.Of(primitiveValue);
 }
 
 public sealed class BoolProperty(bool? value = null) : PrimitiveProperty<bool>(value);

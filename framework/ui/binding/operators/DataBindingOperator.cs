@@ -6,6 +6,9 @@ public abstract class DataBindingOperator : Component, IContextOperator
     private readonly List<DataBinding> bindings = [];
     private bool isMonitoringBindings;
 
+    // Made once, where each subscription would make a delegate: pooled views are shown and hidden all the time.
+    private ValueChangedDelegate? heard;
+
     /// <summary>It has been created, and each of its bindings has a first value.</summary>
     public bool IsInitialized => IsCreated && bindings.TrueForAll(static binding => binding.IsInitialized);
 
@@ -22,7 +25,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
     {
         bindings.Add(binding);
         binding.Init(ViewObject);
-        if (isMonitoringBindings) binding.ValueChanged += OnBindingValueChanged;
+        if (isMonitoringBindings) binding.ValueChanged += Heard;
     }
 
     public void AddBindings(IEnumerable<DataBinding> newBindings)
@@ -33,7 +36,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
 
     public void RemoveBinding(DataBinding binding)
     {
-        binding.ValueChanged -= OnBindingValueChanged;
+        binding.ValueChanged -= Heard;
         binding.Deinit();
         bindings.Remove(binding);
     }
@@ -56,7 +59,7 @@ public abstract class DataBindingOperator : Component, IContextOperator
         if (ListensWhileInactive) return;
 
         isMonitoringBindings = false;
-        foreach (var binding in bindings) binding.ValueChanged -= OnBindingValueChanged;
+        foreach (var binding in bindings) binding.ValueChanged -= Heard;
     }
 
     protected override void OnDestroyed()
@@ -67,8 +70,10 @@ public abstract class DataBindingOperator : Component, IContextOperator
     private void StartMonitoring()
     {
         isMonitoringBindings = true;
-        foreach (var binding in bindings) binding.ValueChanged += OnBindingValueChanged;
+        foreach (var binding in bindings) binding.ValueChanged += Heard;
     }
+
+    private ValueChangedDelegate Heard => heard ??= OnBindingValueChanged;
 
     private void OnBindingValueChanged(object? newValue) => OnBindingValuesChanged();
 }

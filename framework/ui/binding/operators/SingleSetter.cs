@@ -3,7 +3,12 @@ namespace Vorl;
 /// <summary>Carries one bound value into a view: the current one whenever it becomes active, and every change while it is.</summary>
 public abstract class SingleSetter : DataBindingOperator
 {
+    // Made once, where each subscription would make a delegate: pooled views are shown and hidden all the time.
+    private ValueChangedDelegate? heard;
+
     public DataBinding Data { get; set; } = new();
+
+    private ValueChangedDelegate Heard => heard ??= OnObjectValueChanged;
 
     protected override void OnCreated() => AddBinding(Data);
 
@@ -12,14 +17,14 @@ public abstract class SingleSetter : DataBindingOperator
         base.OnActivated();
         if (!IsActiveAndEnabled) return;
 
-        Data.ValueChanged += OnObjectValueChanged;
+        Data.ValueChanged += Heard;
         if (Data.IsInitialized) OnObjectValueChanged(Data.Value);
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        Data.ValueChanged -= OnObjectValueChanged;
+        Data.ValueChanged -= Heard;
     }
 
     protected abstract void OnObjectValueChanged(object? newValue);

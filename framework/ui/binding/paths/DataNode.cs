@@ -9,6 +9,8 @@ internal sealed class DataNode
     private List<DataNode>? children;
     private ValueListeners listeners;
     private object? value;
+    private ValueChangedDelegate? propertyHeard;
+    private ValueChangedDelegate? parentHeard;
 
     public DataNode(object context) => (TypeInfo, Name, value) = (new NodeTypeInfo(context.GetType()), "", context);
 
@@ -31,6 +33,10 @@ internal sealed class DataNode
 
     public object? Value => ParentNode is not null && listeners.IsEmpty ? Read(ParentNode.Value) : value;
 
+    // Made once, where each subscription would make a delegate.
+    private ValueChangedDelegate PropertyHeard => propertyHeard ??= OnPropertyChanged;
+    private ValueChangedDelegate ParentHeard => parentHeard ??= UpdateContent;
+
     private string Name { get; }
     private DataNode? ParentNode { get; }
     private NodeTypeInfo TypeInfo { get; }
@@ -42,9 +48,9 @@ internal sealed class DataNode
         {
             if (field == value) return;
 
-            field?.ValueChanged -= OnPropertyChanged;
+            field?.ValueChanged -= PropertyHeard;
             field = value;
-            field?.ValueChanged += OnPropertyChanged;
+            field?.ValueChanged += PropertyHeard;
         }
     }
 
@@ -86,7 +92,7 @@ internal sealed class DataNode
     {
         if (ParentNode is null) return;
 
-        ParentNode.ValueChanged += UpdateContent;
+        ParentNode.ValueChanged += ParentHeard;
         UpdateContent(ParentNode.Value);
     }
 
@@ -94,7 +100,7 @@ internal sealed class DataNode
     {
         if (ParentNode is null) return;
 
-        ParentNode.ValueChanged -= UpdateContent;
+        ParentNode.ValueChanged -= ParentHeard;
         UpdateContent(null);
     }
 

@@ -38,6 +38,31 @@ public class PropertyTests
     }
 
     [Fact]
+    public void Numbers_that_change_unheard_allocate_nothing_and_a_later_listener_hears_the_right_old_value()
+    {
+        var (progress, price, name) = (new Property<double>(1), new DoubleProperty(), new Property<string?>());
+        Work(0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < 100; i++) Work(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var heard = new List<object?>();
+        progress.ValueChanged += heard.Add;
+        price.ValueChanged += heard.Add;
+        name.ValueChanged += heard.Add;
+        Assert.Equal((99.5, 99.5), (progress.Value, price.Value));
+        Assert.Equal([99.5, 99.5], new[] { ((Property)progress).Value, ((Property)price).Value });
+
+        (progress.Value, price.Value, name.Value, name.Value) = (2, 99.5, null, "a");
+        ((Property)progress).Value = 3.0;
+        Assert.Equal([99.5, null, 2.0], heard);
+        Assert.Equal(3, progress.Value);
+
+        void Work(int i) => (progress.Value, price.Value) = (i + 0.5, i + 0.5);
+    }
+
+    [Fact]
     public void A_list_raises_item_events_before_its_count_and_nothing_without_a_change()
     {
         var list = new Collection<string>(["a", "b"]);

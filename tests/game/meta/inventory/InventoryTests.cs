@@ -20,10 +20,23 @@ public sealed class InventoryTests
         Assert.Equal((0, false), (app.Inventory.NewInventoryItemsAmount, app.Inventory.NewItem));
         Assert.False(app.IsActive("Inventory/Badge"));
 
+        // What using items grants (boost seconds, a warp's seconds, a pack's cards) is not listed, and is nothing new to see.
+        app.Press(app.Inventory.Boost("MoneyBoost1h"));
+        app.Click("UseItemMainStreet");
+        app.Press(app.Inventory.Warp("Timewarp1h"));
+        app.Click("UseItemMainStreet");
+        app.DismissAwards();
+        app.Click("Close");
+        app.Step();
+        Assert.Equal(0, app.Inventory.NewInventoryItemsAmount);
+        Assert.False(app.IsActive("Inventory/Badge"));
+
+        var held = app.Inventory.TotalItemCount;
         app.Data.SyncLocalSave();
         app.Restart();
         Assert.Equal((0, false, 0), (app.Inventory.NewInventoryItemsAmount, app.Save.NewItemInInventory, app.Save.NewItems.Count));
-        Assert.True(app.Inventory.TotalItemCount >= 12);
+        app.Step();
+        Assert.Equal(held, app.Inventory.TotalItemCount);
     }
 
     [Fact]

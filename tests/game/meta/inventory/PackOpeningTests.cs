@@ -94,6 +94,26 @@ public sealed class PackOpeningTests
         Assert.Equal(1, Definitions.GetProductRarityLevel("Apple"));
     }
 
+#if DEBUG
+    [Fact]
+    public void Holding_the_keypad_minus_opens_a_pack_of_every_row_each_frame_until_none_is_left()
+    {
+        using var app = Start(Backend.CloudSavesOff);
+        Assert.Equal(["ProductPack1", "ProductPack2", "BeachDaysPack"], app.Inventory.ProductPacks!.ItemList.Select(row => row.TransactionId));
+
+        app.App.Input.PressKey(Key.KeypadMinus);
+        app.Step();
+        Assert.Equal((1, 0, 0), (app.Data.GetItemAmount("ProductPack1"), app.Data.GetItemAmount("ProductPack2"), app.Data.GetItemAmount("BeachDaysPack")));
+        app.Step(3);
+        app.App.Input.ReleaseKey(Key.KeypadMinus);
+        app.Step();
+
+        Assert.Equal(0, app.Data.GetItemAmount("ProductPack1"));
+        Assert.Empty(app.Inventory.ProductPacks!.ItemList);
+        Assert.True(app.Root.Popups!.ProductPackDisplayed);
+    }
+#endif
+
     private static TestApp Start(Backend backend)
     {
         var setup = ItemGifts.Setup();
