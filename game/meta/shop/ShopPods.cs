@@ -12,7 +12,7 @@ public sealed class ShopPods : Kit
                 Pill(Icon("Shop-Calendar", 30), Caption("ShopVipPodsNext", Bind(nameof(VipBoxSelectionContext.TimeUntilChange)))).Named("NextChoice").VisibleWhen(chosen),
                 Card(Row(
                             Picture("Packs-VipBox", 110),
-                            Column(Heading("ShopVipHeading").AlignLeft(), Quiet("ShopVipPodsText").AlignLeft()).Spacing(2).Flexible(),
+                            Column(Heading("ShopVipPodsTitle").AlignLeft(), Quiet("ShopVipPodsText").AlignLeft()).Spacing(2).Flexible(),
                             Button("ShopVipPodsChoose", nameof(VipBoxSelectionContext.OpenBoxSelection)).Gold().Small())
                         .Spacing(14))
                     .Named("ChoosePod").VisibleWhen(reached.And(chosen.Not())),
