@@ -3,7 +3,7 @@ namespace Zumbra;
 // The shop and inventory layers, of which at most one is shown, and the premium-currency box.
 public sealed partial class GameContext
 {
-    public const string IapBoxPopup = "IapBox";
+    public const string IapBoxPopup = IAPBoxContext.PopupName;
 
     public void ToggleShop()
     {

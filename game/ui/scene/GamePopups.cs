@@ -19,6 +19,7 @@ public static class GamePopups
     public const string AchievementOverview = "AchievementOverview";
     public const string GenericReward = "GenericReward";
     public const string CustomerReward = "CustomerReward";
+    public const string PurchaseConfirmation = IAPContext.PurchaseConfirmationPopup;
 
     /// <summary>The options screen and its two pages show the one options view model of the game.</summary>
     private const string OptionsPath = $"{nameof(GameContext.Popups)}.{nameof(PopupContext.Options)}";
@@ -39,6 +40,9 @@ public static class GamePopups
         new(PopupContext.DailyRewardPopup, DailyRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.DailyReward))),
         new(ItemPopups.UseItem, UseItemPopupView.Build),
         new(ItemPopups.BuyItem, BuyItemPopupView.Build),
+        new(GameContext.IapBoxPopup, IapBoxView.Build, existingContext: PathOfPopup(nameof(PopupContext.IapBox))),
+        new(VipBoxSelectionContext.SelectionPopup, VipBoxSelectionView.Build),
+        new(PurchaseConfirmation, PurchaseConfirmationView.Build),
         new(InventoryProductPackContext.TransactionInProgress, () => Kit.LoadingOverlay("TransactionInProgressText")),
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),

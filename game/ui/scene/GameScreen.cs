@@ -19,13 +19,16 @@ public sealed class GameScreen : Kit
 
     public static ViewObject Build() => new ViewObject("GameScreen").Fill().Holding(
         Street(),
-        Layer("Layers", LayersOrder, new ViewObject("ShopLayer").Fill(), InventoryView.Build()),
+        Layer("Layers", LayersOrder, ShopLayer(), InventoryView.Build()),
         Layer("Bars", BarsOrder, Bars()),
         Layer("Tutorial", TutorialOrder, TutorialView.Panel()),
         Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
         Layer("ProductPack", ProductPackOrder, ProductPackView.Build()),
         Layer("FlyingIcons", FlyingIconsOrder, FlyingIconsView.Build()),
         Layer("Hint", HintOrder, QuitHint()));
+
+    private static ViewObject ShopLayer() => new ViewObject("ShopLayer").Fill()
+        .Holding(ShopView.Build().Within(nameof(GameContext.Shop)).VisibleWhen(nameof(GameContext.ShopDisplayed)));
 
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());

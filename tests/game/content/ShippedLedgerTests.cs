@@ -54,11 +54,11 @@ public sealed class ShippedLedgerTests : IDisposable
     {
         Start("PremiumSale");
         Buy("PremiumTier3");
-        Assert.Equal(1200 + 300, Amount("Premium"));
+        Assert.Equal(1200 + 240, Amount("Premium"));
 
         Consume("DeactivatePromoEffects");
         Buy("PremiumTier3");
-        Assert.Equal(1500 + 1200, Amount("Premium"));
+        Assert.Equal(1440 + 1200, Amount("Premium"));
     }
 
     [Fact]

@@ -167,6 +167,13 @@ internal static class TransactionRules
         if (!results.Any(result => result is { Type: "AdditionalPremium", Amount: > 0 })) yield return new(id, "is a premium sale without AdditionalPremium");
         if (!results.Any(result => result is { Type: "DeactivatePromoEffects", Amount: > 0 })) yield return new(id, "grants no DeactivatePromoEffects, so its effect never ends");
 
+        // The shop shows the tier's extra unrounded, and the ledger credits whole gems: they must be the same.
+        var percent = results.FirstOrDefault(result => result.Type == "AdditionalPremium")?.Amount ?? 0;
+        foreach (var (tier, tierDefinition) in all.Where(entry => entry.Value.Result is { Type: "PurchasedPremium" } bought && bought.Amount * percent % 100 != 0))
+        {
+            yield return new(id, $"adds {percent}% to the {tierDefinition.Result!.Amount} gems of \"{tier}\", which is no whole number of gems");
+        }
+
         var resetTag = all.GetValueOrDefault("DeactivatePromoEffects")?.GetProperty("ResultTag");
         foreach (var result in results.Where(result => result.Type != "DeactivatePromoEffects" && all.GetValueOrDefault(result.Type)?.HasTag(resetTag ?? "") != true))
         {

@@ -6,7 +6,7 @@ namespace Zumbra.Tests;
 /// <summary>A pack opened from the inventory, its cards turned one by one, and what the ranks they bring do to the income.</summary>
 public sealed class PackOpeningTests
 {
-    // A pack that always holds one silver card of the grocery's apples.
+    // A pack that always holds one silver card of the grocery's apples, sold in the shop also by ten and by 25.
     private const string ApplePack = """
         {
           "ApplePack": {
@@ -14,6 +14,8 @@ public sealed class PackOpeningTests
             "RandomResults": [{ "Chances": [{ "Type": "AppleCard", "Amount": 1, "Chance": 100 }] }],
             "Tags": ["ProductPack", "ProductPackInventory"]
           },
+          "ApplePack_12": { "Cost": { "Type": "Premium", "Amount": 500 }, "Result": { "Type": "ApplePack", "Amount": 10 } },
+          "ApplePack_VIP": { "Cost": { "Type": "Premium", "Amount": 1100 }, "Result": { "Type": "ApplePack", "Amount": 25 } },
           "AppleCard": {
             "Results": [{ "Type": "ProductResource", "Amount": 25 }],
             "RandomResults": [{ "Chances": [{ "Type": "Apple", "Amount": 10, "Chance": 100 }] }]

@@ -1,0 +1,29 @@
+namespace Vorl;
+
+/// <summary>The popup "PurchaseConfirmation": what a purchase has brought, the sale's extra included.</summary>
+public sealed class PurchaseConfirmationContext : Context
+{
+    private readonly Property<string?> purchaseProperty = new();
+    public string? Purchase { get => purchaseProperty.Value; set => purchaseProperty.Value = value; }
+
+    private readonly PopupManager popupManager;
+    private readonly TransactionDefinition definition;
+    private readonly Action<string>? closeCallback;
+
+    public PurchaseConfirmationContext(TransactionDefinition definition, PopupManager popupManager, ResourceDefinition? resource, double bonus,
+        Action<string>? closeCallback = null)
+    {
+        (this.definition, this.popupManager, this.closeCallback) = (definition, popupManager, closeCallback);
+        Init(resource, bonus);
+    }
+
+    public void ClosePopup()
+    {
+        popupManager.ClosePopup(IAPContext.PurchaseConfirmationPopup);
+        closeCallback?.Invoke(definition.TransactionId);
+    }
+
+    private void Init(ResourceDefinition? resource, double bonus) => Purchase = definition.Result is { } result
+        ? IAPContext.Tag(resource?.FontIcon ?? resource?.Icon) + TextFormat.Format("{0}", result.Amount + bonus)
+        : LumoLocalization.GetTranslationText(definition.GetProperty("LocaKey") ?? definition.TransactionId);
+}

@@ -1,0 +1,63 @@
+namespace Zumbra;
+
+/// <summary>A time warp for sale: its time, its premium price, and what each street would earn in it.</summary>
+public sealed class ShopTimewarpContext : ShopItemPurchase
+{
+    private const string EventVariant = "TimewarpEvent";
+
+    private readonly Property<string?> timeStringProperty = new();
+    public string? TimeString { get => timeStringProperty.Value; set => timeStringProperty.Value = value; }
+
+    private readonly Property<string?> headerProperty = new();
+
+    /// <summary>The money each street would earn during the warp, one line per street, the main street first.</summary>
+    public string? Header { get => headerProperty.Value; set => headerProperty.Value = value; }
+
+    public ShopTimewarpContext(GameContext gameContext, string transactionId) : base(gameContext, transactionId)
+    {
+        Icon = Definitions.RESOURCE_VALUES.GetValueOrDefault(transactionId)?.Icon;
+        WarpSeconds = Transaction.Results is [var first, ..] ? first.Amount : 0;
+    }
+
+    public int WarpSeconds { get; }
+
+    public override void Update(float elapsed)
+    {
+        var header = new System.Text.StringBuilder();
+        foreach (var street in GameRoot.Streets)
+        {
+            if (street != GameRoot.ActiveStreet) street.Update(elapsed);
+            if (street.StreetIndex != 0) header.Append("<br>");
+            header.Append(IAPContext.Tag(Definitions.RESOURCE_VALUES.GetValueOrDefault(street.Currency ?? "")?.FontIcon))
+                .Append(CalcUtils.FormatNumber(street.IncomePerSecond * WarpSeconds / BoostOf(street), isMoney: true));
+        }
+
+        Header = header.ToString();
+        TimeString = LocaHelper.AsTimeString(WarpSeconds);
+    }
+
+    /// <summary>
+    /// Runs the economy on by the warp's time, for the one street it is for, and pays at once. A warp whose transaction
+    /// failed does not run.
+    /// </summary>
+    protected override void RefreshInventory() => GameRoot.Inventory?.Timewarps?.Refresh();
+
+    public override void onUseConfirmed(bool isEvent)
+    {
+        var forEvent = isEvent && Events.IsRunning;
+        var used = forEvent
+            ? Data.ExecuteTransaction(TransactionId.Replace("Timewarp", EventVariant), buy: true, consume: true)
+            : Data.ExecuteTransaction(TransactionId, buy: false, consume: true);
+        if (used is null) return;
+
+        GameRoot.Model.Update(WarpSeconds, handleOffline: false, forEvent ? KobalGame.TimewarpType.Event : KobalGame.TimewarpType.MainGame);
+    }
+
+
+    /// <summary>A running boost is taken out of the estimate.</summary>
+    private double BoostOf(StreetContext street)
+    {
+        var type = street.IsEventStreet ? KobalBonusType.EventBoost : KobalBonusType.Boost;
+        return GameRoot.Model.BonusManager?.GetBonusMultiplier(type, street.Currency ?? "") ?? 1;
+    }
+}

@@ -1,0 +1,109 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>
+/// The shop on a day of the stand-in calendar when the starter bundle, the gem sale and the income offer all run, and
+/// so does an event.
+/// </summary>
+public sealed class ShopOfferTests : IDisposable
+{
+    private readonly StoreGame store = new();
+
+    public ShopOfferTests()
+    {
+        ShopStage.Continue(App, gems: 200);
+        App.Restart(after: TimeSpan.FromDays(3));
+        App.RunUntil(() => App.IsActive("OfflineCollect"));
+        App.Click("OfflineCollect");
+        App.Run(61);
+        StoreStage.Show(App);
+        ShopStage.Open(App);
+    }
+
+    public void Dispose() => store.Dispose();
+
+    private HeadlessGame App => store.App;
+    private ShopContext Shop => ShopStage.Shop(App);
+    private int Gems => App.Data.GetItemAmount("Premium");
+
+    [Fact]
+    public void Each_running_offer_has_its_section_and_the_event_its_pack()
+    {
+        Assert.True(Shop.SkuPromoRunning && Shop.PromoEffectRunning && Shop.IncomePromoRunning);
+        Assert.Equal("StarterBundle", Shop.ShopBundleOffer!.TransactionId);
+        Assert.True(App.IsActive("BundleOffer") && App.IsActive("MultiplierOffer") && App.IsActive("Sale"));
+        Assert.Equal(["ProductPack1", "ProductPack2", "HarvestFestPack"], Shop.ProductPacks.Select(pack => pack.TransactionId));
+        Assert.Equal(Shop.ProductPacks[0].RarityDistribution, Shop.ProductPacks[^1].RarityDistribution);
+    }
+
+    [Fact]
+    public void The_sale_shown_on_a_tier_is_what_its_purchase_brings()
+    {
+        var tier = Shop.IapBox!.Iaps.First(iap => iap.TierId == "PremiumTier2");
+        Assert.Equal("20", Shop.IapBox.PremiumSaleAmount);
+        Assert.Equal(110, tier.SaleValue);
+        Assert.Equal("<sprite name=\"IconPremiumCurrency\"> 660", tier.PremiumIAPSaleToText);
+
+        ShopStage.Tap(App, tier, "Buy");
+        App.Click("PurchaseSheetBuy");
+        App.RunUntil(() => App.IsActive("PurchaseConfirmationView"));
+        var shown = ((PurchaseConfirmationContext)App.Main.PopupManager.ShownContext(IAPContext.PurchaseConfirmationPopup)!).Purchase;
+        App.Click("PurchaseConfirmationCollect");
+        store.Settle();
+
+        Assert.Equal("<sprite name=\"UI-ResourcePremium\">660", shown);
+        Assert.Equal(200 + 660, Gems);
+    }
+
+    [Fact]
+    public void The_multiplier_offer_sells_its_steps_up_to_the_cap_and_then_hides()
+    {
+        var offer = Shop.MultiplierOffer!;
+        App.Data.ExecuteTransaction("OfferWallReward", buy: true, consume: true, 30_000);
+        Assert.Equal((1, 2, "MultiplierIncrease1"), (offer.FromMultiplier, offer.ToMultiplier, offer.TransactionId));
+        for (var step = 1; step < ShopContext.MultiplierCap; step++)
+        {
+            ShopStage.Tap(App, offer, "BuyMultiplier");
+        }
+
+        Assert.Equal((10, 0), (offer.FromMultiplier, offer.ToMultiplier));
+        Assert.Equal(10, App.Data.GetItemAmount(ShopContext.PremiumMultiplierItem));
+        Shop.CheckForSpecialOffer();
+        App.Step();
+        Assert.False(Shop.IncomePromoRunning || Shop.PromoEffectRunning);
+        Assert.False(App.IsActive("MultiplierOffer") || App.IsActive("Sale"));
+    }
+
+    [Fact]
+    public void A_bundle_bought_ends_its_offer_at_the_next_check()
+    {
+        var bundle = Shop.ShopBundleOffer!;
+        Assert.Equal((true, 3, 500), (bundle.IsRLM, bundle.ValueMultiplier, bundle.AdditionalPremium));
+        Assert.Equal(["MoneyBoost4h", "ProductPack1", "Timewarp4h"], bundle.Items.Select(item => item.Title));
+
+        var (boosts, packs) = (App.Data.GetItemAmount("MoneyBoost4h"), App.Data.GetItemAmount("ProductPack1"));
+        ShopStage.Tap(App, bundle, "BuyBundle");
+        App.Click("PurchaseSheetBuy");
+        store.Settle();
+
+        Assert.Equal(200 + 500, Gems);
+        Assert.Equal((boosts + 2, packs + 3), (App.Data.GetItemAmount("MoneyBoost4h"), App.Data.GetItemAmount("ProductPack1")));
+        Assert.True(App.IsActive("BundleOffer"));
+        Shop.CheckForSpecialOffer();
+        App.Step();
+        Assert.False(Shop.SkuPromoRunning || App.IsActive("BundleOffer"));
+    }
+
+    [Fact]
+    public void A_multiplier_step_short_of_gems_opens_the_box_for_its_price()
+    {
+        var multiplier = Shop.MultiplierOffer!;
+        ShopStage.Tap(App, multiplier, "BuyMultiplier");
+
+        Assert.Equal(1, multiplier.FromMultiplier);
+        Assert.True(App.IsActive("IapBoxView/Paper"));
+        Assert.Equal(300, ShopStage.Root(App).Popups!.IapBox!.NeededAmount);
+        Assert.Equal(200, Gems);
+    }
+}
