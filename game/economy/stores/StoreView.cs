@@ -28,10 +28,11 @@ public sealed class StoreView : Kit
         .Named("Parts").Fill()
         .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
-    /// <summary>The end of an event street: its trophy, which grows finer with the street's customers.</summary>
+    /// <summary>The end of an event street: its trophy, which grows finer with the street's customers and tells of the event when tapped.</summary>
     private static ViewObject Trophy() =>
         Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Trophy").At(Anchor.Bottom, 0, BottomRow - 6)
             .With(new PopIn { StartScale = 0.6f })
+            .Clickable(nameof(EventEndStoreContext.OpenTrophy)).Named("Trophy")
             .VisibleWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
     /// <summary>The picture that every state shows; a built store opens its popup when clicked.</summary>

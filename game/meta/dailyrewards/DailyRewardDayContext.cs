@@ -124,6 +124,7 @@ public sealed class DailyRewardDayContext : UpdatedContext, VideoReward
         if (!Claimable || Data.ExecuteTransaction(transactionId, buy: false, consume: true) is null) return;
 
         if (GetsVipRewards) Data.ExecuteTransaction(VipId, buy: false, consume: true);
+        gameContext.Inventory?.RefreshInventory();
         Tracking.TrackEvent(SwitchClaim ? "DailyRewardSwitchClaimSingle" : "DailyRewardInstantClaim");
         MarkClaimed();
         ClaimAnim();

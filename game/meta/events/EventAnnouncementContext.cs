@@ -39,7 +39,7 @@ public sealed class EventAnnouncementContext : EventBaseContext
         autoClose = forceClose;
 
         Description = Loca.Text(EventDefinition?.Description) + "<br><br><b>";
-        TooFewCustomers = Loca.Format(LockedText, CustomersToUnlock);
+        TooFewCustomers = Loca.Format(LockedText, LocaHelper.AsExponentialString(CustomersToUnlock, isMoney: false));
         TimeFormat = string.IsNullOrEmpty(save.EventRunning) ? StartsInFormat : EndsInFormat;
         ShowsRunningEvent = !string.IsNullOrEmpty(eventName) && eventManager.RunningEventName == eventName;
     }

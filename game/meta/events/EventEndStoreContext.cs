@@ -7,6 +7,7 @@ public sealed class EventEndStoreContext : StoreContext
 
     private readonly EventDefinition eventDefinition;
     private readonly StreetContext street;
+    private readonly GameContext root;
 
     /// <summary>Not yet any count, so the first update picks the trophy.</summary>
     private double lastCustomerCount = double.NaN;
@@ -18,11 +19,15 @@ public sealed class EventEndStoreContext : StoreContext
     {
         this.eventDefinition = eventDefinition;
         street = parentContext;
+        root = gameContext;
         Name = TrophyName;
         Image = eventDefinition.TrophyImages.GetValueOrDefault(0);
         StreetImage = parentContext.StreetName is { } name ? Definitions.STREET_VALUES.GetValueOrDefault(name)?.EventStreetEnd : null;
         StoreIndex = storeIndex;
     }
+
+    /// <summary>A tap on the trophy does what the event button does here: it tells of the event and its tiers.</summary>
+    public void OpenTrophy() => root.OnOpenEvent();
 
     public override void Update(float elapsed)
     {

@@ -32,6 +32,38 @@ public sealed class CalendarTests : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>On any date an event is announced or runs, the three take turns, and every offer comes round; the starter bundle once, for a new player.</summary>
+    [Theory]
+    [InlineData(2041, 3, 10)]
+    [InlineData(2052, 12, 29)]
+    [InlineData(2071, 7, 1)]
+    public void TheGamesCalendarAlwaysHasAnEventAndBringsEveryOfferRound(int year, int month, int day)
+    {
+        device.Clock.Advance(new DateTimeOffset(year, month, day, 0, 0, 0, TimeSpan.Zero) - device.Clock.GetUtcNow());
+        var shipped = CalendarOf(new EmbeddedResources(ZumbraApp.Define().Content));
+        string[] events = ["BeachDays", "HarvestFest", "WinterFair"];
+        string[] offers = ["StarterBundle", "PremiumBundle", "PremiumSale", "IncomePromo", "OfferwallPromo"];
+        var seen = new HashSet<string>();
+        var starters = new HashSet<string?>();
+
+        for (var hour = 0L; hour < 21 * 24; hour++)
+        {
+            var now = UtcNow;
+            var request = new TuvoCampaignsRequest { id = "Ann", timeSinceFirstStart = hour * Hour, language = "English" };
+            var running = shipped.CampaignsFor(request).Where(campaign => campaign.startTime <= now && now < campaign.endTime).ToList();
+            var names = running.Select(campaign => campaign.promoData?.promoName ?? "").ToList();
+
+            Assert.Single(names, name => events.Any(name.StartsWith));
+            seen.UnionWith(names);
+            starters.UnionWith(running.Where(campaign => campaign.promoData?.promoName == "StarterBundle").Select(campaign => campaign.campaignHashId));
+            device.Clock.Advance(TimeSpan.FromHours(1));
+        }
+
+        Assert.Empty(faults);
+        Assert.All(events.SelectMany(name => new[] { name, name + "Announcement" }).Concat(offers), name => Assert.Contains(name, seen));
+        Assert.Single(starters);
+    }
+
     [Fact]
     public void ARecurringEntryGivesTheRunningAndTheComingOccurrencesUnderStableIds()
     {

@@ -68,7 +68,7 @@ public sealed class EventFlowTests
 
         var story = TextOf(app, "EventStory");
         Assert.Contains("Ends in 3d11h", story);
-        Assert.Contains("1000 customers", TextOf(app, "EventsLocked/Row/TooFewCustomers"));
+        Assert.Contains("1,000 customers", TextOf(app, "EventsLocked/Row/TooFewCustomers"));
         app.Click("EventLockedOk");
         Assert.True(string.IsNullOrEmpty(app.Save.EventJoined));
     }

@@ -144,6 +144,28 @@ public sealed class EventPopupTests
         Assert.Equal(("WinterFair", premium), (app.Save.EventJoined, app.Data.GetItemAmount("Premium")));
     }
 
+    [Fact]
+    public void The_trophy_at_the_end_of_the_event_street_tells_of_the_event_when_tapped()
+    {
+        using var app = Started(HarvestFestRuns);
+        app.ContinueWith(save =>
+        {
+            (save.EventUnlocked, save.EventJoined, save.EventRewards) = (true, "HarvestFest", ["HarvestFestTier1"]);
+            var street = save.Streets[^1];
+            street.Stores = [.. Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts.Select(cost => new KobalSave.Store { AssignedStore = cost.Key, Level = 1 })];
+        });
+        PutAwayPopups(app);
+        app.Click(EventEntryView.ButtonName);
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        app.Scroll("StreetScroll", -60);
+        app.Run(1);
+
+        app.Click("Trophy");
+
+        var popup = Shown<EventInformationContext>(app, "EventInformation");
+        Assert.Equal([true, false, false], popup.Rewards.Select(row => row.CanCollect));
+    }
+
     /// <summary>A street short of the customers that unlock events, on that day, with that much premium currency.</summary>
     private static TestApp Started(DateTimeOffset day, int premium = 0)
     {
