@@ -21,6 +21,22 @@ public sealed class PackOpeningTests
         }
         """;
 
+    // A gold card of apples that the player has none of, and a gift that takes four other products to silver.
+    private const string GoldApplePack = """
+        {
+          "GoldApplePack": {
+            "Cost": { "Type": "Premium", "Amount": 60, "StartAmount": 1 },
+            "RandomResults": [{ "Chances": [{ "Type": "GoldAppleCard", "Amount": 1, "Chance": 100 }] }],
+            "Tags": ["ProductPack", "ProductPackInventory"]
+          },
+          "GoldAppleCard": { "RandomResults": [{ "Chances": [{ "Type": "Apple", "Amount": 30, "Chance": 100 }] }] },
+          "FourSilvers": {
+            "Cost": { "StartAmount": 1 },
+            "Results": [{ "Type": "Yogurt", "Amount": 10 }, { "Type": "Bread", "Amount": 10 }, { "Type": "Banana", "Amount": 10 }, { "Type": "Cheese", "Amount": 10 }]
+          }
+        }
+        """;
+
     public enum Backend { CloudSavesOff, CloudSavesOn, Down }
 
     [Theory]
@@ -90,6 +106,25 @@ public sealed class PackOpeningTests
         Assert.Equal(1.5, Apple(app).IncomePerSecond / before.Item1, 2);
         Assert.True(app.Root.Streets[0].IncomePerSecond > before.Item2);
         Assert.Equal(1, Definitions.GetProductRarityLevel("Apple"));
+    }
+
+    [Fact]
+    public void A_card_that_lifts_a_product_past_a_rank_counts_it_toward_that_rank_s_achievement_too()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup(GoldApplePack));
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        app.Data.ExecuteTransaction("FourSilvers", buy: false, consume: true);
+        var silver = app.Game.BonusManager.GetAchievementsForOverview().Single(record => record is { Type: "ProductLevelAchievement", SubType: "Silver" });
+        Assert.Equal(0, app.Data.GetItemAmount("Apple"));
+
+        app.OpenInventory();
+        app.Press(app.Inventory.Pack("GoldApplePack"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, 30, description: "the reveal");
+        app.Click("PackRevealAll");
+        app.Click("PackCollect");
+
+        Assert.Equal(2, Definitions.GetProductRarityLevel("Apple"));
+        Assert.Equal((0, 5), (silver.CurrentStage, (int)silver.CurrentValue));
     }
 
 #if DEBUG
