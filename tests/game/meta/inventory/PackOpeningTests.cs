@@ -84,6 +84,23 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
+    public void Cards_left_unopened_when_the_server_failed_midway_come_with_the_next_pack()
+    {
+        using var app = Start(Backend.CloudSavesOn);
+        var tokens = CardTokens(app);
+        var server = new FailsAfterOneSave(app.Device.WebHandler!);
+        app.Device.WebHandler = server;
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        app.RunUntil(() => !app.Main.PopupManager.IsOpen(InventoryProductPackContext.TransactionInProgress), 30, description: "the cards to fail");
+        Assert.Equal((1, false, 3), (app.Data.GetItemAmount("ProductPack1"), app.Root.Popups!.ProductPackDisplayed, CardTokens(app) - tokens));
+
+        server.Down = false;
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, 30, description: "the reveal");
+        Assert.Equal((6, tokens), (app.Root.Popups.ProductPack!.Products.Count, CardTokens(app)));
+    }
+
+    [Fact]
     public void A_card_that_ranks_a_product_up_raises_what_it_earns_once_collected()
     {
         using var app = TestApp.Start(ItemGifts.Setup(ApplePack));
@@ -165,6 +182,26 @@ public sealed class PackOpeningTests
 
     private static Dictionary<string, int> ProductAmounts(TestApp app) =>
         app.Data.GetTransactionDefinitionsWithTag("Product").ToDictionary(product => product.TransactionId, product => app.Data.GetItemAmount(product.TransactionId));
+
+    private static int CardTokens(TestApp app) =>
+        new[] { "CardBronze", "CardSilver", "CardGold", "CardPlatinum" }.Sum(card => app.Data.GetItemAmount(card));
+
+    /// <summary>Takes one more savegame, then fails every request until it is up again.</summary>
+    private sealed class FailsAfterOneSave(HttpMessageHandler inner) : HttpMessageHandler
+    {
+        private readonly HttpMessageInvoker server = new(inner, disposeHandler: false);
+        private int saves;
+
+        public bool Down { get; set; } = true;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (Down && request.Method == HttpMethod.Put && ++saves > 1)
+                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("Down") });
+
+            return server.SendAsync(request, cancellationToken);
+        }
+    }
 
     private sealed class Unreachable : HttpMessageHandler
     {
