@@ -1,6 +1,6 @@
 namespace Zumbra;
 
-/// <summary>A boost held: used on the main street, or while an event runs on the street the player picks.</summary>
+/// <summary>A boost held: used on the main street, or while the player takes part in an event on the street the player picks.</summary>
 public sealed class InventoryBoostContext : InventoryItemContext
 {
     private readonly GameContext gameContext;
@@ -10,7 +10,8 @@ public sealed class InventoryBoostContext : InventoryItemContext
 
     public override void OnUse()
     {
-        if (!gameContext.Model.EventManager.IsRunning)
+        // An event street that the player has not joined is not shown and has no stores: a boost there would be lost.
+        if (!gameContext.Model.EventManager.IsJoined)
         {
             onUseConfirmed(false);
             return;
@@ -23,7 +24,7 @@ public sealed class InventoryBoostContext : InventoryItemContext
     /// <summary>The event street's boost is bought with this one as its price and runs at once.</summary>
     public void onUseConfirmed(bool isEvent)
     {
-        var forEvent = isEvent && gameContext.Model.EventManager.IsRunning;
+        var forEvent = isEvent && gameContext.Model.EventManager.IsJoined;
         var id = forEvent ? TransactionId!.Replace("Money", "EventCurrency", StringComparison.Ordinal) : TransactionId!;
         if (VorlMain.Instance.DataManager.ExecuteTransaction(id, buy: forEvent, consume: true) is not null) SoundManager.PlaySound(GameSounds.Reward);
     }

@@ -35,18 +35,23 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
 
     public int TimewarpTime => timewarpTime;
 
-    /// <summary>The streets not on screen have been stepped by the category. Only money has a sign besides its icon.</summary>
+    /// <summary>
+    /// The streets not on screen have been stepped by the category. An event street that the player has not joined is
+    /// left out, as a warp cannot be used there. Only money has a sign besides its icon.
+    /// </summary>
     public void Update(float elapsed)
     {
         var streets = gameContext.Streets;
-        var changed = shownValues.Count != streets.Count;
-        for (var i = 0; i < streets.Count && !changed; i++) changed = shownValues[i] != ValueOn(streets[i]);
+        var shown = gameContext.Model.EventManager.IsJoined ? streets.Count : Math.Min(1, streets.Count);
+        var changed = shownValues.Count != shown;
+        for (var i = 0; i < shown && !changed; i++) changed = shownValues[i] != ValueOn(streets[i]);
         if (!changed) return;
 
         shownValues.Clear();
         var header = new StringBuilder();
-        foreach (var street in streets)
+        for (var i = 0; i < shown; i++)
         {
+            var street = streets[i];
             var value = ValueOn(street);
             shownValues.Add(value);
             if (street.StreetIndex != 0) header.Append("<br>");
@@ -59,7 +64,8 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
 
     public override void OnUse()
     {
-        if (!gameContext.Model.EventManager.IsRunning)
+        // An event street that the player has not joined is not shown and has no stores: a warp there would be lost.
+        if (!gameContext.Model.EventManager.IsJoined)
         {
             onUseConfirmed(false);
             return;
@@ -78,7 +84,7 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
     /// <returns>Whether the warp ran.</returns>
     public static bool Run(GameContext gameContext, string transactionId, int seconds, bool isEvent)
     {
-        var forEvent = isEvent && gameContext.Model.EventManager.IsRunning;
+        var forEvent = isEvent && gameContext.Model.EventManager.IsJoined;
         var id = forEvent ? transactionId.Replace(Timewarp, EventTimewarp, StringComparison.Ordinal) : transactionId;
         if (VorlMain.Instance.DataManager.ExecuteTransaction(id, buy: forEvent, consume: true) is null) return false;
 

@@ -65,8 +65,32 @@ public sealed class InventoryProductPackContext : InventoryItemContext
             return;
         }
 
-        var pack = new ProductPackContext(Icon) { ProductResource = CratesIn(tokens) };
-        Data.ExecuteTransactionAsync(tokens.Select(token => token.Type), buy: false, consume: true, products => rollRewards(products, preRollAmounts, pack));
+        var cards = CardsToOpen(tokens);
+        var pack = new ProductPackContext(Icon) { ProductResource = CratesIn(cards) };
+        Data.ExecuteTransactionAsync(cards, buy: false, consume: true, products => rollRewards(products, preRollAmounts, pack));
+    }
+
+    /// <summary>
+    /// The cards just rolled, in their order, then those that an earlier opening left held: when the server fails
+    /// between the two stages, the pack is spent and its cards would otherwise never be opened.
+    /// </summary>
+    private List<string> CardsToOpen(TransactionDefinition.TransactionResult[] tokens)
+    {
+        var cards = tokens.Select(token => token.Type).ToList();
+        foreach (var card in CardKinds())
+        {
+            for (var left = Data.GetItemAmount(card) - cards.Count(id => id == card); left > 0; left--) cards.Add(card);
+        }
+
+        return cards;
+    }
+
+    /// <summary>What the packs roll that is opened in turn: a definition with draws of its own that is no pack.</summary>
+    private IEnumerable<string> CardKinds()
+    {
+        var packs = packCategory.TransactionDefinitions;
+        return packs.SelectMany(pack => pack.RandomResults ?? []).SelectMany(draw => draw.Chances ?? []).Select(chance => chance.Type).Distinct()
+            .Where(id => Data.ContainsTransactionDefinition(id) && Data.GetTransactionDefinition(id).HasRandomResults() && !packs.Any(pack => pack.TransactionId == id));
     }
 
     /// <summary>The failed stage was undone, so the rows show again what is held.</summary>
@@ -88,12 +112,12 @@ public sealed class InventoryProductPackContext : InventoryItemContext
     }
 
     /// <summary>The card crates that the tokens grant besides their products.</summary>
-    private static int CratesIn(TransactionDefinition.TransactionResult[] tokens)
+    private static int CratesIn(List<string> cards)
     {
         var crates = 0;
-        foreach (var token in tokens)
+        foreach (var card in cards)
         {
-            foreach (var result in Data.GetTransactionDefinition(token.Type).GetGrantedResults())
+            foreach (var result in Data.GetTransactionDefinition(card).GetGrantedResults())
             {
                 if (result.Type == ProductResource) crates += result.Amount;
             }

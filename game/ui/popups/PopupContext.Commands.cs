@@ -83,12 +83,14 @@ public sealed partial class PopupContext
         popupManager.CloseAllPopups();
     }
 
+    /// <summary>A card may lift a product past a rank, which counts it as well as the rank it reached.</summary>
     private void UpdateRankBonus(string? product)
     {
         if (product is null || game.BonusManager is not { } bonuses) return;
 
-        var rank = Definitions.GetProductRarityLevel(product);
-        if (rank < Definitions.PRODUCTLEVEL_VALUES.Count) bonuses.UpdateBonus(KobalBonusType.ProductLevelAchievement, Definitions.PRODUCTLEVEL_VALUES[rank].Key);
+        var ranks = Definitions.PRODUCTLEVEL_VALUES;
+        var reached = Math.Min(Definitions.GetProductRarityLevel(product), ranks.Count - 1);
+        for (var rank = 0; rank <= reached; rank++) bonuses.UpdateBonus(KobalBonusType.ProductLevelAchievement, ranks[rank].Key);
     }
 
     private void RefillAllProducts()

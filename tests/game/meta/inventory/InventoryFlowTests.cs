@@ -50,6 +50,35 @@ public sealed class InventoryFlowTests
         Assert.Equal(boosts - 2, app.Data.GetItemAmount("MoneyBoost1h"));
     }
 
+    [Fact]
+    public void While_the_player_has_not_joined_the_running_event_items_work_on_the_main_street_without_asking()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        app.UnwrapGift();
+        app.Run(8);
+        app.OpenInventory();
+        Assert.True(app.Game.EventManager is { IsRunning: true, IsJoined: false });
+        var warp = app.Inventory.Warp("Timewarp1h");
+        Assert.DoesNotContain("<br>", warp.Header);
+
+        var (money, warps, perSecond) = (app.Held("Money"), app.Data.GetItemAmount("Timewarp1h"), app.Root.Streets[0].IncomePerSecond);
+        app.Press(warp);
+        Assert.False(app.Main.PopupManager.IsOpen(ItemPopups.UseItem));
+        Assert.Equal(warps - 1, app.Data.GetItemAmount("Timewarp1h"));
+        Assert.True(app.Held("Money") - money > 0.8 * perSecond * 3600);
+        app.DismissAwards();
+
+        app.Press(app.Inventory.Boost("MoneyBoost1h"));
+        Assert.False(app.Main.PopupManager.IsOpen(ItemPopups.UseItem));
+        Assert.Equal((2.0, 0), (app.Game.BonusManager.GetBonusMultiplier(KobalBonusType.Boost, "Money"), app.Data.GetItemAmount("EventCurrencyBoostEffect")));
+
+        // Even asked for the event street, a warp goes to the street the player plays.
+        money = app.Held("Money");
+        app.Inventory.Warp("Timewarp1h").onUseConfirmed(true);
+        Assert.True(app.Held("Money") - money > 0.8 * perSecond * 3600);
+    }
+
     /// <summary>The main street with three stores, the running event joined, a gift of items unwrapped and the inventory open.</summary>
     private static TestApp OnBothStreets()
     {

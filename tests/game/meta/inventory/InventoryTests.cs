@@ -22,9 +22,7 @@ public sealed class InventoryTests
 
         // What using items grants (boost seconds, a warp's seconds, a pack's cards) is not listed, and is nothing new to see.
         app.Press(app.Inventory.Boost("MoneyBoost1h"));
-        app.Click("UseItemMainStreet");
         app.Press(app.Inventory.Warp("Timewarp1h"));
-        app.Click("UseItemMainStreet");
         app.DismissAwards();
         app.Click("Close");
         app.Step();

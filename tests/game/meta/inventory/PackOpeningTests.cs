@@ -23,6 +23,22 @@ public sealed class PackOpeningTests
         }
         """;
 
+    // A gold card of apples that the player has none of, and a gift that takes four other products to silver.
+    private const string GoldApplePack = """
+        {
+          "GoldApplePack": {
+            "Cost": { "Type": "Premium", "Amount": 60, "StartAmount": 1 },
+            "RandomResults": [{ "Chances": [{ "Type": "GoldAppleCard", "Amount": 1, "Chance": 100 }] }],
+            "Tags": ["ProductPack", "ProductPackInventory"]
+          },
+          "GoldAppleCard": { "RandomResults": [{ "Chances": [{ "Type": "Apple", "Amount": 30, "Chance": 100 }] }] },
+          "FourSilvers": {
+            "Cost": { "StartAmount": 1 },
+            "Results": [{ "Type": "Yogurt", "Amount": 10 }, { "Type": "Bread", "Amount": 10 }, { "Type": "Banana", "Amount": 10 }, { "Type": "Cheese", "Amount": 10 }]
+          }
+        }
+        """;
+
     public enum Backend { CloudSavesOff, CloudSavesOn, Down }
 
     [Theory]
@@ -70,6 +86,23 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
+    public void Cards_left_unopened_when_the_server_failed_midway_come_with_the_next_pack()
+    {
+        using var app = Start(Backend.CloudSavesOn);
+        var tokens = CardTokens(app);
+        var server = new FailsAfterOneSave(app.Device.WebHandler!);
+        app.Device.WebHandler = server;
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        app.RunUntil(() => !app.Main.PopupManager.IsOpen(InventoryProductPackContext.TransactionInProgress), 30, description: "the cards to fail");
+        Assert.Equal((1, false, 3), (app.Data.GetItemAmount("ProductPack1"), app.Root.Popups!.ProductPackDisplayed, CardTokens(app) - tokens));
+
+        server.Down = false;
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, 30, description: "the reveal");
+        Assert.Equal((6, tokens), (app.Root.Popups.ProductPack!.Products.Count, CardTokens(app)));
+    }
+
+    [Fact]
     public void A_card_that_ranks_a_product_up_raises_what_it_earns_once_collected()
     {
         using var app = TestApp.Start(ItemGifts.Setup(ApplePack));
@@ -92,6 +125,25 @@ public sealed class PackOpeningTests
         Assert.Equal(1.5, Apple(app).IncomePerSecond / before.Item1, 2);
         Assert.True(app.Root.Streets[0].IncomePerSecond > before.Item2);
         Assert.Equal(1, Definitions.GetProductRarityLevel("Apple"));
+    }
+
+    [Fact]
+    public void A_card_that_lifts_a_product_past_a_rank_counts_it_toward_that_rank_s_achievement_too()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup(GoldApplePack));
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        app.Data.ExecuteTransaction("FourSilvers", buy: false, consume: true);
+        var silver = app.Game.BonusManager.GetAchievementsForOverview().Single(record => record is { Type: "ProductLevelAchievement", SubType: "Silver" });
+        Assert.Equal(0, app.Data.GetItemAmount("Apple"));
+
+        app.OpenInventory();
+        app.Press(app.Inventory.Pack("GoldApplePack"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, 30, description: "the reveal");
+        app.Click("PackRevealAll");
+        app.Click("PackCollect");
+
+        Assert.Equal(2, Definitions.GetProductRarityLevel("Apple"));
+        Assert.Equal((0, 5), (silver.CurrentStage, (int)silver.CurrentValue));
     }
 
 #if DEBUG
@@ -132,6 +184,26 @@ public sealed class PackOpeningTests
 
     private static Dictionary<string, int> ProductAmounts(TestApp app) =>
         app.Data.GetTransactionDefinitionsWithTag("Product").ToDictionary(product => product.TransactionId, product => app.Data.GetItemAmount(product.TransactionId));
+
+    private static int CardTokens(TestApp app) =>
+        new[] { "CardBronze", "CardSilver", "CardGold", "CardPlatinum" }.Sum(card => app.Data.GetItemAmount(card));
+
+    /// <summary>Takes one more savegame, then fails every request until it is up again.</summary>
+    private sealed class FailsAfterOneSave(HttpMessageHandler inner) : HttpMessageHandler
+    {
+        private readonly HttpMessageInvoker server = new(inner, disposeHandler: false);
+        private int saves;
+
+        public bool Down { get; set; } = true;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (Down && request.Method == HttpMethod.Put && ++saves > 1)
+                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("Down") });
+
+            return server.SendAsync(request, cancellationToken);
+        }
+    }
 
     private sealed class Unreachable : HttpMessageHandler
     {
