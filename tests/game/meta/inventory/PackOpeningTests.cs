@@ -23,13 +23,13 @@ public sealed class PackOpeningTests
         }
         """;
 
-    // A gold card of apples that the player has none of, and a gift that takes four other products to silver.
+    // A gold card of apples that the player has none of (a pack held, not sold in the shop), and a gift that takes four other products to silver.
     private const string GoldApplePack = """
         {
           "GoldApplePack": {
             "Cost": { "Type": "Premium", "Amount": 60, "StartAmount": 1 },
             "RandomResults": [{ "Chances": [{ "Type": "GoldAppleCard", "Amount": 1, "Chance": 100 }] }],
-            "Tags": ["ProductPack", "ProductPackInventory"]
+            "Tags": ["ProductPackInventory"]
           },
           "GoldAppleCard": { "RandomResults": [{ "Chances": [{ "Type": "Apple", "Amount": 30, "Chance": 100 }] }] },
           "FourSilvers": {
