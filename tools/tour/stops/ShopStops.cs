@@ -55,6 +55,7 @@ internal sealed class ShopStops : IStops
         new("IapBox-Short", game =>
         {
             ShopStage.Continue(game, gems: 12);
+            game.Run(3);
             ShopStage.Open(game);
             ShopStage.Tap(game, ShopStage.Shop(game).Boosts[1], "BuyBoost");
             game.Click("BuyItemKeep");
