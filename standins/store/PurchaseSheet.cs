@@ -15,4 +15,17 @@ internal sealed class PurchaseSheet : Kit
         KeyboardHold.AddTo(sheet, cancel);
         return sheet;
     }
+
+    /// <summary>A phone's store sells a consumable again only once the game has consumed it, and says so.</summary>
+    public static ViewObject ShowOwned(StoreProduct product, Action close)
+    {
+        var dialog = Dialog("PurchaseSheetOwnedTitle", Do(close),
+            Picture("StandIn-Purchase", 140),
+            Heading(Literal(product.Title)),
+            Label("PurchaseSheetOwnedText"),
+            Button("PurchaseSheetOwnedClose", close));
+        var sheet = ShowOnTop(dialog.Named("PurchaseSheetOwned"), SystemSheet.SortingOrder);
+        KeyboardHold.AddTo(sheet, close);
+        return sheet;
+    }
 }

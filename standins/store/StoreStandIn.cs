@@ -37,6 +37,7 @@ public sealed class StoreStandIn(IDataFolder folder, IResources content) : IStor
     public void PurchaseConsumable(string productId, Action<IAPTransaction?> answer)
     {
         if (RefusalOf(productId) is { } refusal) Later(() => answer(new IAPTransaction(refusal)));
+        else if (IsOwned(productId)) sheet = PurchaseSheet.ShowOwned(requested[productId], () => Refuse(answer));
         else
         {
             var product = requested[productId];
@@ -48,13 +49,17 @@ public sealed class StoreStandIn(IDataFolder folder, IResources content) : IStor
 
     public void Consume(string productId, string orderId) => owned.Remove(orderId);
 
-    /// <summary>Like a phone's store, it sells a product again only once the game has consumed it.</summary>
     private string? RefusalOf(string productId)
     {
         if (HasPendingTransaction) return "Another purchase is under way.";
-        if (!requested.ContainsKey(productId)) return $"The product \"{productId}\" is not for sale.";
+        return requested.ContainsKey(productId) ? null : $"The product \"{productId}\" is not for sale.";
+    }
 
-        return owned.Read().Exists(purchase => purchase.ProductId == productId) ? "The product is owned and has not been consumed." : null;
+    private bool IsOwned(string productId) => owned.Read().Exists(purchase => purchase.ProductId == productId);
+
+    private void Refuse(Action<IAPTransaction?> answer)
+    {
+        if (CloseSheet()) Later(() => answer(new IAPTransaction("The product is owned and has not been consumed.")));
     }
 
     /// <summary>The purchase is on the disk before the game hears of it, so that a crash cannot lose it.</summary>

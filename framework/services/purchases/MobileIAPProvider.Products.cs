@@ -37,8 +37,11 @@ public sealed partial class MobileIAPProvider
         Log($"Product list received, {products.Count} products found");
         foreach (var product in products) Log($"Product: {product.Title}: {product.LocalizedPrice}");
         productList = products;
-        recoverPurchases();
         initializedProducts = true;
+
+        // The store may answer after a purchase has begun; its pass waits for the next request, which waits for the purchase.
+        if (purchaseInProgress || IsGrantInFlight) tryToConnect = true;
+        else recoverPurchases();
     }
 
     private StoreProduct? ListedProduct(string productId) => productList?.FirstOrDefault(product => product.ProductId == productId);

@@ -41,13 +41,12 @@ public sealed class ShopBoostContext : ShopItemPurchase
         return false;
     }
 
-    /// <summary>The event's variant pays with the bought boost and starts the event street's boost.</summary>
     protected override void RefreshInventory() => GameRoot.Inventory?.Boosts?.Refresh();
 
+    /// <summary>The event's variant pays with the bought boost and starts the event street's boost.</summary>
     public override void onUseConfirmed(bool isEvent)
     {
         if (isEvent && Events.IsRunning) Data.ExecuteTransaction(TransactionId.Replace(MainCurrency, EventCurrency), buy: true, consume: true);
         else Data.ExecuteTransaction(TransactionId, buy: false, consume: true);
     }
-
 }

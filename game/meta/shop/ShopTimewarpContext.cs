@@ -36,12 +36,12 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
         TimeString = LocaHelper.AsTimeString(WarpSeconds);
     }
 
+    protected override void RefreshInventory() => GameRoot.Inventory?.Timewarps?.Refresh();
+
     /// <summary>
     /// Runs the economy on by the warp's time, for the one street it is for, and pays at once. A warp whose transaction
     /// failed does not run.
     /// </summary>
-    protected override void RefreshInventory() => GameRoot.Inventory?.Timewarps?.Refresh();
-
     public override void onUseConfirmed(bool isEvent)
     {
         var forEvent = isEvent && Events.IsRunning;
@@ -52,7 +52,6 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
 
         GameRoot.Model.Update(WarpSeconds, handleOffline: false, forEvent ? KobalGame.TimewarpType.Event : KobalGame.TimewarpType.MainGame);
     }
-
 
     /// <summary>A running boost is taken out of the estimate.</summary>
     private double BoostOf(StreetContext street)

@@ -55,6 +55,7 @@ internal sealed class ShopStops : IStops
         new("IapBox-Short", game =>
         {
             ShopStage.Continue(game, gems: 12);
+            game.Run(3);
             ShopStage.Open(game);
             ShopStage.Tap(game, ShopStage.Shop(game).Boosts[1], "BuyBoost");
             game.Click("BuyItemKeep");
@@ -85,6 +86,9 @@ internal sealed class ShopStops : IStops
     private static void Open(HeadlessGame game, string? section = null)
     {
         ShopStage.Continue(game, gems: 500);
+
+        // The street's first sales, so that the top bar and the time warps show what it earns.
+        game.Run(3);
         ShopStage.Open(game);
         if (section is not null) ShopStage.ScrollTo(game, game.Find(section));
     }

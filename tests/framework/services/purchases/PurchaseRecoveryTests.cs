@@ -58,6 +58,60 @@ public sealed class PurchaseRecoveryTests
         Assert.Empty(store.Owned);
     }
 
+    /// <summary>A store's answer may take its time; meanwhile the player may begin to buy.</summary>
+    [Fact]
+    public void A_recovery_pass_waits_for_the_purchase_under_way_and_each_order_is_granted_to_its_own()
+    {
+        HeldProducts? held = null;
+        using var store = new StoreGame(new() { BeforeScene = () => Services.Install<IStoreService>(held = new HeldProducts(Services.Find<IStoreService>()!)) });
+        Own(store, "order-1", "zumbra.premium2");
+        Own(store, "order-2", "zumbra.premium3");
+        store.App.Restart();
+        store.App.RunUntil(() => store.Notices.Count == 1 && held!.HeldAnswer is not null);
+        store.App.Main.PopupManager.ClosePopup(SharedPopups.Info);
+
+        store.Buy();
+        Assert.True(store.IsSheetOpen);
+        held!.Release();
+        store.App.Run(1);
+        Assert.Empty(store.Answers);
+        Assert.True(store.IsSheetOpen);
+
+        store.App.Click("PurchaseSheetBuy");
+        store.Settle();
+        Assert.Equal(["True True True"], store.Answers);
+        Assert.Equal(["IAP_RECOVERED: Pouch of Gems", "IAP_RECOVERED: Bag of Gems"], store.Notices);
+        Assert.Equal(550 + Tier1Gems + 1200, store.GemsBought);
+        Assert.Empty(store.Owned);
+    }
+
     private static void Own(StoreGame store, string orderId, string productId) =>
         Assert.Null(store.OwnedFile.TryAdd(new OwnedPurchase(orderId, productId, OwnedPurchase.Purchased, $$"""{"orderId":"{{orderId}}"}""", "inapp")));
+
+    /// <summary>Holds the answer to the second request for products until it is released.</summary>
+    private sealed class HeldProducts(IStoreService store) : IStoreService
+    {
+        private int requests;
+
+        public Action? HeldAnswer { get; private set; }
+
+        public bool IsBillingSupported => store.IsBillingSupported;
+        public bool HasPendingTransaction => store.HasPendingTransaction;
+
+        public void Release() => HeldAnswer?.Invoke();
+
+        public void Start() => store.Start();
+
+        public void RequestProductData(IReadOnlyList<string> productIds, Action<IReadOnlyList<StoreProduct>?> answer) =>
+            store.RequestProductData(productIds, products =>
+            {
+                if (++requests == 2) HeldAnswer = () => answer(products);
+                else answer(products);
+            });
+
+        public StoreProduct? GetProduct(string productId) => store.GetProduct(productId);
+        public void PurchaseConsumable(string productId, Action<IAPTransaction?> answer) => store.PurchaseConsumable(productId, answer);
+        public IReadOnlyList<OwnedPurchase> GetOwnedPurchases() => store.GetOwnedPurchases();
+        public void Consume(string productId, string orderId) => store.Consume(productId, orderId);
+    }
 }

@@ -85,6 +85,12 @@ public sealed class PurchaseTests : IDisposable
         game.Settle();
         Assert.Equal(["True False True"], game.Answers);
 
+        // The store sells it again only once the backend has it, and says so.
+        game.Buy();
+        game.App.Click("PurchaseSheetOwnedClose");
+        game.App.Step(2);
+        Assert.Equal(["True False True", "False False False"], game.Answers);
+
         game.Restart(kill: false);
         game.Restart(kill: true);
         Assert.Equal(Tier1Gems, game.GemsBought);

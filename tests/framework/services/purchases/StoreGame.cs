@@ -56,12 +56,12 @@ internal sealed class StoreGame : IDisposable
     /// <summary>The purchase notices shown since the game started first, such as "IAP_RECOVERED: Handful of Gems".</summary>
     public List<string> Notices => [.. App.Log.Warnings.Where(line => line.StartsWith("Info IAP_", StringComparison.Ordinal)).Select(line => line[5..])];
 
-    /// <summary>Taps the product and waits for the store's sheet, or for the answer when there is none.</summary>
+    /// <summary>Taps the product and waits for one of the store's sheets, or for the answer when there is none.</summary>
     public void Buy(string transactionId = Tier1)
     {
         var answered = Answers.Count;
         Platform.Purchase(transactionId, (sold, saved, order) => Answers.Add($"{sold} {saved} {order is not null}"));
-        App.RunUntil(() => IsSheetOpen || Answers.Count > answered);
+        App.RunUntil(() => IsSheetOpen || App.IsActive("PurchaseSheetOwned") || Answers.Count > answered);
     }
 
     /// <summary>Starts the game again and lets it settle the store's orders.</summary>

@@ -22,6 +22,7 @@ public sealed class ShopPurchaseTests : IDisposable
     [Fact]
     public void A_tier_bought_in_the_shop_is_confirmed_with_what_arrived_and_granted_once()
     {
+        var newItems = Root.Inventory!.NewInventoryItemsAmount;
         ShopStage.Tap(store.App, Tier1, "Buy");
         Assert.True(Root.IsLoading);
         store.App.Click("PurchaseSheetBuy");
@@ -35,6 +36,9 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.False(store.App.IsActive("PurchaseConfirmationView"));
         Assert.Equal((Tier1Gems, Tier1VipPoints), (store.GemsBought, store.VipPoints));
         Assert.Empty(store.Owned);
+
+        // Gems are no item of the inventory, and bring its tab no badge.
+        Assert.Equal(newItems, Root.Inventory.NewInventoryItemsAmount);
         store.Restart(kill: false);
         Assert.Equal(Tier1Gems, store.GemsBought);
     }
