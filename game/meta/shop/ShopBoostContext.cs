@@ -46,7 +46,7 @@ public sealed class ShopBoostContext : ShopItemPurchase
     /// <summary>The event's variant pays with the bought boost and starts the event street's boost.</summary>
     public override void onUseConfirmed(bool isEvent)
     {
-        if (isEvent && Events.IsRunning) Data.ExecuteTransaction(TransactionId.Replace(MainCurrency, EventCurrency), buy: true, consume: true);
+        if (isEvent && Events.IsJoined) Data.ExecuteTransaction(TransactionId.Replace(MainCurrency, EventCurrency), buy: true, consume: true);
         else Data.ExecuteTransaction(TransactionId, buy: false, consume: true);
     }
 }

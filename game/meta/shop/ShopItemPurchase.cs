@@ -48,7 +48,7 @@ public abstract class ShopItemPurchase(GameContext gameContext, string transacti
         RefreshInventory();
     }
 
-    /// <summary>During an event the player chooses the street that profits.</summary>
+    /// <summary>During an event the player has joined, the player chooses the street that profits; its street is not shown otherwise.</summary>
     public void OnBuyAndUse(bool confirmed)
     {
         if (!confirmed) return;
@@ -58,7 +58,7 @@ public abstract class ShopItemPurchase(GameContext gameContext, string transacti
         OnConfirmedBuy(true);
         if (Price > premium || Data.GetItemAmount(TransactionId) <= amount) return;
 
-        if (!Events.IsRunning) onUseConfirmed(false);
+        if (!Events.IsJoined) onUseConfirmed(false);
         else
         {
             GameRoot.PopupManager.OpenPopup(ItemPopups.UseItem,

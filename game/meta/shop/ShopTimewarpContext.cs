@@ -44,7 +44,7 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
     /// </summary>
     public override void onUseConfirmed(bool isEvent)
     {
-        var forEvent = isEvent && Events.IsRunning;
+        var forEvent = isEvent && Events.IsJoined;
         var used = forEvent
             ? Data.ExecuteTransaction(TransactionId.Replace("Timewarp", EventVariant), buy: true, consume: true)
             : Data.ExecuteTransaction(TransactionId, buy: false, consume: true);

@@ -43,7 +43,10 @@ internal sealed class ShopStops : IStops
         }),
         new("Shop-UseWhere", game =>
         {
+            // Only a player who has joined the running event is asked which street is to profit.
             Open(game);
+            ((KobalGame)((GameLoader)game.Main).Game).EventManager.JoinCurrentEvent();
+            game.Run(1);
             ShopStage.Tap(game, ShopStage.Shop(game).Timewarps[0], "BuyTimewarp");
             game.Click("BuyItemUseNow");
         }),

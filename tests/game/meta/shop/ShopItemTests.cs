@@ -27,14 +27,15 @@ public sealed class ShopItemTests : IDisposable
         Assert.Equal(1, app.Root.Inventory!.Boosts!.ItemList.Single(row => row.TransactionId == "MoneyBoost1h").Amount);
     }
 
-    /// <summary>While an event runs, the player is asked which street is to profit.</summary>
+    /// <summary>While an event that the player has joined runs, the player is asked which street is to profit.</summary>
     [Theory]
     [InlineData("UseItemMainStreet", "MoneyBoostEffect")]
     [InlineData("UseItemEventStreet", "EventCurrencyBoostEffect")]
     public void A_boost_bought_to_use_at_once_runs_on_the_street_chosen_and_leaves_nothing_in_the_inventory(string street, string effect)
     {
         Open(gems: 100);
-        Assert.True(app.Game.EventManager.IsRunning);
+        app.Game.EventManager.JoinCurrentEvent();
+        app.RunUntil(() => app.Root.Streets.Count == 2);
         ShopStage.Tap(app, Boost("MoneyBoost1h"), "BuyBoost");
         app.Click("BuyItemUseNow");
         app.Step(2);
@@ -46,8 +47,23 @@ public sealed class ShopItemTests : IDisposable
         Assert.InRange(Held(effect), 3590, 3600);
     }
 
+    /// <summary>The street of an event not joined is neither shown nor stocked, so the question would only lose the boost.</summary>
     [Fact]
-    public void A_time_warp_bought_to_use_at_once_pays_the_main_street_what_it_would_have_earned()
+    public void A_boost_bought_to_use_at_once_while_the_running_event_is_not_joined_runs_on_the_main_street_without_asking()
+    {
+        Open(gems: 100);
+        Assert.True(app.Game.EventManager is { IsRunning: true, IsJoined: false });
+        ShopStage.Tap(app, Boost("MoneyBoost1h"), "BuyBoost");
+        app.Click("BuyItemUseNow");
+        app.Step(2);
+
+        Assert.False(app.IsActive(ItemPopups.UseItem));
+        Assert.Equal((80, 0, 0), (Gems, Held("MoneyBoost1h"), Held("EventCurrencyBoostEffect")));
+        Assert.InRange(Held("MoneyBoostEffect"), 3590, 3600);
+    }
+
+    [Fact]
+    public void A_time_warp_bought_to_use_at_once_outside_a_joined_event_pays_the_main_street_what_it_would_have_earned()
     {
         Open(gems: 100);
         var street = app.Root.ActiveStreet!;
@@ -60,8 +76,6 @@ public sealed class ShopItemTests : IDisposable
         var (money, held) = (app.Save.Currencies["Money"], Held("Timewarp1h"));
         ShopStage.Tap(app, warp, "BuyTimewarp");
         app.Click("BuyItemUseNow");
-        app.Step(2);
-        app.Click("UseItemMainStreet");
         app.Step(2);
 
         Assert.Equal((60, held), (Gems, Held("Timewarp1h")));
