@@ -36,6 +36,14 @@ internal sealed class VectorTexture : Texture
     {
         if (picture.IsValueCreated) return;
 
+        // Workers that run on the calling thread parse it here, at once: the queue is shared by every app of the process,
+        // and would have one app's thread parse, and wait for, the pictures of another.
+        if (Device.Workers is InlineWorkers)
+        {
+            TryParse();
+            return;
+        }
+
         unparsed.Enqueue(this);
         if (Interlocked.Exchange(ref isParsing, 1) == 0) Device.Workers.Run(ParseWaiting);
     }
