@@ -57,14 +57,7 @@ public sealed class PurchaseTests : IDisposable
     public void A_purchase_killed_at_any_of_its_steps_is_granted_once_or_not_at_all(int framesAfterBuy)
     {
         store.Buy();
-        if (framesAfterBuy >= 0)
-        {
-            store.App.Click("PurchaseSheetBuy");
-            store.App.Step(framesAfterBuy);
-        }
-
-        store.Restart(kill: true);
-        store.Restart(kill: true);
+        store.KillAfterBuy(framesAfterBuy);
 
         var bought = framesAfterBuy >= 0 ? 1 : 0;
         Assert.Equal((bought * Tier1Gems, bought * Tier1VipPoints), (store.GemsBought, store.VipPoints));

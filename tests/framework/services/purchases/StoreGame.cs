@@ -64,6 +64,22 @@ internal sealed class StoreGame : IDisposable
         App.RunUntil(() => IsSheetOpen || App.IsActive("PurchaseSheetOwned") || Answers.Count > answered);
     }
 
+    /// <summary>
+    /// With a purchase sheet open: confirms it and lets so many frames pass (or leaves it open, at -1), then kills the game
+    /// twice, each time on its way to settling the orders.
+    /// </summary>
+    public void KillAfterBuy(int framesAfterBuy)
+    {
+        if (framesAfterBuy >= 0)
+        {
+            App.Click("PurchaseSheetBuy");
+            App.Step(framesAfterBuy);
+        }
+
+        Restart(kill: true);
+        Restart(kill: true);
+    }
+
     /// <summary>Starts the game again and lets it settle the store's orders.</summary>
     public void Restart(bool kill)
     {

@@ -70,14 +70,7 @@ public sealed class ShopPurchaseTests : IDisposable
     public void A_purchase_from_the_shop_killed_at_any_of_its_steps_is_granted_once_or_not_at_all(int framesAfterBuy)
     {
         ShopStage.Tap(store.App, Tier1, "Buy");
-        if (framesAfterBuy >= 0)
-        {
-            store.App.Click("PurchaseSheetBuy");
-            store.App.Step(framesAfterBuy);
-        }
-
-        store.Restart(kill: true);
-        store.Restart(kill: true);
+        store.KillAfterBuy(framesAfterBuy);
 
         var bought = framesAfterBuy >= 0 ? 1 : 0;
         Assert.Equal((bought * Tier1Gems, bought * Tier1VipPoints), (store.GemsBought, store.VipPoints));
