@@ -73,9 +73,24 @@ public sealed partial class ShopContext : Vorl.ShopContext
     private static TuvoManager? Network => VorlMain.Instance?.TuvoManager;
     private EventManager Events => gameContext.Model.EventManager;
 
+    /// <summary>
+    /// The time warps' previews show what every street earns, so the streets not on screen are stepped, once a frame:
+    /// stepping them for each warp would run their clocks faster than time passes.
+    /// </summary>
+    private void StepStreetsOffScreen(float elapsed)
+    {
+        if (Timewarps.Count == 0) return;
+
+        foreach (var street in gameContext.Streets)
+        {
+            if (street != gameContext.ActiveStreet) street.Update(elapsed);
+        }
+    }
+
     public void Update(float elapsed)
     {
         UpdateEventPack();
+        StepStreetsOffScreen(elapsed);
         foreach (var timewarp in Timewarps) timewarp.Update(elapsed);
         foreach (var boost in Boosts) boost.Update(elapsed);
         foreach (var pack in ProductPacks) pack.Update(elapsed);

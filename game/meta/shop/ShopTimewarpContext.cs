@@ -24,9 +24,9 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
     public override void Update(float elapsed)
     {
         var header = new System.Text.StringBuilder();
+        // The shop steps the streets not on screen, once a frame for all its warps.
         foreach (var street in GameRoot.Streets)
         {
-            if (street != GameRoot.ActiveStreet) street.Update(elapsed);
             if (street.StreetIndex != 0) header.Append("<br>");
             header.Append(IAPContext.Tag(Definitions.RESOURCE_VALUES.GetValueOrDefault(street.Currency ?? "")?.FontIcon))
                 .Append(CalcUtils.FormatNumber(street.IncomePerSecond * WarpSeconds / BoostOf(street), isMoney: true));
