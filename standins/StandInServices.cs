@@ -17,6 +17,8 @@ public sealed class StandInServices : IDisposable
         Backend = new GameBackend(Database, clock, content) { FindCampaign = hashId => Calendar.Find(hashId) };
         Accounts = new Accounts(Database);
         Network = new PlayerNetwork(Database, Accounts, Backend, Calendar, Events, clock);
+        Identity = new IdentityService(Database, folder, clock, content);
+        Network.AddVerifier("email", Identity);
         var leagues = new Leagues(Database, Accounts, Calendar.Find, content, clock);
         Backend.TransactionAccepted += accepted => leagues.Record(accepted.UserId, accepted.Transaction, accepted.Definition);
         Network.GameUserDeleted += leagues.Forget;
@@ -30,6 +32,7 @@ public sealed class StandInServices : IDisposable
             ("/live/fetchleague", leagues),
             ("/live/collectleaguereward", leagues),
             ("/live/", Network),
+            (IdentityWire.Root, Identity),
             ("/dev/", Offerwall));
         WebHandler = new InProcessHandler(Server);
     }
@@ -42,6 +45,7 @@ public sealed class StandInServices : IDisposable
     public GameBackend Backend { get; }
     public Accounts Accounts { get; }
     public PlayerNetwork Network { get; }
+    public IdentityService Identity { get; }
     public OfferwallEndpoint Offerwall { get; }
     public GamesServiceStandIn GamesService { get; } = new();
 
@@ -81,9 +85,10 @@ public sealed class StandInServices : IDisposable
         },
     };
 
-    /// <summary>Writes out the event log and closes the database.</summary>
+    /// <summary>Writes out the event log, stops answering mail links and closes the database.</summary>
     public void Dispose()
     {
+        Identity.Dispose();
         Events.Dispose();
         Database.Dispose();
     }

@@ -44,7 +44,9 @@ internal sealed class ServeCommand : Command
         using var standIns = new StandInServices(new DiskFolder(Path.GetFullPath(folder)), TimeProvider.System, new EmbeddedResources(ZumbraApp.Define().Content));
         standIns.Calendar.ReportFault = console.Error.WriteLine;
         using var server = new StandInServer(standIns.Server, port, console.Output);
+        standIns.Identity.LinkAddress = server.Address;
         console.Output.WriteLine($"Serving on {server.Address} until Ctrl+C. Start a game with --services {server.Address}");
+        console.Output.WriteLine($"The identity service's mails land in {standIns.Identity.OutboxLocation}");
         server.WaitForShutdown();
     }
 }

@@ -1,0 +1,108 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorl.StandIns;
+
+/// <summary>
+/// The user pool's accounts, their one-time codes and their refresh tokens. Codes and tokens are kept as digests, so the
+/// database gives none of them away.
+/// </summary>
+internal sealed class IdentityUsers
+{
+    public const string ConfirmPurpose = "confirm";
+    public const string ResetPurpose = "reset";
+
+    private readonly Database database;
+    private readonly TimeProvider clock;
+
+    public IdentityUsers(Database database, TimeProvider clock)
+    {
+        (this.database, this.clock) = (database, clock);
+        database.Require("""
+            CREATE TABLE IF NOT EXISTS identity_users (id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, verifier TEXT NOT NULL,
+                language TEXT, confirmed INTEGER NOT NULL, reset_required INTEGER NOT NULL, failed_proofs INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS identity_codes (user TEXT NOT NULL, purpose TEXT NOT NULL, digest TEXT NOT NULL, expires INTEGER NOT NULL,
+                tries INTEGER NOT NULL, PRIMARY KEY (user, purpose));
+            CREATE TABLE IF NOT EXISTS identity_refresh_tokens (digest TEXT PRIMARY KEY, user TEXT NOT NULL, expires INTEGER NOT NULL);
+            """);
+    }
+
+    /// <summary>Addresses are one account whatever their case.</summary>
+    public static string Normalize(string email) => email.Trim().ToLowerInvariant();
+
+    public IdentityUser? FindByEmail(string email) => Read($"SELECT * FROM identity_users WHERE email = {Normalize(email)}");
+
+    public IdentityUser? Find(string id) => Read($"SELECT * FROM identity_users WHERE id = {id}");
+
+    /// <summary>Stores a new account, or replaces an unconfirmed one of the same address.</summary>
+    public void Put(IdentityUser user, string? language) => database.InTransaction(() =>
+    {
+        database.Execute($"DELETE FROM identity_users WHERE email = {Normalize(user.Email)}");
+        return database.Execute($"""
+            INSERT INTO identity_users VALUES ({user.Id}, {Normalize(user.Email)}, {user.Salt}, {user.Verifier}, {language},
+                {user.Confirmed}, {user.ResetRequired}, {user.FailedProofs})
+            """);
+    });
+
+    public void Update(IdentityUser user) => database.Execute($"""
+        UPDATE identity_users SET salt = {user.Salt}, verifier = {user.Verifier}, confirmed = {user.Confirmed},
+            reset_required = {user.ResetRequired}, failed_proofs = {user.FailedProofs} WHERE id = {user.Id}
+        """);
+
+    /// <summary>Replaces the account's earlier code of that purpose.</summary>
+    public void AddCode(string userId, string purpose, string code, TimeSpan lifetime, int tries) => database.Execute($"""
+        INSERT OR REPLACE INTO identity_codes VALUES ({userId}, {purpose}, {Digest(userId, code)}, {Expiry(lifetime)}, {tries})
+        """);
+
+    /// <summary>Uses a try of the account's code, and uses the code up when it fits or has no try left.</summary>
+    public CodeCheck CheckCode(string userId, string purpose, string code) => database.InTransaction(() =>
+    {
+        var stored = database.Query($"SELECT digest, expires, tries FROM identity_codes WHERE user = {userId} AND purpose = {purpose}",
+            row => (Digest: row.GetString(0), Expires: row.GetInt64(1), Tries: row.GetInt32(2))).FirstOrDefault();
+        if (stored.Digest is null) return CodeCheck.Missing;
+
+        var check = stored.Expires <= Now ? CodeCheck.Expired
+            : Same(stored.Digest, Digest(userId, code)) ? CodeCheck.Fits
+            : stored.Tries > 1 ? CodeCheck.Wrong : CodeCheck.WrongAndVoid;
+        if (check == CodeCheck.Wrong) database.Execute($"UPDATE identity_codes SET tries = tries - 1 WHERE user = {userId} AND purpose = {purpose}");
+        else database.Execute($"DELETE FROM identity_codes WHERE user = {userId} AND purpose = {purpose}");
+        return check;
+    });
+
+    /// <summary>Returns the token; only its digest is stored.</summary>
+    public string AddRefreshToken(string userId, TimeSpan lifetime)
+    {
+        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        database.Execute($"INSERT INTO identity_refresh_tokens VALUES ({Digest("", token)}, {userId}, {Expiry(lifetime)})");
+        return token;
+    }
+
+    /// <summary>The account of a refresh token that has not run out.</summary>
+    public string? FindByRefreshToken(string token) => database.Query(
+        $"SELECT user FROM identity_refresh_tokens WHERE digest = {Digest("", token)} AND expires > {Now}", row => row.GetString(0)).FirstOrDefault();
+
+    public void RevokeRefreshTokens(string userId) => database.Execute($"DELETE FROM identity_refresh_tokens WHERE user = {userId}");
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    private long Expiry(TimeSpan lifetime) => Now + (long)lifetime.TotalSeconds;
+
+    private static string Digest(string userId, string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{userId}:{secret}")));
+
+    private static bool Same(string left, string right) => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(left), Encoding.UTF8.GetBytes(right));
+
+    private IdentityUser? Read(FormattableString query) => database.Query(query, row => new IdentityUser(
+        row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetBoolean(5), row.GetBoolean(6), row.GetInt32(7))).FirstOrDefault();
+}
+
+internal enum CodeCheck
+{
+    Fits,
+    Wrong,
+
+    /// <summary>Wrong, and that was its last try.</summary>
+    WrongAndVoid,
+    Expired,
+    Missing,
+}

@@ -1,0 +1,177 @@
+namespace Zumbra.Tests;
+
+public class EmailAccountTests
+{
+    [Fact]
+    public void A_player_registers_confirms_from_the_mail_and_signs_in_and_the_network_knows_the_account()
+    {
+        using var rig = new EmailGame();
+
+        Assert.True(rig.SignUp());
+        Assert.Equal(("EmailAuthTokenSent", false, true), (rig.Email.ErrorMessage, rig.Email.ErrorDisplayed, rig.Email.InfoDisplayed));
+        Assert.Equal([rig.Identity.OutboxLocation], rig.Email.MessageArguments);
+        Assert.Contains(rig.Identity.OutboxLocation, Loca.Format(rig.Email.ErrorMessage, rig.Email.MessageArguments));
+        Assert.False(rig.Email.IsSignedIn);
+        rig.TakeOutcome();
+
+        rig.SignIn();
+        Assert.Equal(("EmailErrorUserNotConfirmed", true, false), rig.TakeOutcome());
+
+        Assert.Equal(200, rig.FollowLink().Status);
+        rig.SignIn();
+
+        Assert.True(rig.Email.IsSignedIn);
+        Assert.Equal(("ann....xample", "ann....xample"), (rig.Email.Username, rig.Preferences.GetString("EMAIL_SHORT")));
+        var account = rig.Game.Main.TuvoManager.TuvoUser!;
+        Assert.Contains(account.identities!, identity => identity.StartsWith("email:", StringComparison.Ordinal));
+        AssertNoSecretLogged(rig);
+
+        // The next start renews the sign-in, and the account it logs in to is the same.
+        rig.Game.Restart();
+        var record = rig.Email.getAuthenticationLogin()!;
+        Assert.Equal(("email", rig.Preferences.GetString("EMAIL_ID")), (record.authMethod, record.authPlayerId));
+        Assert.Equal(account.id, rig.Game.Main.TuvoManager.TuvoUser!.id);
+        AssertNoSecretLogged(rig);
+    }
+
+    [Fact]
+    public void A_second_device_that_signs_in_with_the_address_reaches_the_same_network_account()
+    {
+        using var first = new EmailGame();
+        first.Register();
+        first.SignIn();
+
+        using var second = new EmailGame(new TinyGame(new() { Consts = { ["UseCloudSave"] = false }, Prepare = app => app.Device.WebHandler = first.Game.StandIns.WebHandler }));
+        second.SignIn();
+
+        Assert.True(second.Email.IsSignedIn);
+        Assert.Equal(first.Game.Main.TuvoManager.TuvoUser!.id, second.Game.Main.TuvoManager.TuvoUser!.id);
+    }
+
+    [Theory]
+    [InlineData("used address", "EmailErrorEmailUsed")]
+    [InlineData("well-known password", "EmailErrorBadPassword")]
+    [InlineData("undeliverable address", "EmailErrorEmailInvalid")]
+    [InlineData("no service", "EmailErrorUnhandled")]
+    public void A_refused_registration_shows_why_and_signs_nobody_in(string situation, string key)
+    {
+        using var rig = new EmailGame();
+        var (address, password) = (EmailGame.Address, EmailGame.Password);
+        switch (situation)
+        {
+            case "used address": rig.Register(); break;
+            case "well-known password": password = "Password1!"; break;
+            case "undeliverable address": address = "ann@mail.invalid"; break;
+            case "no service": rig.Email.IdentityClient = new IdentityWebClient("https://identity.example/nothing-here"); break;
+        }
+
+        var mails = rig.Identity.SentMails.Count;
+        Assert.False(rig.SignUp(address, password));
+
+        Assert.Equal((key, true, false), rig.TakeOutcome());
+        Assert.Equal(mails, rig.Identity.SentMails.Count);
+        Assert.False(rig.Email.IsSignedIn);
+    }
+
+    [Theory]
+    [InlineData("wrong password", "EmailErrorBadPassword")]
+    [InlineData("unknown address", "EmailErrorUserNotFound")]
+    [InlineData("too many wrong passwords", "EmailErrorPasswordResetRequired")]
+    public void A_refused_sign_in_shows_why_reports_failure_and_changes_nothing(string situation, string key)
+    {
+        using var rig = new EmailGame();
+        rig.Register();
+        var password = situation == "unknown address" ? EmailGame.Password : "Wrong#Pass9";
+        var address = situation == "unknown address" ? "bob@mail.example" : EmailGame.Address;
+        for (var i = 0; situation == "too many wrong passwords" && i < IdentityService.ProofsBeforeReset; i++) rig.SignIn(password: password);
+        if (situation == "too many wrong passwords") (password, _) = (EmailGame.Password, rig.TakeOutcome());
+        rig.Preferences.SetString("EMAIL_ID", "NONE");
+        var logins = rig.Game.Log.Lines.Count(line => line.Contains("Login", StringComparison.Ordinal));
+
+        rig.SignIn(address, password);
+
+        Assert.Equal((key, true, false), rig.TakeOutcome());
+        Assert.Equal("NONE", rig.Preferences.GetString("EMAIL_ID"));
+        Assert.False(rig.Preferences.HasKey("EMAIL_REFRESH_TOKEN"));
+        Assert.Contains("SignIn Fail!", rig.Game.Log.Errors);
+        Assert.True(rig.Game.Log.Lines.Count(line => line.Contains("Login", StringComparison.Ordinal)) > logins);
+    }
+
+    [Fact]
+    public void A_password_reset_takes_the_mailed_code_after_a_wrong_one_and_the_new_password_signs_in()
+    {
+        using var rig = new EmailGame();
+        rig.Register();
+
+        Assert.True(rig.ForgotPassword());
+        Assert.Equal(rig.Identity.OutboxLocation, rig.Email.DeliveryDestination);
+        var code = rig.LastCode;
+        Assert.False(rig.ConfirmReset(code == "000000" ? "111111" : "000000", "New#Garden8"));
+        Assert.Equal(("EmailErrorWrongPassword", true, false), rig.TakeOutcome());
+        Assert.True(rig.ConfirmReset(code, "New#Garden8"));
+
+        rig.SignIn();
+        Assert.Equal(("EmailErrorBadPassword", true, false), rig.TakeOutcome());
+        rig.SignIn(password: "New#Garden8");
+        Assert.True(rig.Email.IsSignedIn);
+        AssertNoSecretLogged(rig, "New#Garden8", code);
+    }
+
+    [Theory]
+    [InlineData("expired", "EmailErrorUnhandled")]
+    [InlineData("tries used up", "EmailErrorUnhandled")]
+    [InlineData("unconfirmed", "EmailErrorUserNotConfirmed")]
+    [InlineData("unknown", "EmailErrorUserNotFound")]
+    public void A_reset_code_runs_out_after_its_time_and_its_tries(string situation, string key)
+    {
+        using var rig = new EmailGame();
+        if (situation == "unconfirmed") Assert.True(rig.SignUp());
+        else if (situation != "unknown") rig.Register();
+        var code = "";
+        if (situation is "expired" or "tries used up")
+        {
+            Assert.True(rig.ForgotPassword());
+            code = rig.LastCode;
+        }
+
+        if (situation == "expired") rig.Game.Device.Clock.Advance(IdentityService.ResetCodeLifetime + TimeSpan.FromSeconds(1));
+        for (var i = 0; situation == "tries used up" && i < IdentityService.ResetCodeTries; i++)
+        {
+            Assert.False(rig.ConfirmReset(code == "123456" ? "654321" : "123456", "New#Garden8"));
+        }
+
+        rig.TakeOutcome();
+
+        Assert.False(rig.ConfirmReset(code, "New#Garden8"));
+        Assert.Equal((key, true, false), rig.TakeOutcome());
+    }
+
+    [Fact]
+    public void A_start_without_a_refresh_token_reports_at_once_and_one_whose_renewal_fails_signs_out()
+    {
+        using var rig = new EmailGame();
+        Assert.Contains("EmailAuthProvider::ReAddLogin No refresh token found, not adding login", rig.Game.Log.Lines);
+        Assert.Null(rig.Email.getAuthenticationLogin());
+        Assert.True(rig.Game.Main.PlatformManager.LoginStarted);
+
+        rig.Preferences.SetString("EMAIL_ID", "old identity");
+        rig.Preferences.SetString("EMAIL_REFRESH_TOKEN", "refused token");
+        rig.Game.Restart();
+
+        Assert.Equal(("NONE", false), (rig.Preferences.GetString("EMAIL_ID"), rig.Preferences.HasKey("EMAIL_REFRESH_TOKEN")));
+        Assert.Null(rig.Email.getAuthenticationLogin());
+        Assert.Contains(rig.Game.Log.Errors, line => line.StartsWith("ReAddLogin::Start Auth response exception = NotAuthorized", StringComparison.Ordinal));
+    }
+
+    /// <summary>Neither the password nor its digest nor any token of the account is in the log.</summary>
+    private static void AssertNoSecretLogged(EmailGame rig, params string[] more)
+    {
+        var log = rig.Game.Log.ToString();
+        string[] secrets =
+        [
+            EmailGame.Password, EmailAuthProvider.GetHashString(EmailGame.Password), rig.Preferences.GetString("EMAIL_ID"),
+            rig.Preferences.GetString("EMAIL_REFRESH_TOKEN"), rig.Email.getAuthenticationLogin()?.authToken ?? "", .. more,
+        ];
+        foreach (var secret in secrets.Where(secret => secret.Length > 0)) Assert.DoesNotContain(secret, log);
+    }
+}
