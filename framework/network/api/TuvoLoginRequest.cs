@@ -8,9 +8,10 @@ public sealed class TuvoLoginRequest(List<AuthenticationLoginMethod> authLoginMe
     /// <summary>The list itself is the body.</summary>
     public string Serialize() => Json.Write(AuthLoginMethods);
 
-    /// <summary>A refusal is logged and reported, and may quote what it refuses.</summary>
-    public string HideTokensIn(string text) =>
-        AuthLoginMethods.Aggregate(text, (rest, login) => string.IsNullOrEmpty(login.authToken) ? rest : rest.Replace(login.authToken, "[token]"));
+    /// <summary>A refusal is logged and reported, and may quote what it refuses. An e-mail record's player id is its identity token.</summary>
+    public string HideTokensIn(string text) => AuthLoginMethods
+        .SelectMany(login => login.authMethod == "email" ? [login.authToken, login.authPlayerId] : new[] { login.authToken })
+        .Aggregate(text, (rest, token) => string.IsNullOrEmpty(token) ? rest : rest.Replace(token, "[token]"));
 
     /// <summary>The method ids alone, fit for a log.</summary>
     public override string ToString() => string.Join(", ", AuthLoginMethods.Select(login => login.authMethod));

@@ -163,6 +163,20 @@ public class EmailAccountTests
         Assert.Contains(rig.Game.Log.Errors, line => line.StartsWith("ReAddLogin::Start Auth response exception = NotAuthorized", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_challenge_whose_public_value_is_zero_modulo_N_is_not_answered()
+    {
+        using var rig = new EmailGame();
+        var service = new ZeroService();
+        rig.Email.IdentityClient = service;
+
+        rig.SignIn();
+
+        Assert.Equal(("EmailErrorUnhandled", true, false), rig.TakeOutcome());
+        Assert.Equal(0, service.Responses);
+        Assert.False(rig.Email.IsSignedIn);
+    }
+
     /// <summary>Neither the password nor its digest nor any token of the account is in the log.</summary>
     private static void AssertNoSecretLogged(EmailGame rig, params string[] more)
     {
@@ -173,5 +187,32 @@ public class EmailAccountTests
             rig.Preferences.GetString("EMAIL_REFRESH_TOKEN"), rig.Email.getAuthenticationLogin()?.authToken ?? "", .. more,
         ];
         foreach (var secret in secrets.Where(secret => secret.Length > 0)) Assert.DoesNotContain(secret, log);
+    }
+
+    /// <summary>A service that answers every proof with B = N.</summary>
+    private sealed class ZeroService : IIdentityClient
+    {
+        public int Responses { get; private set; }
+
+        public IdentityCall<IdentityWire.AuthAnswer> InitiateAuth(IdentityWire.InitiateAuthRequest request) =>
+            IdentityCall<IdentityWire.AuthAnswer>.Answered(new(IdentityWire.PasswordClaimChallenge, new()
+            {
+                ["USERNAME"] = "user",
+                ["SALT"] = "01",
+                ["SRP_B"] = Srp.ToHex(Srp.N),
+                ["SECRET_BLOCK"] = Convert.ToBase64String([1, 2, 3]),
+            }, null));
+
+        public IdentityCall<IdentityWire.AuthAnswer> RespondToAuthChallenge(IdentityWire.RespondRequest request)
+        {
+            Responses++;
+            return IdentityCall<IdentityWire.AuthAnswer>.Refused(IdentityErrorKind.NotAuthorized, "No.");
+        }
+
+        public IdentityCall<IdentityWire.SignUpAnswer> SignUp(IdentityWire.SignUpRequest request) => throw new NotSupportedException();
+
+        public IdentityCall<IdentityWire.ForgotPasswordAnswer> ForgotPassword(IdentityWire.ForgotPasswordRequest request) => throw new NotSupportedException();
+
+        public IdentityCall<IdentityWire.Empty> ConfirmForgotPassword(IdentityWire.ConfirmForgotPasswordRequest request) => throw new NotSupportedException();
     }
 }
