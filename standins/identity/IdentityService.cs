@@ -37,12 +37,13 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         clientId = settings.GetValueOrDefault(EmailAuthProvider.ClientIdSetting) ?? "";
         poolName = settings.GetValueOrDefault(EmailAuthProvider.PoolNameSetting) ?? "";
         var region = settings.GetValueOrDefault(EmailAuthProvider.RegionSetting) ?? "";
+        var poolSettings = new IdentitySettings(database);
         users = new IdentityUsers(database, clock);
-        tokens = new TokenIssuer(database, clock, $"{region}_{poolName}", clientId);
+        tokens = new TokenIssuer(poolSettings, clock, $"{region}_{poolName}", clientId);
         proofs = new PasswordProofs(poolName, clock);
         outbox = new Outbox(folder, clock);
         var confirmation = new ConfirmationPage(users);
-        mailLinks = new MailLinks(new Router(($"{Root}{ConfirmOperation}", confirmation)));
+        mailLinks = new MailLinks(new Router(($"{Root}{ConfirmOperation}", confirmation)), poolSettings);
         router = new Router(
             ($"{Root}{SignUpOperation}", new JsonEndpoint<SignUpRequest>(SignUp)),
             ($"{Root}{InitiateAuthOperation}", new JsonEndpoint<InitiateAuthRequest>(InitiateAuth)),
@@ -97,11 +98,13 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     {
         var user = WithPassword(new IdentityUser(Guid.NewGuid().ToString(), email, "", "", Confirmed: false, ResetRequired: false, FailedProofs: 0), password);
         var code = Base64UrlCode();
-        var link = new Uri(LinkAddress ?? mailLinks.Address, $"{Root.TrimStart('/')}{ConfirmOperation}?user={Uri.EscapeDataString(user.Id)}&code={code}");
+        var server = LinkAddress;
+        var link = new Uri(server ?? mailLinks.Address, $"{Root.TrimStart('/')}{ConfirmOperation}?user={Uri.EscapeDataString(user.Id)}&code={code}");
         outbox.Send("confirm", email, "Confirm your e-mail address",
             ("Welcome! Confirm that this address is yours, and then sign in with it in the game.", null),
             ("Confirm my address", link.AbsoluteUri),
-            ($"The link works for {ConfirmationLifetime.TotalHours:0} hours. If it has run out, register again to get a new one.", null),
+            (server is null ? "The link answers while the game is running." : "The link answers while the game's services are running.", null),
+            ($"It works for {ConfirmationLifetime.TotalHours:0} hours. If it has run out, register again to get a new one.", null),
             ("If you did not register, ignore this mail: nothing happens without the link.", null));
         users.Put(user, language);
         users.AddCode(user.Id, IdentityUsers.ConfirmPurpose, code, ConfirmationLifetime, tries: 3);

@@ -9,8 +9,11 @@ namespace Vorl.StandIns;
 /// Answers the links in the outbox's mails while the stand-ins run inside the game, where no server listens. It starts on
 /// the first mail that needs it, listens on loopback alone and passes on nothing but GET requests to its one endpoint.
 /// </summary>
-internal sealed class MailLinks(IEndpoint endpoint) : IDisposable
+/// <param name="settings">Keeps the port, so that the links of earlier runs work again while the port is free.</param>
+internal sealed class MailLinks(IEndpoint endpoint, IdentitySettings settings) : IDisposable
 {
+    private const string PortSetting = "mail-link-port";
+
     private readonly Lock gate = new();
     private HttpListener? listener;
     private Uri? address;
@@ -34,13 +37,28 @@ internal sealed class MailLinks(IEndpoint endpoint) : IDisposable
 
     private Uri Start()
     {
-        var started = new HttpListener();
-        var root = new Uri($"http://127.0.0.1:{FreePort()}/");
-        started.Prefixes.Add(root.AbsoluteUri);
-        started.Start();
+        var (started, root) = (int.TryParse(settings.Get(PortSetting), out var port) ? TryListen(port) : null) ?? TryListen(FreePort())
+            ?? throw new HttpListenerException(0, "No port on loopback is free for the mail links.");
+        settings.Set(PortSetting, root.Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
         listener = started;
         _ = Task.Run(() => Listen(started));
         return root;
+    }
+
+    private static (HttpListener, Uri)? TryListen(int port)
+    {
+        var root = new Uri($"http://127.0.0.1:{port}/");
+        var started = new HttpListener { Prefixes = { root.AbsoluteUri } };
+        try
+        {
+            started.Start();
+            return (started, root);
+        }
+        catch (HttpListenerException)
+        {
+            started.Close();
+            return null;
+        }
     }
 
     private static int FreePort()

@@ -23,11 +23,10 @@ internal sealed class TokenIssuer
     private readonly string clientId;
     private readonly Lazy<byte[]> key;
 
-    public TokenIssuer(Database database, TimeProvider clock, string issuer, string clientId)
+    public TokenIssuer(IdentitySettings settings, TimeProvider clock, string issuer, string clientId)
     {
         (this.clock, this.issuer, this.clientId) = (clock, issuer, clientId);
-        database.Require("CREATE TABLE IF NOT EXISTS identity_settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);");
-        key = new(() => ReadOrMakeKey(database));
+        key = new(() => Convert.FromBase64String(settings.GetOrMake(SecretSetting, () => Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)))));
     }
 
     public string Issue(IdentityUser user, string use, TimeSpan lifetime)
@@ -76,14 +75,4 @@ internal sealed class TokenIssuer
             return null;
         }
     }
-
-    private static byte[] ReadOrMakeKey(Database database) => database.InTransaction(() =>
-    {
-        var stored = database.Query($"SELECT value FROM identity_settings WHERE name = {SecretSetting}", row => row.GetString(0)).FirstOrDefault();
-        if (stored is not null) return Convert.FromBase64String(stored);
-
-        var made = RandomNumberGenerator.GetBytes(32);
-        database.Execute($"INSERT INTO identity_settings VALUES ({SecretSetting}, {Convert.ToBase64String(made)})");
-        return made;
-    });
 }
