@@ -29,16 +29,16 @@ internal sealed class IdentityUsers
     }
 
     /// <summary>Addresses are one account whatever their case.</summary>
-    public static string Normalize(string email) => email.Trim().ToLowerInvariant();
+    public static string Normalize(string? email) => (email ?? "").Trim().ToLowerInvariant();
 
-    public IdentityUser? FindByEmail(string email) => Read($"SELECT * FROM identity_users WHERE email = {Normalize(email)}");
+    public IdentityUser? FindByEmail(string? email) => Read($"SELECT * FROM identity_users WHERE email = {Normalize(email)}");
 
     public IdentityUser? Find(string id) => Read($"SELECT * FROM identity_users WHERE id = {id}");
 
-    /// <summary>Stores a new account, or replaces an unconfirmed one of the same address.</summary>
+    /// <summary>Stores a new account, or replaces an unconfirmed one of the same address; a confirmed one stays.</summary>
     public void Put(IdentityUser user, string? language) => database.InTransaction(() =>
     {
-        database.Execute($"DELETE FROM identity_users WHERE email = {Normalize(user.Email)}");
+        database.Execute($"DELETE FROM identity_users WHERE email = {Normalize(user.Email)} AND confirmed = {false}");
         return database.Execute($"""
             INSERT INTO identity_users VALUES ({user.Id}, {Normalize(user.Email)}, {user.Salt}, {user.Verifier}, {language},
                 {user.Confirmed}, {user.ResetRequired}, {user.FailedProofs})

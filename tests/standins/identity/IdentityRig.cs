@@ -30,10 +30,16 @@ internal sealed class IdentityRig : IDisposable
     public void Register(string email, string digest)
     {
         Assert.Equal(200, Post(IdentityWire.SignUpOperation, new IdentityWire.SignUpRequest(ClientId, email, digest, [])).Status);
-        var link = new Uri(System.Net.WebUtility.HtmlDecode(System.Text.RegularExpressions.Regex.Match(LastMail, "href=\"([^\"]+)\"").Groups[1].Value));
+        Assert.Equal(200, Follow(LastMail).Status);
+    }
+
+    /// <summary>Follows the link in a mail, as the player does in the browser.</summary>
+    public Reply Follow(string mail)
+    {
+        var link = new Uri(System.Net.WebUtility.HtmlDecode(System.Text.RegularExpressions.Regex.Match(mail, "href=\"([^\"]+)\"").Groups[1].Value));
         var request = new Request(HttpMethod.Get, link.AbsolutePath);
         foreach (var pair in link.Query.TrimStart('?').Split('&')) request.Query[pair.Split('=')[0]] = Uri.UnescapeDataString(pair.Split('=')[1]);
-        Assert.Equal(200, Service.Answer(request).Status);
+        return Service.Answer(request);
     }
 
     public IdentityWire.AuthAnswer? Challenge(string email, string publicA, out Reply reply)

@@ -163,6 +163,45 @@ public class EmailAccountTests
         Assert.Contains(rig.Game.Log.Errors, line => line.StartsWith("ReAddLogin::Start Auth response exception = NotAuthorized", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("sign-up", IdentityErrorKind.InvalidPassword, "EmailErrorBadPassword")]
+    [InlineData("sign-up", IdentityErrorKind.UsernameExists, "EmailErrorEmailUsed")]
+    [InlineData("sign-up", IdentityErrorKind.CodeDeliveryFailure, "EmailErrorEmailInvalid")]
+    [InlineData("sign-up", IdentityErrorKind.NotAuthorized, "EmailErrorUnhandled")]
+    [InlineData("sign-in", IdentityErrorKind.PasswordResetRequired, "EmailErrorPasswordResetRequired")]
+    [InlineData("sign-in", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
+    [InlineData("sign-in", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
+    [InlineData("sign-in", IdentityErrorKind.InvalidPassword, "EmailErrorBadPassword")]
+    [InlineData("sign-in", IdentityErrorKind.NotAuthorized, "EmailErrorBadPassword")]
+    [InlineData("sign-in", IdentityErrorKind.CodeMismatch, "EmailErrorWrongPassword")]
+    [InlineData("sign-in", IdentityErrorKind.Unreachable, "EmailErrorUnhandled")]
+    [InlineData("reset request", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
+    [InlineData("reset request", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
+    [InlineData("reset request", IdentityErrorKind.CodeDeliveryFailure, "EmailErrorUnhandled")]
+    [InlineData("reset", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
+    [InlineData("reset", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
+    [InlineData("reset", IdentityErrorKind.InvalidPassword, "EmailErrorBadPassword")]
+    [InlineData("reset", IdentityErrorKind.NotAuthorized, "EmailErrorBadPassword")]
+    [InlineData("reset", IdentityErrorKind.CodeMismatch, "EmailErrorWrongPassword")]
+    [InlineData("reset", IdentityErrorKind.ExpiredCode, "EmailErrorUnhandled")]
+    public void Each_kind_of_refusal_shows_the_phrase_of_its_request(string request, IdentityErrorKind kind, string key)
+    {
+        using var rig = new EmailGame();
+        rig.Email.IdentityClient = new RefusingService(kind);
+
+        var succeeded = request switch
+        {
+            "sign-up" => rig.SignUp(),
+            "sign-in" => rig.Await((failed, done) => rig.Email.TrySignInRequest(EmailGame.Address, "digest", failed, (_, _) => done())),
+            "reset request" => rig.ForgotPassword(),
+            _ => rig.ConfirmReset("123456", EmailGame.Password),
+        };
+
+        Assert.False(succeeded);
+        Assert.Equal((key, true, false), rig.TakeOutcome());
+        Assert.Contains(rig.Game.Log.Errors, line => line.Contains(kind.ToString(), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_challenge_whose_public_value_is_zero_modulo_N_is_not_answered()
     {
@@ -187,6 +226,22 @@ public class EmailAccountTests
             rig.Preferences.GetString("EMAIL_REFRESH_TOKEN"), rig.Email.getAuthenticationLogin()?.authToken ?? "", .. more,
         ];
         foreach (var secret in secrets.Where(secret => secret.Length > 0)) Assert.DoesNotContain(secret, log);
+    }
+
+    /// <summary>A service that refuses every request for one reason.</summary>
+    private sealed class RefusingService(IdentityErrorKind kind) : IIdentityClient
+    {
+        public IdentityCall<IdentityWire.SignUpAnswer> SignUp(IdentityWire.SignUpRequest request) => Refuse<IdentityWire.SignUpAnswer>();
+
+        public IdentityCall<IdentityWire.AuthAnswer> InitiateAuth(IdentityWire.InitiateAuthRequest request) => Refuse<IdentityWire.AuthAnswer>();
+
+        public IdentityCall<IdentityWire.AuthAnswer> RespondToAuthChallenge(IdentityWire.RespondRequest request) => Refuse<IdentityWire.AuthAnswer>();
+
+        public IdentityCall<IdentityWire.ForgotPasswordAnswer> ForgotPassword(IdentityWire.ForgotPasswordRequest request) => Refuse<IdentityWire.ForgotPasswordAnswer>();
+
+        public IdentityCall<IdentityWire.Empty> ConfirmForgotPassword(IdentityWire.ConfirmForgotPasswordRequest request) => Refuse<IdentityWire.Empty>();
+
+        private IdentityCall<T> Refuse<T>() where T : class => IdentityCall<T>.Refused(kind, "Refused.");
     }
 
     /// <summary>A service that answers every proof with B = N.</summary>
