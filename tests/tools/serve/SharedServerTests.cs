@@ -79,6 +79,44 @@ public sealed class SharedServerTests : IDisposable
         Assert.Contains($"GET {OfferwallEndpoint.RewardsPath} 200", serverLog.ToString());
     }
 
+    [Fact]
+    public async Task AnAddressRegisteredAndConfirmedOnOneDeviceSignsInOnAnotherToTheSameAccount()
+    {
+        services.Identity.LinkAddress = server.Address;
+        using var first = StartGame(seed: 1);
+        var email = (EmailAuthProvider)first.Main.PlatformManager.AuthProviders["Email"];
+        bool? registered = null;
+        email.TrySignupRequest("ann@mail.example", "Tulip#Garden7", () => registered = false, () => registered = true);
+        first.RunUntil(() => registered is not null);
+        Assert.True(registered);
+        Assert.Equal(services.Identity.OutboxLocation, email.DeliveryDestination);
+
+        var mail = services.Folder.ReadText(services.Identity.SentMails.Single());
+        var link = System.Net.WebUtility.HtmlDecode(System.Text.RegularExpressions.Regex.Match(mail, "href=\"([^\"]+)\"").Groups[1].Value);
+        Assert.StartsWith(server.Address.AbsoluteUri, link, StringComparison.Ordinal);
+        using (var browser = new HttpClient()) Assert.Contains("confirmed", await browser.GetStringAsync(link), StringComparison.Ordinal);
+
+        using var second = StartGame(seed: 2);
+        foreach (var game in new[] { first, second }) SignIn(game, "ann@mail.example", "Tulip#Garden7");
+
+        Assert.Equal(first.Main.TuvoManager.TuvoUser!.id, second.Main.TuvoManager.TuvoUser!.id);
+        var logs = $"{first.Log} {second.Log} {serverLog}";
+        string[] secrets = ["Tulip#Garden7", EmailAuthProvider.GetHashString("Tulip#Garden7"), link[(link.IndexOf('?') + 1)..], .. new[] { first, second }
+            .SelectMany(game => new[] { "EMAIL_ID", "EMAIL_REFRESH_TOKEN" }.Select(key => game.Device.Preferences.GetString(key))
+            .Append(game.Main.PlatformManager.AuthProviders["Email"].getAuthenticationLogin()!.authToken!))];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, logs));
+    }
+
+    private static void SignIn(TestApp game, string address, string password)
+    {
+        var email = (EmailAuthProvider)game.Main.PlatformManager.AuthProviders["Email"];
+        (email.CurrentEmail, email.CurrentPassword) = (address, password);
+        var before = game.Main.TuvoManager.TuvoUser;
+        game.Main.PlatformManager.SocialSignIn("Email");
+        game.RunUntil(() => email.IsSignedIn && game.Main.TuvoManager.TuvoUser != before, limit: 60);
+        game.Run(1);
+    }
+
     private static void SaveToCloud(TestApp game)
     {
         bool? saved = null;
