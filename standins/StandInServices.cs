@@ -26,13 +26,13 @@ public sealed class StandInServices : IDisposable
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
+            (IdentityWire.Root, Identity),
             ("/backend/", Backend),
             ("/live/index", Backend),
             ("/live/joinleague", leagues),
             ("/live/fetchleague", leagues),
             ("/live/collectleaguereward", leagues),
             ("/live/", Network),
-            (IdentityWire.Root, Identity),
             ("/dev/", Offerwall));
         WebHandler = new InProcessHandler(Server);
     }
@@ -44,8 +44,8 @@ public sealed class StandInServices : IDisposable
     public EventLog Events { get; }
     public GameBackend Backend { get; }
     public Accounts Accounts { get; }
-    public PlayerNetwork Network { get; }
     public IdentityService Identity { get; }
+    public PlayerNetwork Network { get; }
     public OfferwallEndpoint Offerwall { get; }
     public GamesServiceStandIn GamesService { get; } = new();
 
