@@ -13,9 +13,14 @@ internal sealed class SharedPopupStops : IStops
         ("TourQuestionText", "This can't be undone."),
     ];
 
+    /// <summary>The e-mail forms name their own titles; the tour shows the outcomes without them.</summary>
+    private static readonly (string Key, string Text) EmailTitle = ("TourEmailTitle", "E-mail account");
+
     public IEnumerable<Stop> Stops =>
     [
         Opening(SharedPopups.Generic, "", popups => new GenericPopupContext(popups, Title, Text)),
+        Opening(SharedPopups.Generic, "-EmailAuthTokenSent", popups => Tell(popups, "EmailAuthTokenSent", "/home/player/.local/share/Zumbra/standins/outbox")),
+        Opening(SharedPopups.Generic, "-EmailErrorUnhandled", popups => Tell(popups, "EmailErrorUnhandled")),
         Opening(SharedPopups.GenericConfirm, "", Ask),
         Opening(SharedPopups.CloudSaveResult, "", popups => new CloudSaveResultContext(true, true, popups)),
         Opening(SharedPopups.CloudSaveResult, "-LocalOnly", popups => new CloudSaveResultContext(false, true, popups)),
@@ -23,6 +28,13 @@ internal sealed class SharedPopupStops : IStops
         .. Enum.GetValues<InfoTypes>().Except([InfoTypes.HIDE_INFO])
             .Select(type => Opening(SharedPopups.Info, $"-{type}", popups => new InfoPopupContext(popups, type, "Starter Pack", "2m"))),
     ];
+
+    /// <summary>An outcome of the e-mail account, as its forms show it: the phrase with the provider's arguments.</summary>
+    private static GenericPopupContext Tell(PopupManager popups, string key, params object?[] args)
+    {
+        LumoLocalization.GetInstance().AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, EmailTitle.Key).Text = EmailTitle.Text;
+        return new GenericPopupContext(popups, EmailTitle.Key, key, args);
+    }
 
     private static GenericConfirmPopupContext Ask(PopupManager popups)
     {
