@@ -54,7 +54,7 @@ internal sealed class MailLinks(IEndpoint endpoint, IdentitySettings settings) :
             started.Start();
             return (started, root);
         }
-        catch (HttpListenerException)
+        catch (Exception error) when (error is HttpListenerException or SocketException)
         {
             started.Close();
             return null;

@@ -115,4 +115,32 @@ public class IdentityServiceTests
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await browser.GetAsync(new Uri(link, "/identity/signup"))).StatusCode);
         Assert.NotNull(rig.Tokens(rig.SignIn(Email, Digest)).idToken);
     }
+
+    [Fact]
+    public void The_mail_links_of_an_earlier_run_answer_again_while_their_port_is_free()
+    {
+        using var rig = new IdentityRig();
+        var consts = new TextResources(("Consts", $$"""{ "EmailClientId": "{{IdentityRig.ClientId}}" }"""));
+        int PortOfNextLink()
+        {
+            using var run = new IdentityService(rig.Database, rig.Folder, rig.Clock, consts);
+            Assert.Equal(200, run.Answer(new Request(HttpMethod.Post, IdentityWire.Root + IdentityWire.SignUpOperation,
+                Json.Write(new IdentityWire.SignUpRequest(IdentityRig.ClientId, Email, Digest, [])))).Status);
+            return new Uri(System.Text.RegularExpressions.Regex.Match(rig.Folder.ReadText(run.SentMails.Last()), "href=\"([^\"]+)\"").Groups[1].Value).Port;
+        }
+
+        var port = PortOfNextLink();
+        Assert.Equal(port, PortOfNextLink());
+
+        var taker = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, port);
+        taker.Start();
+        try
+        {
+            Assert.NotEqual(port, PortOfNextLink());
+        }
+        finally
+        {
+            taker.Stop();
+        }
+    }
 }
