@@ -77,9 +77,9 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     private Reply SignUp(SignUpRequest request)
     {
         if (request.clientId != clientId) return UnknownClient();
-        if (!EmailAuthProvider.IsValidEmail(request.username)) return Refuse(IdentityErrorKind.InvalidParameter, "The user name is no e-mail address.");
-        if (!PoolPolicy.Accepts(request.password)) return Refuse(IdentityErrorKind.InvalidPassword, "The password does not satisfy the pool's policy.");
-        if (!Outbox.CanDeliver(request.username)) return Refuse(IdentityErrorKind.CodeDeliveryFailure, "No mail can be delivered to that address.");
+        if (!EmailAuthProvider.IsValidEmail(request.username)) return Refuse(IdentityErrorKind.BadRequest, "The user name is no e-mail address.");
+        if (!PoolPolicy.Accepts(request.password)) return Refuse(IdentityErrorKind.PasswordRefused, "The password does not satisfy the pool's policy.");
+        if (!Outbox.CanDeliver(request.username)) return Refuse(IdentityErrorKind.DeliveryFailed, "No mail can be delivered to that address.");
 
         var language = request.attributes?.FirstOrDefault(attribute => attribute.name == "custom:language")?.value;
         try
@@ -89,7 +89,7 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         }
         catch (Exception error) when (error is IOException or HttpListenerException or SocketException)
         {
-            return Refuse(IdentityErrorKind.CodeDeliveryFailure, "The confirmation mail could not be delivered.");
+            return Refuse(IdentityErrorKind.DeliveryFailed, "The confirmation mail could not be delivered.");
         }
     }
 
@@ -119,14 +119,14 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         {
             SrpFlow => Challenge(Param(request.parameters, "USERNAME"), Param(request.parameters, "SRP_A")),
             RefreshTokenFlow => Renew(Param(request.parameters, "REFRESH_TOKEN")),
-            _ => Refuse(IdentityErrorKind.InvalidParameter, "Unknown authentication flow."),
+            _ => Refuse(IdentityErrorKind.BadRequest, "Unknown authentication flow."),
         };
     }
 
     private Reply Challenge(string email, string publicAHex)
     {
-        if (!TryReadNumber(publicAHex, out var publicA)) return Refuse(IdentityErrorKind.InvalidParameter, "SRP_A is not a hexadecimal number.");
-        if (Srp.IsZeroModN(publicA)) return Refuse(IdentityErrorKind.InvalidParameter, "SRP_A is 0 modulo N.");
+        if (!TryReadNumber(publicAHex, out var publicA)) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is not a hexadecimal number.");
+        if (Srp.IsZeroModN(publicA)) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is 0 modulo N.");
         if (users.FindByEmail(email) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
 
         var (publicB, block) = proofs.Open(user, publicA);
@@ -142,11 +142,11 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     private Reply Respond(RespondRequest request)
     {
         if (request.clientId != clientId) return UnknownClient();
-        if (request.challenge != PasswordClaimChallenge) return Refuse(IdentityErrorKind.InvalidParameter, "Unknown challenge.");
+        if (request.challenge != PasswordClaimChallenge) return Refuse(IdentityErrorKind.BadRequest, "Unknown challenge.");
 
         var answers = request.responses;
         var timestamp = Param(answers, "TIMESTAMP");
-        if (!Srp.TryParseTimestamp(timestamp, out _)) return Refuse(IdentityErrorKind.InvalidParameter, "The timestamp is malformed.");
+        if (!Srp.TryParseTimestamp(timestamp, out _)) return Refuse(IdentityErrorKind.BadRequest, "The timestamp is malformed.");
         if (users.FindByEmail(Param(answers, "USERNAME")) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
 
         return proofs.Check(user, Param(answers, "PASSWORD_CLAIM_SECRET_BLOCK"), Param(answers, "PASSWORD_CLAIM_SIGNATURE"), timestamp) switch
@@ -196,7 +196,7 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         }
         catch (IOException)
         {
-            return Refuse(IdentityErrorKind.CodeDeliveryFailure, "The reset code could not be delivered.");
+            return Refuse(IdentityErrorKind.DeliveryFailed, "The reset code could not be delivered.");
         }
 
         users.AddCode(user.Id, IdentityUsers.ResetPurpose, code, ResetCodeLifetime, ResetCodeTries);
@@ -208,15 +208,15 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         if (request.clientId != clientId) return UnknownClient();
         if (users.FindByEmail(request.username) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
         if (!user.Confirmed) return Refuse(IdentityErrorKind.UserNotConfirmed, "The account is not confirmed.");
-        if (!PoolPolicy.Accepts(request.password)) return Refuse(IdentityErrorKind.InvalidPassword, "The password does not satisfy the pool's policy.");
+        if (!PoolPolicy.Accepts(request.password)) return Refuse(IdentityErrorKind.PasswordRefused, "The password does not satisfy the pool's policy.");
 
         return users.CheckCode(user.Id, IdentityUsers.ResetPurpose, request.code ?? "") switch
         {
             CodeCheck.Fits => Reset(user, request.password),
             CodeCheck.Wrong => Refuse(IdentityErrorKind.CodeMismatch, "The code is wrong."),
             CodeCheck.WrongAndVoid => Refuse(IdentityErrorKind.CodeMismatch, "The code is wrong, and it has no tries left: ask for a new one."),
-            CodeCheck.Expired => Refuse(IdentityErrorKind.ExpiredCode, "The code has run out: ask for a new one."),
-            _ => Refuse(IdentityErrorKind.ExpiredCode, "No code is waiting: ask for one."),
+            CodeCheck.Expired => Refuse(IdentityErrorKind.CodeExpired, "The code has run out: ask for a new one."),
+            _ => Refuse(IdentityErrorKind.CodeExpired, "No code is waiting: ask for one."),
         };
     }
 
@@ -240,7 +240,7 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
 
     private CodeDelivery Delivery(string email) => new(EmailAuthProvider.Mask(email), "EMAIL", outbox.Location);
 
-    private static Reply UnknownClient() => Refuse(IdentityErrorKind.InvalidParameter, "Unknown app client.");
+    private static Reply UnknownClient() => Refuse(IdentityErrorKind.BadRequest, "Unknown app client.");
 
     private static string Base64UrlCode() => System.Buffers.Text.Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(24));
 

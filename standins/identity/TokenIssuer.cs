@@ -35,7 +35,7 @@ internal sealed class TokenIssuer
         var claims = new JsonObject
         {
             ["sub"] = user.Id,
-            ["token_use"] = use,
+            ["use"] = use,
             ["iss"] = issuer,
             ["aud"] = clientId,
             ["iat"] = now,
@@ -54,7 +54,7 @@ internal sealed class TokenIssuer
         if (token?.Split('.') is not [var header, var body, var signature] || header != Header) return null;
         if (!Base64Url.IsValid(signature) || !CryptographicOperations.FixedTimeEquals(Base64Url.DecodeFromChars(signature), Sign($"{header}.{body}"))) return null;
 
-        return Parse(body) is { } claims && Text(claims, "token_use") == use && Text(claims, "iss") == issuer && Text(claims, "aud") == clientId
+        return Parse(body) is { } claims && Text(claims, "use") == use && Text(claims, "iss") == issuer && Text(claims, "aud") == clientId
             && long.TryParse(Text(claims, "exp"), out var expires) && expires > clock.GetUtcNow().ToUnixTimeSeconds() ? Text(claims, "sub") : null;
     }
 

@@ -32,9 +32,9 @@ public partial class EmailAuthProvider
 
     private static string SignUpError(IdentityErrorKind kind) => kind switch
     {
-        IdentityErrorKind.InvalidPassword => "EmailErrorBadPassword",
+        IdentityErrorKind.PasswordRefused => "EmailErrorBadPassword",
         IdentityErrorKind.UsernameExists => "EmailErrorEmailUsed",
-        IdentityErrorKind.CodeDeliveryFailure => "EmailErrorEmailInvalid",
+        IdentityErrorKind.DeliveryFailed => "EmailErrorEmailInvalid",
         _ => "EmailErrorUnhandled",
     };
 
@@ -43,7 +43,7 @@ public partial class EmailAuthProvider
         IdentityErrorKind.PasswordResetRequired => "EmailErrorPasswordResetRequired",
         IdentityErrorKind.UserNotConfirmed => "EmailErrorUserNotConfirmed",
         IdentityErrorKind.UserNotFound => "EmailErrorUserNotFound",
-        IdentityErrorKind.InvalidPassword or IdentityErrorKind.NotAuthorized => "EmailErrorBadPassword",
+        IdentityErrorKind.PasswordRefused or IdentityErrorKind.NotAuthorized => "EmailErrorBadPassword",
         IdentityErrorKind.CodeMismatch => "EmailErrorWrongPassword",
         _ => "EmailErrorUnhandled",
     };
@@ -59,7 +59,7 @@ public partial class EmailAuthProvider
     {
         IdentityErrorKind.UserNotConfirmed => "EmailErrorUserNotConfirmed",
         IdentityErrorKind.UserNotFound => "EmailErrorUserNotFound",
-        IdentityErrorKind.InvalidPassword or IdentityErrorKind.NotAuthorized => "EmailErrorBadPassword",
+        IdentityErrorKind.PasswordRefused or IdentityErrorKind.NotAuthorized => "EmailErrorBadPassword",
         IdentityErrorKind.CodeMismatch => "EmailErrorWrongPassword",
         _ => "EmailErrorUnhandled",
     };

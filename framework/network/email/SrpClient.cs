@@ -23,10 +23,10 @@ public sealed class SrpClient
     /// <exception cref="IdentityFailure">The service's public value or the scrambler is 0 modulo N, which would give the secret away.</exception>
     public string Sign(string poolName, string userId, string password, BigInteger salt, BigInteger publicB, byte[] secretBlock, string timestamp)
     {
-        if (Srp.IsZeroModN(publicB)) throw new IdentityFailure(IdentityErrorKind.InvalidParameter, "The service's public value is 0 modulo N.");
+        if (Srp.IsZeroModN(publicB)) throw new IdentityFailure(IdentityErrorKind.BadRequest, "The service's public value is 0 modulo N.");
 
         var scrambler = Srp.Scrambler(PublicA, publicB);
-        if (scrambler.IsZero) throw new IdentityFailure(IdentityErrorKind.InvalidParameter, "The scrambler of the proof is 0.");
+        if (scrambler.IsZero) throw new IdentityFailure(IdentityErrorKind.BadRequest, "The scrambler of the proof is 0.");
 
         var privateKey = Srp.PrivateKey(poolName, userId, password, salt);
         var shared = BigInteger.ModPow(Srp.Mod(publicB - Srp.K * Srp.Verifier(privateKey)), secret + scrambler * privateKey, Srp.N);

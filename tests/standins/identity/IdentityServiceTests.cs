@@ -44,10 +44,10 @@ public class IdentityServiceTests
         var zero = Srp.N * multiple;
 
         Assert.Null(rig.Challenge(Email, Srp.ToHex(zero), out var reply));
-        Assert.Equal(IdentityErrorKind.InvalidParameter, IdentityRig.Refusal(reply));
+        Assert.Equal(IdentityErrorKind.BadRequest, IdentityRig.Refusal(reply));
 
         var refusal = Assert.Throws<IdentityFailure>(() => new SrpClient().Sign(IdentityRig.PoolName, "user", Digest, BigInteger.One, zero, [1, 2, 3], "Tue Mar 5 09:07:02 UTC 2024"));
-        Assert.Equal(IdentityErrorKind.InvalidParameter, refusal.Kind);
+        Assert.Equal(IdentityErrorKind.BadRequest, refusal.Kind);
     }
 
     [Fact]

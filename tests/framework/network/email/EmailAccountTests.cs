@@ -164,26 +164,26 @@ public class EmailAccountTests
     }
 
     [Theory]
-    [InlineData("sign-up", IdentityErrorKind.InvalidPassword, "EmailErrorBadPassword")]
+    [InlineData("sign-up", IdentityErrorKind.PasswordRefused, "EmailErrorBadPassword")]
     [InlineData("sign-up", IdentityErrorKind.UsernameExists, "EmailErrorEmailUsed")]
-    [InlineData("sign-up", IdentityErrorKind.CodeDeliveryFailure, "EmailErrorEmailInvalid")]
+    [InlineData("sign-up", IdentityErrorKind.DeliveryFailed, "EmailErrorEmailInvalid")]
     [InlineData("sign-up", IdentityErrorKind.NotAuthorized, "EmailErrorUnhandled")]
     [InlineData("sign-in", IdentityErrorKind.PasswordResetRequired, "EmailErrorPasswordResetRequired")]
     [InlineData("sign-in", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
     [InlineData("sign-in", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
-    [InlineData("sign-in", IdentityErrorKind.InvalidPassword, "EmailErrorBadPassword")]
+    [InlineData("sign-in", IdentityErrorKind.PasswordRefused, "EmailErrorBadPassword")]
     [InlineData("sign-in", IdentityErrorKind.NotAuthorized, "EmailErrorBadPassword")]
     [InlineData("sign-in", IdentityErrorKind.CodeMismatch, "EmailErrorWrongPassword")]
     [InlineData("sign-in", IdentityErrorKind.Unreachable, "EmailErrorUnhandled")]
     [InlineData("reset request", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
     [InlineData("reset request", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
-    [InlineData("reset request", IdentityErrorKind.CodeDeliveryFailure, "EmailErrorUnhandled")]
+    [InlineData("reset request", IdentityErrorKind.DeliveryFailed, "EmailErrorUnhandled")]
     [InlineData("reset", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
     [InlineData("reset", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
-    [InlineData("reset", IdentityErrorKind.InvalidPassword, "EmailErrorBadPassword")]
+    [InlineData("reset", IdentityErrorKind.PasswordRefused, "EmailErrorBadPassword")]
     [InlineData("reset", IdentityErrorKind.NotAuthorized, "EmailErrorBadPassword")]
     [InlineData("reset", IdentityErrorKind.CodeMismatch, "EmailErrorWrongPassword")]
-    [InlineData("reset", IdentityErrorKind.ExpiredCode, "EmailErrorUnhandled")]
+    [InlineData("reset", IdentityErrorKind.CodeExpired, "EmailErrorUnhandled")]
     public void Each_kind_of_refusal_shows_the_phrase_of_its_request(string request, IdentityErrorKind kind, string key)
     {
         using var rig = new EmailGame();
