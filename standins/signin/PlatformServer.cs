@@ -11,6 +11,7 @@ internal abstract class PlatformServer(PlatformTokens tokens, string route) : IE
 {
     public const string Players = "players";
     private const int LongestName = 40;
+    private const int LongestBody = 4096;
     private static readonly TimeSpan CredentialLifetime = TimeSpan.FromDays(3650);
 
     protected PlatformTokens Tokens => tokens;
@@ -20,9 +21,10 @@ internal abstract class PlatformServer(PlatformTokens tokens, string route) : IE
     public Reply Answer(Request request)
     {
         var action = request.Path[route.Length..];
-        if (action == Players) return request.Method == HttpMethod.Post ? MakePlayer(request.Body) : new Reply(405, "Use POST");
+        if (action != Players) return Answer(action, request);
+        if (request.Method != HttpMethod.Post) return new Reply(405, "Use POST");
 
-        return Answer(action, request);
+        return request.Body.Length > LongestBody ? new Reply(413, "The request is too large") : MakePlayer(request.Body);
     }
 
     protected abstract Reply Answer(string action, Request request);

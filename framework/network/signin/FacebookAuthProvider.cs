@@ -91,16 +91,18 @@ public class FacebookAuthProvider : AuthProviderComponent
         if (Preferences.HasKey(LoggedInKey)) username = Preferences.GetString(LoggedInKey);
     }
 
-    /// <summary>A login that the network no longer renews is over: the player is shown as signed out.</summary>
+    /// <summary>
+    /// Without a renewed token this run sends no record. The sign-in is forgotten only once the SDK has let go of its login,
+    /// so that a start without a connection keeps it.
+    /// </summary>
     private void TakeRefreshedToken(string? token)
     {
         currentAccessToken = token;
         Report(true);
-        if (string.IsNullOrEmpty(token))
-        {
-            Log.Warning("FacebookAuthProvider::ReAddLogin The login could not be renewed");
-            SignOut();
-        }
+        if (!string.IsNullOrEmpty(token)) return;
+
+        Log.Warning("FacebookAuthProvider::ReAddLogin The login could not be renewed");
+        if (Sdk is not { IsLoggedIn: true }) SignOut();
     }
 
     private void OnLogin(ISocialNetwork? sdk, SocialLoginResult login)

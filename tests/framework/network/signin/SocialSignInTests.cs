@@ -43,6 +43,23 @@ public sealed class SocialSignInTests : IDisposable
         Assert.Equal(("Robin", true), (Provider.Username, Provider.IsSignedIn));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_renewal_without_a_token_reports_once_and_forgets_the_sign_in_only_with_the_sdk_s_login(bool sdkKeepsLogin, bool signedIn)
+    {
+        Remember("Robin", "tfb-1");
+        sdk.IsLoggedIn = true;
+        app.Game.RunToGame();
+
+        sdk.IsLoggedIn = sdkKeepsLogin;
+        sdk.Refresh!(null);
+
+        Assert.Equal([false], Logins);
+        Assert.Null(Record);
+        Assert.Equal(signedIn, Provider.IsSignedIn);
+    }
+
     [Fact]
     public void An_earlier_sign_in_that_the_sdk_no_longer_holds_is_forgotten_but_its_name_stays_on_show()
     {
