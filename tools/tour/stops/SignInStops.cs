@@ -14,6 +14,15 @@ internal sealed class SignInStops : IStops
         }),
         new("GamesService-Achievements", game => SignedInWithReports(game, "SocialAchievements")) { SettleSeconds = 1.5 },
         new("GamesService-Leaderboards", game => SignedInWithReports(game, "SocialLeaderboards")) { SettleSeconds = 1.5 },
+        new("SignIn-GamesService-Options", game =>
+        {
+            game.ContinueOnStreet(stores: 2, customers: 400, money: 2_500);
+            game.Click("OptionsButton");
+            game.Main.PlatformManager.SocialSignIn(GamesService);
+            game.Step(1);
+            game.Click("SignInSheetAccept");
+            game.RunUntil(() => game.Main.PlatformManager.IsSignedInWithAuthMethod(GamesService), description: "the games service's sign-in");
+        }),
         new("GamesService-NothingReported", game => game.Main.PlatformManager.OnAchievements(GamesService)),
         new("SignIn-SocialNetwork", game => game.Main.PlatformManager.SocialSignIn("Facebook")),
         new("SignIn-GameCenter", _ => Services.Find<ISocialLocalUser>()!.Authenticate(_ => { })),
