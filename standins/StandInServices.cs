@@ -23,6 +23,8 @@ public sealed class StandInServices : IDisposable
         Backend.TransactionAccepted += accepted => leagues.Record(accepted.UserId, accepted.Transaction, accepted.Definition);
         Network.GameUserDeleted += leagues.Forget;
         Offerwall = new OfferwallEndpoint(Database, clock);
+        var platforms = new PlatformServers(Database, clock, Network);
+        GamesService = new GamesServiceStandIn(folder);
         Server = new Router(
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
@@ -33,6 +35,9 @@ public sealed class StandInServices : IDisposable
             ("/live/fetchleague", leagues),
             ("/live/collectleaguereward", leagues),
             ("/live/", Network),
+            (GamesServiceServer.Route, platforms.GamesService),
+            (SocialGraphServer.Route, platforms.SocialGraph),
+            (GameCenterServer.Route, platforms.GameCenter),
             ("/dev/", Offerwall));
         WebHandler = new InProcessHandler(Server);
     }
@@ -47,7 +52,7 @@ public sealed class StandInServices : IDisposable
     public IdentityService Identity { get; }
     public PlayerNetwork Network { get; }
     public OfferwallEndpoint Offerwall { get; }
-    public GamesServiceStandIn GamesService { get; } = new();
+    public GamesServiceStandIn GamesService { get; }
 
     /// <summary>All the server-side stand-ins.</summary>
     public IEndpoint Server { get; }
@@ -71,6 +76,8 @@ public sealed class StandInServices : IDisposable
         Services.Install<IStoreService>(new StoreStandIn(Folder, Content));
         Services.Install<IOfferwallService>(new OfferwallStandIn());
         Services.Install<IGamesService>(GamesService);
+        Services.Install<ISocialNetwork>(new SocialNetworkStandIn(Folder));
+        Services.Install<ISocialLocalUser>(new GameCenterStandIn(Folder));
         Services.Install<ILocalNotifications>(NotificationsStandIn.AddTo(Scene.Current, Folder));
     }
 

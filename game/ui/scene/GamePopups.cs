@@ -30,7 +30,7 @@ public static class GamePopups
         new(Store, StorePopupView.Build, PopupLayer.Screen),
         new(UpgradeableProducts, UpgradeableProductsView.Build, PopupLayer.Screen, existingContext: UpgradeableProductsView.Shows),
         new(PrivacyPolicy, PrivacyPolicyView.Build, PopupLayer.Screen, OptionsPath),
-        new(AchievementOverview, AchievementOverviewView.Build, PopupLayer.Screen),
+        Updated(new(AchievementOverview, AchievementOverviewView.Build, PopupLayer.Screen)),
         new(Options, OptionsView.Build, existingContext: OptionsPath),
         new(IncomeOverview, IncomeOverviewView.Build),
         new(StreetPrestige, StreetPrestigeView.Build, existingContext: nameof(GameContext.ActiveStreet)),
@@ -49,6 +49,13 @@ public static class GamePopups
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
         .. EventPopups.Define(),
     ];
+
+    /// <summary>A popup whose view model follows the frames while it is shown, as the sign-in rows of the awards page do.</summary>
+    private static PopupDefinition Updated(PopupDefinition popup)
+    {
+        popup.Target.Add(new ContextHolderUpdater());
+        return popup;
+    }
 
     private static ViewObject Outline(string popup) => new($"{popup}View");
 

@@ -45,6 +45,7 @@ public class SignInTests
 
         app.Platform.RetryLoginAfterAuthFail();
         app.Platform.SocialSignIn("Facebook");
+        app.Game.Click("SignInSheetCancel");
 
         Assert.Equal([false, true, false], app.Network.Logins);
     }

@@ -26,6 +26,9 @@ internal sealed class BonusRig : IDisposable
     public BonusRig(KobalSave? save = null)
     {
         App = TinyGame.Start(transactions: Transactions);
+
+        // The games service's own sign-in, which these tests take for granted.
+        GamesService.IsSignedIn = true;
         Save = save ?? new KobalSave { Streets = [new KobalSave.Street()] };
         Model = new KobalGame(App.Root.PopupManager);
 
