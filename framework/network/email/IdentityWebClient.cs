@@ -44,7 +44,7 @@ public sealed class IdentityWebClient(string address) : IIdentityClient
     }
 
     private static IdentityFailure ReadRefusal(WebRequest request) => Read<IdentityWire.Error>(request.Text) is { error: { } name, message: var message }
-        ? new IdentityFailure(Enum.TryParse<IdentityErrorKind>(name, out var kind) && Enum.IsDefined(kind) ? kind : IdentityErrorKind.Other, message ?? name)
+        ? new IdentityFailure(Enum.GetNames<IdentityErrorKind>().Contains(name) ? Enum.Parse<IdentityErrorKind>(name) : IdentityErrorKind.Other, message ?? name)
         : new IdentityFailure(IdentityErrorKind.Other, request.Error ?? $"HTTP {request.StatusCode}");
 
     private static T? Read<T>(string text) where T : class
