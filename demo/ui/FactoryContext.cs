@@ -50,6 +50,8 @@ public sealed class FactoryContext : Context
         var level = model.LevelOf(index);
         if (level == UpgradeLevel) return;
 
+        // After a reset the last click's text no longer holds.
+        if (level < UpgradeLevel) ClickText = "";
         UpgradeLevel = level;
         UpgradePrice = model.CalcUpgradePrice(index);
         CanUpgrade = UpgradePrice <= moneySeen;

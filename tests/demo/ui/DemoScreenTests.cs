@@ -191,6 +191,7 @@ public class DemoScreenTests
         Assert.Equal(new int[5], app.Save.UpgradeLevel);
         Assert.Equal((50, 1), (app.Premium, app.Context.PremiumItems[0].ItemCount));
         Assert.Equal(10, app.Context.Factories[0].UpgradePrice);
+        Assert.Equal("", app.Context.Factories[0].ClickText);
     }
 
     [Fact]
