@@ -107,12 +107,13 @@ public sealed class DemoScreen : Kit
     private static ViewObject Shop() => Row(
             Product("Demo-Tier1", "DemoTier1Title", "DemoTier1Text", nameof(VorlDemoContext.Tier1Price), nameof(VorlDemoContext.OnIAPTier1)),
             Product("Demo-Tier2", "DemoTier2Title", "DemoTier2Text", nameof(VorlDemoContext.Tier2Price), nameof(VorlDemoContext.OnIAPTier2)))
-        .Named("Shop").EqualShares();
+        .Named("Shop").EqualShares().Configure<RowLayout>(layout => layout.StretchAcross = true);
 
     private static ViewObject Product(string icon, string title, string text, string price, string command) => Card(
             Disc(icon, 110),
             Heading(title).OneLine(),
             Quiet(text),
+            Spacer(),
             Button(Bind(price), command).Named(command))
         .Named(title).Flexible();
 }

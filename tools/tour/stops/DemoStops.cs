@@ -19,14 +19,19 @@ internal sealed class DemoStops : IStops
         new("Demo-Items", app =>
         {
             Play(app);
-            app.ScrollTo("DemoScroll", "DemoBuy");
             app.Click("DemoBuy");
             app.Click("DemoUse");
+            app.Scroll("DemoScroll", -8);
         }) { Setup = Demo },
         new("Demo-Rewards", app =>
         {
             app.ScrollTo("DemoScroll", "DemoCollect");
             app.Click("DemoCollect");
+        }) { Setup = Demo },
+        new("Demo-RewardsDone", app =>
+        {
+            app.ScrollTo("DemoScroll", "DemoCollect");
+            for (var level = 1; level <= VorlDemoContext.LevelRewards; level++) app.Click("DemoCollect");
         }) { Setup = Demo },
         new("Demo-Shop", app =>
         {
