@@ -1,0 +1,81 @@
+namespace Vorl.Demo;
+
+/// <summary>The demo's root view model: the money, the factories, the items, the boosts, the rewards and the shop.</summary>
+public sealed partial class VorlDemoContext : RootContext
+{
+    public const string Premium = "Premium";
+    public const string MoneyBoostEffect = "MoneyBoostEffect";
+    public const string MoneyBoostEffect2 = "MoneyBoostEffect2";
+    public const string VideoBoost = "VideoBoost";
+    public const string RewardLevel = "RewardLevel";
+    public const string DefaultRewardedVideo = "DefaultRewardedVideo";
+    public const string TestIAP1 = "TestIAP1";
+    public const string TestIAP2 = "TestIAP2";
+    public const int LevelRewards = 5;
+
+    public static readonly IReadOnlyList<string> PremiumItemNames = ["MoneyBoost", "MoneyBoostXL", "MoneySmall", "MoneyMedium", "RandomLoot"];
+
+    /// <summary>
+    /// The phrase keys of the privacy text, in the order in which it reads. The data processors are named by their role,
+    /// and each entry says whether this build hands that service anything.
+    /// </summary>
+    public static readonly IReadOnlyList<string> PRIVACY_PARTS =
+    [
+        "PrivacyPreamble", "PrivacyGeneral", "PrivacySensitivity", "PrivacySecurity", "PrivacyRisk", "PrivacyChanges", "PrivacyDataTypes",
+        "PrivacyGameDatabase", "PrivacyIAP", "PrivacyGameServerLogs", "PrivacyAdId", "PrivacyAuthTokens", "PrivacyEmailAuth",
+        "PrivacyIP", "PrivacyAndroidId", "PrivacyInstanceId", "PrivacyUsageData", "PrivacySupport", "PrivacyServices",
+        "PrivacyProcessorCloudHost", "PrivacyProcessorAnalytics", "PrivacyProcessorWebAnalytics", "PrivacyProcessorWebAnalyticsSecond",
+        "PrivacyProcessorSocialSignIn", "PrivacyProcessorEngineAnalytics", "PrivacyProcessorAttribution", "PrivacyProcessorAttributionSecond",
+        "PrivacyProcessorAdMediation", "PrivacyProcessorPlatformAds", "PrivacyProcessorPlatformAdsSecond", "PrivacyProcessorSocialAds",
+        "PrivacyProcessorAdNetwork", "PrivacyProcessorAdNetworkSecond", "PrivacyProcessorSupportDesk",
+        "PrivacyRights", "PrivacyAccessRight", "PrivacyErasureRight", "PrivacyComplaintRight", "PrivacyControllerHeader", "PrivacyControllerText",
+        "PrivacyLastUpdate",
+    ];
+
+    private const int PrivacyIndent = 30;
+    private const float TimeWarpSeconds = 3600;
+
+    private readonly DemoGame model;
+    private readonly VideoBoostReward videoReward = new();
+
+    public VorlDemoContext(DemoGame model)
+    {
+        this.model = model;
+        for (var i = 0; i < DemoGame.FactoryCount; i++) Factories.Add(new FactoryContext(model, i));
+        FindNextLevelUnlock();
+        foreach (var item in PremiumItemNames) PremiumItems.Add(new ItemContext(item));
+        Data.RegisterVideoReward(videoReward);
+        PrivacyPolicy = PrivacyHelper.BuildPrivacyString(PRIVACY_PARTS, PrivacyIndent);
+    }
+
+    public Collection<FactoryContext> Factories { get; } = [];
+    public Collection<ItemContext> PremiumItems { get; } = [];
+
+    private static DataManager Data => VorlMain.Instance.DataManager;
+    private static PlatformManager Platform => VorlMain.Instance.PlatformManager;
+
+    public override void Update(float elapsed)
+    {
+        if (CurrentMoney != model.SaveData.Money) CurrentMoney = model.SaveData.Money;
+        foreach (var factory in Factories) factory.Update(elapsed);
+        PremiumCurrency = Data.GetItemAmount(Premium);
+        BoostRemaining = LocaHelper.AsTimeString(Data.GetItemAmount(MoneyBoostEffect));
+        Boost2Remaining = LocaHelper.AsTimeString(Data.GetItemAmount(MoneyBoostEffect2));
+        FreeBoosts = Data.GetItemAmount(VideoBoost);
+        var nextBoost = Data.GetTimeToNextChange(VideoBoost);
+        NextFreeBoost = nextBoost >= 0 ? Loca.Format("DemoNextFreeBoost", LocaHelper.AsTimeString((float)nextBoost)) : "";
+        foreach (var item in PremiumItems) item.Update(elapsed);
+        IsAdAvailable = Platform.IsAdAvailableForPlacement(DefaultRewardedVideo);
+        Tier1Price = Platform.GetAsRealMoneyString(TestIAP1).Text;
+        Tier2Price = Platform.GetAsRealMoneyString(TestIAP2).Text;
+    }
+
+    private void FindNextLevelUnlock()
+    {
+        NextLevelUnlock = -1;
+        for (var level = 1; level <= LevelRewards && NextLevelUnlock < 0; level++)
+        {
+            if (Data.GetItemAmount(RewardLevel + level) > 0) NextLevelUnlock = level;
+        }
+    }
+}
