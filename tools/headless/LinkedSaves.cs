@@ -31,6 +31,7 @@ internal static class LinkedSaves
         play?.Invoke(other);
 
         var saved = false;
+        other.RunUntil(() => other.Data is { ReadyForSave: true, SaveInProgress: false }, description: "the other computer to be ready to save");
         other.Data.SaveToCloud((_, remoteSaved) => saved = remoteSaved);
         other.RunUntil(() => saved, description: "the other computer's cloud save");
         var platform = other.Main.PlatformManager;
