@@ -14,6 +14,8 @@ internal sealed class NetworkStops : IStops
         Tab("Network-Games", "GamesTabButton"),
         Tab("Network-Vip", "VipTabButton"),
         Tab("Network-News", "NewsTabButton"),
+        new("Network-NoAccount", OpenScreen) { Setup = Behind(Unreachable.Network), ExpectedError = "Refused." },
+        SavingStop(),
         new("Network-Vip-FromShop", app =>
         {
             ShopStage.Continue(app);
@@ -65,6 +67,32 @@ internal sealed class NetworkStops : IStops
         { ExpectedError = "Loading savegame for id" },
     ];
 
+    private static GameSetup Behind(Unreachable part) => new() { Prepare = game => game.Device.WebHandler = new Cut(part) { InnerHandler = game.StandIns.WebHandler } };
+
+    /// <summary>The backend stops answering only once the screen is open, or the autosave would be the one to wait.</summary>
+    private static Stop SavingStop()
+    {
+        var line = new Cut(Unreachable.Backend) { IsCut = false };
+        return new("Network-Saving", app =>
+        {
+            OpenScreen(app);
+            ScrollDown(app, 8);
+            line.IsCut = true;
+            app.Click("TuvoSaveNow");
+        })
+        {
+            Setup = new()
+            {
+                Prepare = game =>
+                {
+                    line.InnerHandler = game.StandIns.WebHandler;
+                    game.Device.WebHandler = line;
+                },
+            },
+            SettleSeconds = 0.5,
+        };
+    }
+
     private static Stop Tab(string name, string tab) => new(name, app =>
     {
         OpenScreen(app);
@@ -94,5 +122,32 @@ internal sealed class NetworkStops : IStops
         var page = app.PointOn("AccountTab");
         for (var notch = 0; notch < notches; notch++) app.Scroll(page, -1);
         app.Step(10);
+    }
+
+    private enum Unreachable
+    {
+        /// <summary>No account ever arrives.</summary>
+        Network,
+
+        /// <summary>A cloud save waits for ever.</summary>
+        Backend,
+    }
+
+    private sealed class Cut(Unreachable part) : DelegatingHandler
+    {
+        public bool IsCut { get; set; } = true;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            return IsCut ? Refuse(path) ?? base.SendAsync(request, cancellationToken) : base.SendAsync(request, cancellationToken);
+        }
+
+        private Task<HttpResponseMessage>? Refuse(string path) => part switch
+        {
+            Unreachable.Network when path.StartsWith("/live/", StringComparison.Ordinal) => Task.FromException<HttpResponseMessage>(new HttpRequestException("Refused.")),
+            Unreachable.Backend when path.EndsWith("/save", StringComparison.Ordinal) => new TaskCompletionSource<HttpResponseMessage>().Task,
+            _ => null,
+        };
     }
 }
