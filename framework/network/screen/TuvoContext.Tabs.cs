@@ -10,10 +10,10 @@ public sealed partial class TuvoContext
     /// <summary>The sign-in tab. Tapping it while it is shown counts towards offering the social-network sign-in.</summary>
     public void OpenAuth()
     {
-        if (AuthDisplayed && UseCloudSave)
+        if (AuthDisplayed)
         {
             authOpenedCount++;
-            if (authOpenedCount > TapsForSocialSignIn || !IsSocialSignInHidden) AuthOverview?.AddFacebookAuthProvider();
+            if (UseCloudSave && (authOpenedCount > TapsForSocialSignIn || !IsSocialSignInHidden)) AuthOverview?.AddFacebookAuthProvider();
         }
 
         resetTabViewState();

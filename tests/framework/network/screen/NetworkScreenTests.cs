@@ -228,6 +228,29 @@ public sealed class NetworkScreenTests
             app.Device.OpenedAddresses[^1]);
     }
 
+    [Fact]
+    public void A_new_account_record_brings_new_saves_and_VIP_models_and_keeps_the_games_model()
+    {
+        using var app = Start(new() { HasServices = false }, expectAccount: false);
+        var screen = new TuvoContext(null);
+        Assert.Null(screen.SaveGames);
+        screen.OpenGames();
+        Assert.True(screen.AuthDisplayed);
+
+        screen.SetTuvoUser(new TuvoUser { id = "first", gameUsers = new() { [GameId.ToLowerInvariant()] = [new TuvoGame { id = "g", lastlogin = "0" }] } });
+        var (games, saves, vip) = (screen.GameOverview, screen.SaveGames, screen.VipOverview);
+        Assert.Equal("1/1/1970 12:00 AM", Assert.Single(saves!.Saves).SaveTime);
+
+        screen.SetTuvoUser(new TuvoUser { id = "second" });
+        Assert.Same(games, screen.GameOverview);
+        Assert.NotSame(saves, screen.SaveGames);
+        Assert.NotSame(vip, screen.VipOverview);
+        Assert.Empty(screen.SaveGames!.Saves);
+
+        screen.SetTuvoUser(null);
+        Assert.NotNull(screen.SaveGames);
+    }
+
     private static string GameId => Constants.Instance.GetString(Constants.Type.GamePrefix)!;
 
     private static TestApp Start(GameSetup? setup = null, bool expectAccount = true)
