@@ -35,7 +35,7 @@ public sealed class TuvoView : Kit
     private static ViewObject TabBar() => Row(Tabs(
                 Tab("TuvoTabAccount", Bind(nameof(TuvoContext.AuthDisplayed)), nameof(TuvoContext.OpenAuth)).Named("AccountTabButton"),
                 Tab("TuvoTabGames", Bind(nameof(TuvoContext.GamesDisplayed)), nameof(TuvoContext.OpenGames)).Named("GamesTabButton")
-                    .VisibleWhen(Bind(nameof(TuvoContext.GamesTabAvaible))),
+                    .VisibleWhen(Bind(nameof(TuvoContext.GamesTabAvaible))).Opacity(Bind(nameof(TuvoContext.GameOverview)).IsSet().Choose(1.0, 0.45)),
                 Tab("TuvoTabVip", Bind(nameof(TuvoContext.VipDisplayed)), nameof(TuvoContext.OpenVip)).Named("VipTabButton"),
                 Tab("TuvoTabNews", Bind(nameof(TuvoContext.NewsDisplayed)), nameof(TuvoContext.OpenNews)).Named("NewsTabButton")
                     .Holding(NewsBadge())))
