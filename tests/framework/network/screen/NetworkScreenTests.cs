@@ -42,6 +42,21 @@ public sealed class NetworkScreenTests
     }
 
     [Fact]
+    public void Newer_cloud_saves_found_at_a_sign_in_open_the_screen_on_its_account_tab()
+    {
+        using var app = Start();
+        OpenScreen(app);
+        app.Click("VipTabButton");
+        app.Click("Close");
+
+        app.Main.PlatformManager.InvokeOnNewerSaveGamesAvailable();
+        app.Step(2);
+
+        Assert.True(app.Main.PopupManager.IsOpen(TuvoContext.TuvoPopup));
+        Assert.Equal("Auth", ShownTab(app));
+    }
+
+    [Fact]
     public void Without_an_account_the_games_tab_stays_shut_and_the_screen_offers_no_deletion()
     {
         var line = new Line { NetworkDown = true };
