@@ -32,6 +32,7 @@ public sealed partial class OptionsContext
     public void OnOpenTuvoAccounts()
     {
         parentContext.OpenTuvo();
+        parentContext.Tuvo?.OpenAuth();
         OnCloseOptions();
     }
 

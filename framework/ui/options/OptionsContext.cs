@@ -182,7 +182,7 @@ public sealed partial class OptionsContext : UpdatedContext
     }
 
     /// <summary>A game may ship no links; a table that cannot be read is reported, and the screen goes without links.</summary>
-    private static Dictionary<string, List<SocialLink>>? ReadSocialLinkTable()
+    internal static Dictionary<string, List<SocialLink>>? ReadSocialLinkTable()
     {
         if (Device.Resources.ReadText(SocialLinksResource) is not { } text) return null;
 

@@ -8,7 +8,8 @@ public sealed class OptionsView : Kit
 
     public static ViewObject Build() => Dialog("OptionsTitle", nameof(OptionsContext.OnCloseOptions),
         Switches(),
-        Card(List(nameof(OptionsContext.AuthProviders), SignInRow)).Named("SignIns").VisibleWhen(Bind(nameof(OptionsContext.AuthProviders), "Count").IsAbove(0)),
+        Card(List(nameof(OptionsContext.AuthProviders), SignInRow),
+            Setting("OptionsAccount", Button("OptionsAccountOpen", nameof(OptionsContext.OnOpenTuvoAccounts)).Small().Blue(), "Options-Network")).Named("SignIns"),
         Grid(2,
             Button("OptionsCloudSave", nameof(OptionsContext.CloudSave), "Options-Save").Blue().Small(),
             Button("OptionsRestorePurchases", nameof(OptionsContext.RestorePurchases), "Options-Restore").Blue().Small(),

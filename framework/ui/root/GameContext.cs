@@ -31,7 +31,7 @@ public abstract class GameContext : RootContext
     protected GameContext(PopupManager popupManager)
     {
         PopupManager = popupManager;
-        Tuvo = new TuvoContext();
+        Tuvo = new TuvoContext(Network?.TuvoUser);
         HasMultipleSavegames = TuvoUserHasMultipleSavegames(Network?.TuvoUser);
         TuvoAvailable = true;
 
@@ -82,7 +82,11 @@ public abstract class GameContext : RootContext
         return games.TryGetValue(key, out var list) && list is { Count: > 1 };
     }
 
-    private void OnTuvoUserAvailable(TuvoUser user) => HasMultipleSavegames = TuvoUserHasMultipleSavegames(user);
+    private void OnTuvoUserAvailable(TuvoUser user)
+    {
+        Tuvo?.SetTuvoUser(user);
+        HasMultipleSavegames = TuvoUserHasMultipleSavegames(user);
+    }
 
     private void OnTuvoUserChanged(TuvoUser? user, TuvoUser? oldUser) => HasMultipleSavegames = TuvoUserHasMultipleSavegames(user);
 
@@ -91,7 +95,7 @@ public abstract class GameContext : RootContext
     {
         if (!updatedNews) return;
 
-        Tuvo = new TuvoContext();
+        Tuvo = new TuvoContext(Network?.TuvoUser);
         updatedNews = false;
     }
 }

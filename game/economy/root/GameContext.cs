@@ -176,8 +176,12 @@ public sealed partial class GameContext : Vorl.GameContext
         SaveInProgress = false;
     }
 
-    /// <summary>The player network's screen, on its VIP page once that page exists.</summary>
-    public void OpenTuvoVip() => OpenTuvo();
+    /// <summary>The player network's screen, on its VIP tab.</summary>
+    public void OpenTuvoVip()
+    {
+        OpenTuvo();
+        Tuvo?.OpenVip();
+    }
 
     /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>
     public void GetItems(TransactionDefinition definition)

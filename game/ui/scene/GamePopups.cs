@@ -47,6 +47,7 @@ public static class GamePopups
         new(NewCustomers, NewCustomersView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.NewCustomers))),
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
+        TuvoView.Define(nameof(GameContext.Tuvo)),
         .. EventPopups.Define(),
     ];
 

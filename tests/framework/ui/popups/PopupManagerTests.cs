@@ -120,7 +120,8 @@ public sealed class PopupManagerTests : IDisposable
     [Fact]
     public void ComponentsReachTheirManager()
     {
-        var screen = new TuvoContext();
+        app.Device.Resources = new TextResources(("Consts", """{ "UseCloudSave": false }"""));
+        var screen = new TuvoContext(null);
         var closer = new ClosePopupOnAnimationEnd { PopupName = "A" };
         rootHolder.Context = screen;
         app.Scene.Add(new ViewObject("Main", new TinyMain { PopupManager = popups, Enabled = false }, closer, new PopupManagerSetter { Holder = rootHolder, Target = popups.ViewObject }));
