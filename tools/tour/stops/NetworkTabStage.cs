@@ -29,6 +29,15 @@ internal static class NetworkTabStage
         return host;
     }
 
-    /// <summary>The network screen's own model, with the manager of its dialogs.</summary>
-    private static TuvoContext ScreenModel(PopupManager dialogs) => new() { PopupManager = dialogs };
+    /// <summary>
+    /// The network screen's own model, with the manager of its dialogs. It is made by its shortest constructor with no
+    /// arguments, before any account: the tabs get theirs from the page.
+    /// </summary>
+    public static TuvoContext ScreenModel(PopupManager? dialogs)
+    {
+        var constructor = typeof(TuvoContext).GetConstructors().MinBy(candidate => candidate.GetParameters().Length)!;
+        var screen = (TuvoContext)constructor.Invoke(new object?[constructor.GetParameters().Length]);
+        screen.PopupManager = dialogs;
+        return screen;
+    }
 }
