@@ -77,12 +77,14 @@ public sealed class EmailFormTests : IDisposable
     [Fact]
     public void SignedInTheLoginButtonSignsOutAndOpensNothing()
     {
+        // The account tab updates the forms while no form is open.
         Device.Preferences.SetString("EMAIL_ID", "identity");
-        game.Step(2);
+        Forms.Update(0);
         Assert.True(Forms.SignedIn);
 
         Forms.OnOpenLogin();
         game.Step(2);
+        Forms.Update(0);
 
         Assert.True(Dialogs.IsStackEmpty());
         Assert.Equal(("NONE", false), (Device.Preferences.GetString("EMAIL_ID"), Forms.SignedIn));
@@ -99,7 +101,7 @@ public sealed class EmailFormTests : IDisposable
         var shown = Assert.IsType<GenericPopupContext>(Dialogs.ShownContext(SharedPopups.Generic));
         game.Step(3);
 
-        Assert.Equal(("TuvoError", "EmailErrorUserNotFound"), (shown.Title, shown.Text));
+        Assert.Equal(("TuvoError", Loca.Text("EmailErrorUserNotFound")), (shown.Title, shown.Text));
         Assert.Same(shown, Dialogs.ShownContext(SharedPopups.Generic));
         Assert.Equal((false, ""), (provider.ErrorDisplayed, provider.ErrorMessage));
         Assert.False(game.Main.PopupManager.IsOpen(SharedPopups.Generic));
