@@ -13,7 +13,7 @@ public sealed class PromotedGamesTests : IDisposable
 
         Assert.Equal("Five Factories", demo.title!["English"]);
         Assert.StartsWith("market://", demo.storeUrl);
-        foreach (var (address, type) in new[] { (demo.imageUrl!, "image/png"), (demo.playableUrl!, "text/html") })
+        foreach (var (address, type) in new[] { (demo.imageUrl!, "image/png"), (demo.playableUrl!, "text/html"), (demo.videoUrl!["android"], "image/gif") })
         {
             var reply = Get(new Uri(address).AbsolutePath);
             Assert.Equal((200, type), (reply.Status, reply.ContentType));
