@@ -5,7 +5,7 @@ public sealed class TuvoGamesView : Kit
 {
     public static ViewObject Build() =>
         Scroll(
-                Quiet("TuvoGamesIntro"),
+                Quiet("TuvoGamesIntro").VisibleWhen(Bind(nameof(TuvoGamesContext.Games), nameof(Collection.Count)).IsAbove(0)),
                 List(nameof(TuvoGamesContext.Games), GameCard, EmptyState("Games-Empty", "TuvoGamesEmpty").Named("GamesEmpty")))
             .Named("GamesTab");
 
