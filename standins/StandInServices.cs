@@ -38,7 +38,8 @@ public sealed class StandInServices : IDisposable
             (GamesServiceServer.Route, platforms.GamesService),
             (SocialGraphServer.Route, platforms.SocialGraph),
             (GameCenterServer.Route, platforms.GameCenter),
-            ("/dev/", Offerwall));
+            ("/dev/", Offerwall),
+            (MediaEndpoint.Route, new MediaEndpoint()));
         WebHandler = new InProcessHandler(Server);
     }
 

@@ -61,6 +61,7 @@ internal sealed class Logins(Database database, Accounts accounts, TimeProvider 
     private TuvoUser Enter(TuvoUser user, List<string> identities)
     {
         user.AddIdentities(identities);
+        user.crossPromotions = CrossPromotions.All();
         user.lastLogin = (int)Math.Min(clock.GetUtcNow().ToUnixTimeSeconds(), int.MaxValue);
         return accounts.Save(user);
     }

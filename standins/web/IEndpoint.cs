@@ -18,4 +18,7 @@ public sealed record Request(HttpMethod Method, string Path, string Body = "")
 public sealed record Reply(int Status, string Body = "", string ContentType = "text/plain")
 {
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A body that is no text, such as a picture; it goes in place of <see cref="Body"/>.</summary>
+    public byte[]? Bytes { get; init; }
 }

@@ -26,6 +26,7 @@ public sealed class CalendarContentTests : IDisposable
     public void EveryPromotionOfTheCalendarIsADefinedOne()
     {
         var undefined = from campaign in campaigns
+                        where campaign.IsPromo()
                         let name = campaign.promoData?.promoName ?? ""
                         where !ShippedContent.Defaults.TryGetValue(name, out var definition) || !promotionProperties.Any(definition.HasProperty)
                         select new Fault(campaign.campaignid ?? "", $"runs \"{name}\", which is no defined promotion").In(Calendar.ResourceName);
@@ -60,6 +61,31 @@ public sealed class CalendarContentTests : IDisposable
         var occurrences = campaigns.Count(campaign => ShippedContent.Defaults.GetValueOrDefault(NameOf(campaign))?.HasProperty(property) == true && campaign.startTime >= start);
 
         Assert.True(occurrences >= 2, $"{Calendar.ResourceName} starts a promotion with \"{property}\" fewer than twice in {Window / TimeSpan.SecondsPerDay} days.");
+    }
+
+    [Fact]
+    public void ANewsItemIsAlwaysOnAndEachHasATextAPictureAndButtonsWhosePagesTheStandInsServe()
+    {
+        var news = campaigns.Where(campaign => campaign.IsNews()).ToList();
+        var media = new MediaEndpoint();
+
+        Assert.True(HoursOfWindow().All(hour => news.Any(item => Runs(item, hour))), $"{Calendar.ResourceName} leaves the news tab empty for a while.");
+        var faults = from item in news
+                     from fault in FaultsOf(item.newsData!, address => media.Answer(new Request(HttpMethod.Get, new Uri(address).AbsolutePath)).Status == 200)
+                     select new Fault(item.campaignid ?? "", fault).In(Calendar.ResourceName);
+        ContentAssert.NoFaults(faults.Distinct());
+    }
+
+    private static IEnumerable<string> FaultsOf(TuvoNews news, Func<string, bool> isServed)
+    {
+        if (string.IsNullOrWhiteSpace(news.title) || string.IsNullOrWhiteSpace(news.text)) yield return "has no title or no text";
+        if (string.IsNullOrEmpty(news.image) || !isServed(news.image)) yield return $"shows the picture \"{news.image}\", which the stand-ins do not serve";
+        if (news.callToActions is not { Count: > 0 }) yield return "has no button";
+        foreach (var link in news.callToActions ?? [])
+        {
+            if (string.IsNullOrWhiteSpace(link.text)) yield return "has a button without a text";
+            if (link.link?.Replace("webview://", "https://") is not { } page || !isServed(page)) yield return $"links to \"{link.link}\", which the stand-ins do not serve";
+        }
     }
 
     [Theory]

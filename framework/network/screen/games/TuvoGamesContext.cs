@@ -1,9 +1,19 @@
 namespace Vorl;
 
-/// <summary>The games tab of the network screen: the maker's other games.</summary>
+/// <summary>The games tab of the network screen: the maker's other games that the account promotes, in its order.</summary>
 public sealed class TuvoGamesContext : UpdatedContext
 {
-    public TuvoGamesContext(TuvoUser tuvoUser) { }
+    private readonly Property<Collection<TuvoGameContext>> gamesProperty = new(new Collection<TuvoGameContext>());
+
+    public TuvoGamesContext(TuvoUser tuvoUser)
+    {
+        TuvoUser = tuvoUser;
+        foreach (var game in tuvoUser.crossPromotions?.OfType<TuvoCrossPromoGameDefinition>() ?? []) Games.Add(new TuvoGameContext(game));
+    }
+
+    public Collection<TuvoGameContext> Games { get => gamesProperty.Value; set => gamesProperty.Value = value; }
+
+    public TuvoUser TuvoUser { get; }
 
     public override void Update(float elapsed) { }
 }
