@@ -26,6 +26,7 @@ public sealed class CalendarContentTests : IDisposable
     public void EveryPromotionOfTheCalendarIsADefinedOne()
     {
         var undefined = from campaign in campaigns
+                        where campaign.IsPromo()
                         let name = campaign.promoData?.promoName ?? ""
                         where !ShippedContent.Defaults.TryGetValue(name, out var definition) || !promotionProperties.Any(definition.HasProperty)
                         select new Fault(campaign.campaignid ?? "", $"runs \"{name}\", which is no defined promotion").In(Calendar.ResourceName);
@@ -80,6 +81,21 @@ public sealed class CalendarContentTests : IDisposable
         var events = ShippedContent.Events.Keys.SelectMany(name => new[] { name, EventManager.AnnouncementNameOf(name) }).ToHashSet();
         Assert.Contains(answer, campaign => events.Contains(NameOf(campaign)) && Runs(campaign, now));
         Assert.All(Offers, offer => Assert.Contains(answer, campaign => NameOf(campaign) == offer && campaign.endTime > now));
+    }
+
+    [Fact]
+    public void ALeagueSeasonOfAShippedObjectiveRunsEveryWeekWithAFewHoursBetween()
+    {
+        var objectives = LeagueDefinitions.Read(ShippedContent.Resources);
+        var seasons = campaigns.Where(campaign => campaign.IsLeague()).OrderBy(campaign => campaign.startTime).ToList();
+
+        Assert.All(seasons, season => Assert.NotNull(objectives.FindObjective(season.league!.objectiveId)));
+        Assert.Contains(seasons, season => Runs(season, start));
+        foreach (var (earlier, later) in seasons.Zip(seasons.Skip(1)))
+        {
+            Assert.Equal(earlier.league!.seasonIdx + 1, later.league!.seasonIdx);
+            Assert.InRange(later.startTime - earlier.endTime, 0, 6 * Hour);
+        }
     }
 
     private static readonly string[] Offers = ["StarterBundle", "PremiumBundle", "PremiumSale", "IncomePromo", "OfferwallPromo"];

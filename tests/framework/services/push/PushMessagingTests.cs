@@ -1,0 +1,97 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+/// <summary>Push messages dropped into the stand-in's folder, as the game hears them: token, engagement reports and the news refresh.</summary>
+public sealed class PushMessagingTests
+{
+    [Fact]
+    public void A_campaign_waits_for_the_network_and_each_is_reported_once_with_one_news_refresh_a_frame()
+    {
+        using var game = new TinyGame();
+        var network = CampaignNetwork.StartWith(game);
+        network.SignIn(null, ready: false);
+        Drop(game, "first.json", Message("c1", "clicked"));
+        game.Run(3);
+        Assert.Equal((0, 0), (network.Engagements.Count, network.NewsRequests));
+
+        network.SignIn(null, ready: true);
+        game.Step();
+        Assert.Equal(["push_clicked c1"], network.Engagements);
+        Assert.Equal(1, network.NewsRequests);
+
+        Drop(game, "second.json", Message("c2", "clicked"));
+        Drop(game, "third.json", Message("c3", "opened"));
+        game.Run(3);
+        Assert.Equal(["push_clicked c1", "push_clicked c2", "push_opened c3"], network.Engagements);
+        Assert.Equal(2, network.NewsRequests);
+        Assert.Empty(Dropped(game));
+    }
+
+    [Theory]
+    [InlineData("""{ "data": { "campaignId": "c1", "messageType": "shown" } }""")]
+    [InlineData("""{ "data": { "messageType": "clicked" } }""")]
+    [InlineData("""{ "data": { "campaignId": "c1" } }""")]
+    [InlineData("""{ "from": "news", "data": {} }""")]
+    public void A_message_without_campaign_data_or_of_another_type_is_only_logged(string message)
+    {
+        using var game = new TinyGame();
+        var network = CampaignNetwork.StartWith(game);
+        Drop(game, "other.json", message);
+        game.Run(3);
+
+        Assert.Equal((0, 0), (network.Engagements.Count, network.NewsRequests));
+        Assert.Contains(game.Log.Lines, line => line.Contains("Received a new message from", StringComparison.Ordinal));
+        Assert.Empty(Dropped(game));
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("[]")]
+    [InlineData("""{ "campaignId": "c1", "messageType": "clicked" }""")]
+    [InlineData("""{ "data": { "campaignId": 7, "messageType": "clicked" } }""")]
+    [InlineData("""{ "from": ["x"], "data": {} }""")]
+    public void A_file_that_is_no_message_is_set_aside_with_a_log_line_and_the_others_still_arrive(string damaged)
+    {
+        using var game = new TinyGame();
+        var network = CampaignNetwork.StartWith(game);
+        Drop(game, "damaged.json", damaged);
+        Drop(game, "good.json", Message("c1", "opened"));
+        game.Run(3);
+
+        Assert.Equal(["push_opened c1"], network.Engagements);
+        Assert.Equal(damaged, game.StandIns.Folder.ReadText($"{PushStandIn.RejectedFolder}/damaged.json"));
+        Assert.Empty(Dropped(game));
+        Assert.Contains(game.Log.Lines, line => line.Contains($"{PushStandIn.FolderName}/damaged.json was set aside", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_token_is_asked_for_once_notifications_are_allowed_and_becomes_the_device_id_without_reaching_the_log()
+    {
+        var notifications = new ScriptedNotifications { IsPermitted = false };
+        using var game = new TinyGame(new GameSetup { BeforeScene = () => Services.Install<ILocalNotifications>(notifications) });
+        game.RunToGame();
+        game.Run(2);
+        Assert.Null(game.Main.PlatformManager.DeviceId);
+        Assert.False(game.StandIns.Folder.Exists(PushStandIn.TokenFile));
+
+        notifications.IsPermitted = true;
+        game.Run(1);
+        var token = game.StandIns.Folder.ReadText(PushStandIn.TokenFile);
+        Assert.Equal(token, game.Main.PlatformManager.DeviceId);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains(token, StringComparison.Ordinal));
+
+        // The device keeps its token from one start to the next.
+        game.Relaunch();
+        game.RunToGame();
+        Assert.Equal(token, game.Main.PlatformManager.DeviceId);
+    }
+
+    private static string Message(string campaign, string type) =>
+        $$"""{ "from": "campaigns", "data": { "campaignId": "{{campaign}}", "messageType": "{{type}}" } }""";
+
+    private static void Drop(HeadlessGame game, string name, string text) => game.StandIns.Folder.WriteText($"{PushStandIn.FolderName}/{name}", text);
+
+    private static IEnumerable<string> Dropped(HeadlessGame game) =>
+        ((MemoryFolder)game.StandIns.Folder).Names.Where(name => name.StartsWith(PushStandIn.FolderName + "/", StringComparison.Ordinal) && name.Count(c => c == '/') == 1);
+}
