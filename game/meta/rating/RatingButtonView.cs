@@ -13,7 +13,7 @@ public sealed class RatingButtonView : Kit
         var button = Stack(
                 Box(Palette.Bar, Round).Named("Track").Fill(),
                 Disc("Rating-Star", Size - 16).Tint(Palette.White).Named("RatingStar").With(shine).At(Anchor.Center))
-            .Size(Size, Size).Clickable(PathOf(nameof(GameContext.Popups), nameof(PopupContext.OpenRatingPopup)));
+            .Size(Size, Size).Clickable(PathOf(nameof(GameContext.Popups), nameof(PopupContext.OpenRatingPopup))).Named("OpenRating");
         return Column(button, Pill("RatingButton")).Spacing(-12).Named("RatingEntry").Snug()
             .VisibleWhen(Bind(Rating, nameof(RatingContext.RatingAvailable)))
             .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
