@@ -90,7 +90,10 @@ public sealed class PushStandIn : Component, IPushService
         }
 
         // A file that stays would be delivered again.
-        if (Remove(file)) MessageReceived?.Invoke(message);
+        if (!Remove(file)) return;
+
+        MessageReceived?.Invoke(message);
+        Kit.ShowToast(Kit.Phrase("PushStandInArrived", Kit.Literal(message.From)));
     }
 
     /// <summary>Null, with the reason, for anything but an object whose "data" maps names to texts.</summary>

@@ -87,6 +87,26 @@ public sealed class PushMessagingTests
         Assert.Equal(token, game.Main.PlatformManager.DeviceId);
     }
 
+    [Fact]
+    public void The_game_starts_the_second_push_service_with_its_ids_and_notes_what_it_hears()
+    {
+        var second = new SecondPushService();
+        using var app = TestApp.Start(new GameSetup { BeforeScene = () => Services.Install<IPushNotificationService>(second) });
+
+        Assert.Equal(("zumbra-push-app", "zumbra-push-android"), (second.AppId, second.AndroidId));
+        second.Received!(new PushNotification("Come back", new Dictionary<string, string>(), IsActive: true));
+        Assert.Contains(app.Log.Lines, line => line.Contains("Handling a push notification of the second service", StringComparison.Ordinal));
+    }
+
+    private sealed class SecondPushService : IPushNotificationService
+    {
+        public string? AppId { get; private set; }
+        public string? AndroidId { get; private set; }
+        public Action<PushNotification>? Received { get; private set; }
+
+        public void Start(string appId, string androidId, Action<PushNotification> received) => (AppId, AndroidId, Received) = (appId, androidId, received);
+    }
+
     private static string Message(string campaign, string type) =>
         $$"""{ "from": "campaigns", "data": { "campaignId": "{{campaign}}", "messageType": "{{type}}" } }""";
 
