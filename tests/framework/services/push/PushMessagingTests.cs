@@ -98,6 +98,17 @@ public sealed class PushMessagingTests
         Assert.Contains(app.Log.Lines, line => line.Contains("Handling a push notification of the second service", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_real_game_takes_the_stand_ins_token_as_its_device_id_and_logs_it_nowhere_on_its_way_to_the_backend_and_the_network()
+    {
+        using var app = TestApp.Start();
+        app.Run(10);
+        var token = app.StandIns.Folder.ReadText(PushStandIn.TokenFile);
+
+        Assert.Equal(token, app.Main.PlatformManager.DeviceId);
+        Assert.DoesNotContain(app.Log.Lines, line => line.Contains(token, StringComparison.Ordinal));
+    }
+
     private sealed class SecondPushService : IPushNotificationService
     {
         public string? AppId { get; private set; }
