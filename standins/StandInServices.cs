@@ -10,7 +10,7 @@ public sealed class StandInServices : IDisposable
     /// <param name="content">The game's content, from which the servers take its definitions.</param>
     public StandInServices(IDataFolder folder, TimeProvider clock, IResources content)
     {
-        (Folder, Content) = (folder, content);
+        (Folder, Content, Clock) = (folder, content, clock);
         Database = Database.In(folder);
         Calendar = new Calendar(folder, content, Database, clock);
         Events = EventLog.In(folder);
@@ -44,6 +44,7 @@ public sealed class StandInServices : IDisposable
     }
 
     public IDataFolder Folder { get; }
+    public TimeProvider Clock { get; }
     public IResources Content { get; }
     public Database Database { get; }
     public Calendar Calendar { get; }
@@ -80,6 +81,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<ISocialNetwork>(new SocialNetworkStandIn(Folder));
         Services.Install<ISocialLocalUser>(new GameCenterStandIn(Folder));
         Services.Install<ILocalNotifications>(NotificationsStandIn.AddTo(Scene.Current, Folder));
+        Services.Install<IPushService>(PushStandIn.AddTo(Scene.Current, Folder, Clock));
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>

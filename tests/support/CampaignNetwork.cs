@@ -37,6 +37,11 @@ internal sealed class CampaignNetwork : TuvoManager
     public override void CollectLeagueReward(string? gameUserId, string? leagueId, string? sortKey, string? startSortKey, string? endSortKey,
         Action<TuvoCollectLeagueRewardResponse?> callback) => callback(RewardAnswer);
 
+    /// <summary>How often the game asked for the news again.</summary>
+    public int NewsRequests { get; private set; }
+
+    public override void GetNews() => NewsRequests++;
+
     public override void TrackEngagementEvent(EngagementTrackingTypes engagementTrackingType, IReadOnlyList<string> campaignIds) =>
         Engagements.Add($"{engagementTrackingType} {string.Join(',', campaignIds)}");
 }

@@ -18,6 +18,7 @@ public sealed class OptionsView : Kit
                 .Blue().Small().Named("OptionsHelp"),
             Button("OptionsAdSettings", nameof(OptionsContext.OpenAdvertisementSettings), "Options-Consent").Blue().Small(),
             Button("OptionsHardReset", nameof(OptionsContext.OpenHardResetPopup), "Options-HardReset").Red().Small()).Spacing(14),
+        Socials(),
         PlayerId(),
         DebugTools(),
         Quiet("OptionsVersion", Bind(nameof(OptionsContext.VersionString))).Align(Anchor.Center));
@@ -45,6 +46,17 @@ public sealed class OptionsView : Kit
         var text = signedIn.Choose(Bind(nameof(AuthContext.Username)), Bind(nameof(AuthContext.Format)).Phrase(Bind(nameof(AuthContext.ProviderName)).Phrase()));
         return Setting(text, Button(signedIn.Choose("SignOut", "SignIn"), nameof(AuthContext.ToggleSignInOut)).Small().Blue(), "Options-Account");
     }
+
+    /// <summary>The game's pages elsewhere, each opening outside the game.</summary>
+    private static ViewObject Socials() => Card(
+            Heading("SocialTitle"),
+            RowList(nameof(OptionsContext.Socials), SocialLink).Align(Anchor.Center).Spacing(28))
+        .Named("Socials").VisibleWhen(Bind(nameof(OptionsContext.Socials), "Count").IsAbove(0));
+
+    private static ViewObject SocialLink() => Column(
+            Disc(Bind(nameof(SocialLinkContext.Icon)), 96),
+            Caption(Bind(nameof(SocialLinkContext.Cta)).Phrase()))
+        .Spacing(4).Snug().Clickable(nameof(SocialLinkContext.OnClick)).Named("SocialLink");
 
     private static ViewObject PlayerId() => Inset(Row(
             Label(Bind(nameof(OptionsContext.VexaHubID))).Verbatim().AlignLeft().Flexible(),

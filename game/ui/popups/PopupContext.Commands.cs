@@ -4,7 +4,7 @@ namespace Zumbra;
 public sealed partial class PopupContext
 {
     public const string DailyRewardPopup = "DailyReward";
-    public const string RatingPopup = "Rating";
+    public const string RatingPopup = RatingContext.RatingPopup;
 
     /// <summary>The customers from which a street may prestige, shown when it may not yet.</summary>
     private const int PrestigeCustomers = 3500;
@@ -38,7 +38,7 @@ public sealed partial class PopupContext
     public void OpenRatingPopup()
     {
         popupManager.CloseAllPopups();
-        popupManager.OpenPopup(RatingPopup);
+        Rating?.OnOpenRatingPopup();
     }
 
     public void OpenAchievementOverviewPopup()

@@ -3,7 +3,6 @@ namespace Zumbra;
 // The steps of popup view models that may not be written yet: each is left out from the first time it turns out to be missing.
 public sealed partial class PopupContext
 {
-    private Action<float> updateRating = null!;
     private Action<float> updateIapBox = null!;
     private Action<float> updateDiscordPromo = null!;
     private Action<float> updateTuvoPopup = null!;
@@ -12,7 +11,6 @@ public sealed partial class PopupContext
     /// <summary>Made once, so that a frame allocates nothing.</summary>
     private void CreatePendingSteps()
     {
-        updateRating = PendingParts.Step<float>(elapsed => Rating?.Update(elapsed));
         updateIapBox = PendingParts.Step<float>(elapsed => IapBox?.Update(elapsed));
         updateDiscordPromo = PendingParts.Step<float>(elapsed => DiscordPromo?.Update(elapsed));
         updateTuvoPopup = PendingParts.Step<float>(elapsed => TuvoPopup?.Update(elapsed));

@@ -69,8 +69,7 @@ public sealed partial class PopupContext : Context
         ModeSelection = parentContext.ModeSelection;
         Options = new OptionsContext(parentContext, game.SaveData, Constants.GetSetting(WebsiteSetting));
         Offline = new OfflineContext(game, popupManager, parentContext);
-        Rating = PendingParts.Create(() => new RatingContext(popupManager));
-        Rating?.RatingAvailable = false;
+        Rating = new RatingContext(popupManager) { RatingAvailable = false };
         DailyReward = new DailyRewardContext(parentContext);
         NewCustomers = new NewCustomersContext(parentContext);
         DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
@@ -98,7 +97,7 @@ public sealed partial class PopupContext : Context
         UpdateOffline(elapsed);
         DailyReward!.Update(elapsed);
         ActiveStreet = parentContext.ActiveStreet;
-        if (Constants.Instance.GetRemoteBool("RatingPopupAvailable", newUser: true, sendEvent: false)) updateRating(elapsed);
+        if (Constants.Instance.GetRemoteBool("RatingPopupAvailable", newUser: true, sendEvent: false)) Rating!.Update(elapsed);
         if (popupManager.IsTopPopup(GamePopups.Options)) Options!.Update(elapsed);
         UpdateIapBox(elapsed);
         NewCustomers!.Update(elapsed);

@@ -38,6 +38,7 @@ public static class GamePopups
         new(GenericReward, GenericRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.GenericReward))),
         new(CustomerReward, CustomerRewardView.Build),
         new(PopupContext.DailyRewardPopup, DailyRewardView.Build, existingContext: PathOfPopup(nameof(PopupContext.DailyReward))),
+        new(PopupContext.RatingPopup, RatingView.Build, existingContext: PathOfPopup(nameof(PopupContext.Rating))),
         new(ItemPopups.UseItem, UseItemPopupView.Build),
         new(ItemPopups.BuyItem, BuyItemPopupView.Build),
         new(GameContext.IapBoxPopup, IapBoxView.Build, existingContext: PathOfPopup(nameof(PopupContext.IapBox))),

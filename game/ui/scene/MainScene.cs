@@ -5,6 +5,10 @@ public sealed class MainScene : Kit
 {
     private const int AbovePopups = 4000;
 
+    // The game's ids with the second push-notification service.
+    private const string PushAppId = "zumbra-push-app";
+    private const string PushAndroidId = "zumbra-push-android";
+
     public static void Build(Scene scene)
     {
         Loca.Install();
@@ -18,6 +22,7 @@ public sealed class MainScene : Kit
             LoadingContextHolder = new ContextHolder(),
         };
         scene.Add(new ViewObject("Main", loader));
+        scene.Add(new ViewObject("PushNotifications", new CrossPlatformPushNotificationController { _IOSPushId = PushAppId, _androidPushId = PushAndroidId }));
         scene.Add(Screens(loader, services));
     }
 

@@ -108,6 +108,21 @@ public sealed class CalendarContentTests : IDisposable
         Assert.All(Offers, offer => Assert.Contains(answer, campaign => NameOf(campaign) == offer && campaign.endTime > now));
     }
 
+    [Fact]
+    public void ALeagueSeasonOfAShippedObjectiveRunsEveryWeekWithAFewHoursBetween()
+    {
+        var objectives = LeagueDefinitions.Read(ShippedContent.Resources);
+        var seasons = campaigns.Where(campaign => campaign.IsLeague()).OrderBy(campaign => campaign.startTime).ToList();
+
+        Assert.All(seasons, season => Assert.NotNull(objectives.FindObjective(season.league!.objectiveId)));
+        Assert.Contains(seasons, season => Runs(season, start));
+        foreach (var (earlier, later) in seasons.Zip(seasons.Skip(1)))
+        {
+            Assert.Equal(earlier.league!.seasonIdx + 1, later.league!.seasonIdx);
+            Assert.InRange(later.startTime - earlier.endTime, 0, 6 * Hour);
+        }
+    }
+
     private static readonly string[] Offers = ["StarterBundle", "PremiumBundle", "PremiumSale", "IncomePromo", "OfferwallPromo"];
 
     private static string NameOf(TuvoCampaign campaign) => campaign.promoData?.promoName ?? "";

@@ -49,7 +49,7 @@ public class TransactionNamesTests
         new("TutorialBoost", definition => definition.Cost.StartAmount >= 2 && IsOnly(definition.Result, "MoneyBoostEffect"), "is paid twice in the other tutorial and must grant MoneyBoostEffect"),
         new("TutorialProductBox", definition => Held(definition) && all.GetValueOrDefault(definition.Result?.Type ?? "") is { } pack && TransactionRules.IsPack(pack), "must be held and give a pack"),
         new("RatingReward", definition => Held(definition) && IsOnly(definition.Result, "Premium"), "must be held until the rating is done and pay Premium"),
-        new("RatingDeclined", BoughtForNothing, "counts the declines by a buy, so it must cost 0 of a defined item"),
+        new("RatingDeclined", definition => definition.Cost is { Type: "RatingDue", Amount: 1 }, "counts the declines by a buy that takes the due rating away, so that the prompt waits until it is due again"),
         new("RatingDue", definition => Regenerates(definition) && definition.ChangeOverTime!.Max == 1, "must become due by itself"),
         new(ShippedContent.Settings["RatingUnlockTransaction"], _ => true, ""),
         new("OfferWallReward", definition => BoughtForNothing(definition) && IsOnly(definition.Result, "Premium", 1), "is bought with one unit per reward point, each a Premium"),

@@ -218,10 +218,12 @@ public sealed class NetworkScreenTests
         var userId = app.Main.PlatformManager.UserId;
         OpenScreen(app);
 
+        app.ScrollTo("AccountTab", "TuvoNewSave");
         app.Click("TuvoNewSave");
         app.Click("No");
         Assert.Equal(userId, app.Main.PlatformManager.UserId);
 
+        app.ScrollTo("AccountTab", "TuvoNewSave");
         app.Click("TuvoNewSave");
         app.Click("Yes");
         Assert.False(app.Main.PopupManager.IsOpen(TuvoContext.TuvoPopup));
@@ -285,6 +287,7 @@ public sealed class NetworkScreenTests
     private static void OpenDeletion(TestApp app)
     {
         OpenScreen(app);
+        app.ScrollTo("AccountTab", "TuvoDeleteAccount");
         app.Click("TuvoDeleteAccount");
     }
 
