@@ -30,7 +30,8 @@ public sealed class StandInServices : IDisposable
             ("/live/fetchleague", leagues),
             ("/live/collectleaguereward", leagues),
             ("/live/", Network),
-            ("/dev/", Offerwall));
+            ("/dev/", Offerwall),
+            ("/campaigns/", new CampaignContent()));
         WebHandler = new InProcessHandler(Server);
     }
 

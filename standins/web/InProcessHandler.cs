@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text;
 using System.Web;
 
@@ -28,8 +29,17 @@ public sealed class InProcessHandler(IEndpoint endpoint) : HttpMessageHandler
 
     private static HttpResponseMessage ToMessage(Reply reply)
     {
-        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = new StringContent(reply.Body, Encoding.UTF8, reply.ContentType) };
+        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = ContentOf(reply) };
         foreach (var (name, value) in reply.Headers) message.Headers.TryAddWithoutValidation(name, value);
         return message;
+    }
+
+    private static HttpContent ContentOf(Reply reply)
+    {
+        if (reply.Bytes is null) return new StringContent(reply.Body, Encoding.UTF8, reply.ContentType);
+
+        var content = new ByteArrayContent(reply.Bytes);
+        content.Headers.ContentType = new MediaTypeHeaderValue(reply.ContentType);
+        return content;
     }
 }
