@@ -72,7 +72,7 @@ public sealed partial class TuvoPopupContext
                 IsInternetConnection = known;
                 return text;
             case Premium:
-                var icon = resourceDefinitionGetter(Premium) is { } premium ? premium.FontIcon ?? premium.Icon : null;
+                var icon = resourceDefinitionGetter(Premium) is { } premium ? (string.IsNullOrEmpty(premium.FontIcon) ? premium.Icon : premium.FontIcon) : null;
                 return TextFormat.Format("<sprite name=\"{0}\">{1}", icon, (int)bundleDefinition.Cost.Amount);
             case Video or Free:
                 return LumoLocalization.GetTranslationText(bundleDefinition.Cost.Type, logOnError: false) ?? bundleDefinition.Cost.Type;

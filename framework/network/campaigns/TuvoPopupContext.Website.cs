@@ -18,20 +18,16 @@ public sealed partial class TuvoPopupContext
         var request = WebRequest.Get(url);
         yield return request.Send();
 
+        // A page that fails still finishes, as an error page: its report then says false.
         if (request.Error is { } error) OnPageError(request.StatusCode, url, error);
-        else OnPageFinished();
+        else WebView = true;
+        EndLoadingStep();
     }
 
     private void OnPageError(long code, string url, string message)
     {
         Log.Error(TextFormat.Format("An Error ({0}) occured while loading {1}: {2}", code, url, message));
         IsError = true;
-    }
-
-    private void OnPageFinished()
-    {
-        WebView = true;
-        EndLoadingStep();
     }
 
     private void InitializeWebsite()

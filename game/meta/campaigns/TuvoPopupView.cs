@@ -24,7 +24,7 @@ public sealed class TuvoPopupView : Kit
         .Named("Offer").Size(Width, Height).With(new PopIn()).BlocksPointer();
 
     private static ViewObject Heading() =>
-        Title(Bind(nameof(TuvoPopupContext.Title))).Named("OfferTitle").OnDark().Outlined().FontSize(52).Padding(new Edges(40, 40, 30, 0))
+        Title(Bind(nameof(TuvoPopupContext.Title))).Named("OfferTitle").OnDark().Outlined().FontSize(46).Padding(new Edges(84, 84, 30, 0))
             .VisibleWhen(Bind(nameof(TuvoPopupContext.IsTitleActive)));
 
     private static ViewObject TimeLeft() => Stack(
@@ -74,13 +74,14 @@ public sealed class TuvoPopupView : Kit
     }
 
     private static ViewObject SaleBadge() =>
-        Stack(Picture("UI-CampaignBadge", 150), Caption(Bind(nameof(TuvoPopupContext.SaleBadgeText))).FontSize(30).OnDark().Outlined().At(Anchor.Center))
-            .Named("SaleBadge").Size(150, 150).At(Anchor.TopLeft, -26, -26).VisibleWhen(Bind(nameof(TuvoPopupContext.IsSaleBadgeActive)));
+        Stack(Picture("UI-CampaignBadge", 132), Caption(Bind(nameof(TuvoPopupContext.SaleBadgeText))).FontSize(28).OnDark().Outlined().At(Anchor.Center))
+            .Named("SaleBadge").Size(132, 132).At(Anchor.TopLeft, -34, -34).VisibleWhen(Bind(nameof(TuvoPopupContext.IsSaleBadgeActive)));
 
     /// <summary>The page fills the screen under a header with the way out; a spinner waits for it, and a failure says so.</summary>
     private static ViewObject Website() => Sheet("TuvoPopupPageTitle", nameof(TuvoPopupContext.CloseTuvoPopup),
             Stack(
-                WebPage(Bind(nameof(TuvoPopupContext.WebViewUrl)), TuvoPopupContext.PopupName).Fill().VisibleWhen(Bind(nameof(TuvoPopupContext.WebView))),
+                WebPage(Bind(nameof(TuvoPopupContext.WebViewUrl)), TuvoPopupContext.PopupName).Fill()
+                    .VisibleWhen(Bind(nameof(TuvoPopupContext.WebView)).And(Bind(nameof(TuvoPopupContext.IsError)).Not())),
                 Column(Spinner(), Quiet("TuvoPopupPageLoading")).Named("PageLoading").At(Anchor.Center)
                     .VisibleWhen(Bind(nameof(TuvoPopupContext.WebView)).Not().And(Bind(nameof(TuvoPopupContext.IsError)).Not())),
                 EmptyState("UI-IconCampaignPage", "TuvoPopupPageFailed").Named("PageFailed").At(Anchor.Center)
