@@ -11,7 +11,8 @@ public sealed class TuvoPopupView : Kit
 
     public static ViewObject Build() => new ViewObject("TuvoPopupView").Fill().Holding(
             Dimmed(Composed()).VisibleWhen(Bind(nameof(TuvoPopupContext.IsSingleComponentsActive))),
-            Website())
+            Website(),
+            Nothing())
         .With(new ShowSounds());
 
     private static ViewObject Composed() => Stack(
@@ -89,6 +90,13 @@ public sealed class TuvoPopupView : Kit
             .Named("PageArea").FlexibleHeight())
         .With(new CommandOnShow { Path = nameof(TuvoPopupContext.LoadWebView) })
         .VisibleWhen(Bind(nameof(TuvoPopupContext.IsWebsiteActive)));
+
+    /// <summary>Without a running campaign there is nothing to offer, and the popup says so.</summary>
+    private static ViewObject Nothing() =>
+        Dialog("TuvoPopupPageTitle", Do(() => VorlMain.Instance.PopupManager.ClosePopup(TuvoPopupContext.PopupName)),
+                EmptyState("UI-IconCampaign", "TuvoPopupNothing"))
+            .Named("NoOffer")
+            .HiddenWhen(Bind(nameof(TuvoPopupContext.IsSingleComponentsActive)).Or(Bind(nameof(TuvoPopupContext.IsWebsiteActive))));
 
     /// <summary>A picture that the popup has downloaded, stretched over its place.</summary>
     private static ViewObject Downloaded(string member) =>

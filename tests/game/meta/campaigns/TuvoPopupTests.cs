@@ -53,6 +53,32 @@ public sealed class TuvoPopupTests
     }
 
     [Fact]
+    public void One_frame_after_the_campaign_s_end_the_popup_reports_that_it_is_no_longer_loaded()
+    {
+        using var app = OnStreet(QuietDay);
+        var reports = new List<bool>();
+        var model = Made(app, [Popup(Now - 10, Now + 2, Local("UI-IconBoost"))], reports.Add);
+        app.RunUntil(() => reports.Count > 0);
+        Assert.Equal([true], reports);
+
+        app.Device.Clock.Advance(TimeSpan.FromSeconds(2));
+        model.Update(0);
+        Assert.Equal([true, false], reports);
+    }
+
+    /// <summary>Each game draws its buttons with a rim of its own; a game that the table does not know gets no button, and so no offer.</summary>
+    [Theory]
+    [InlineData("QEL", 36, 35, 36, 35, 100)]
+    [InlineData("RUW", 56, 56, 56, 56, 200)]
+    [InlineData("MEQ", 72, 65, 72, 73, 300)]
+    public void A_button_picture_keeps_the_rim_of_its_game(string game, float left, float bottom, float right, float top, float pixelsPerUnit)
+    {
+        Assert.Equal(new PictureCut(new Edges(left, right, top, bottom), pixelsPerUnit), PictureCut.ButtonOf(game));
+        Assert.Null(PictureCut.ButtonOf("qel"));
+        Assert.Equal(PictureCut.Plain, PictureCut.IconPanelOf(game));
+    }
+
+    [Fact]
     public void The_bundle_lists_each_item_with_its_icon_amount_and_title_and_shows_the_panel_once_it_has_arrived()
     {
         using var app = OnStreet(FreeDay);
