@@ -98,6 +98,7 @@ public sealed partial class TuvoPopupContext : UpdatedContext, VideoReward
     private TuvoCampaign? activeCampaign;
     private TuvoPopup? popup;
     private TransactionDefinition? bundleDefinition;
+    private long timeLeftWrittenAt = long.MinValue;
 
     public bool IsDoneLoading { get; private set; }
     public bool IsReadyToPopup { get; private set; }
@@ -146,7 +147,7 @@ public sealed partial class TuvoPopupContext : UpdatedContext, VideoReward
         if (activeCampaign is not null && activeCampaign.endTime - Device.Clock.GetUtcNow().ToUnixTimeSeconds() <= 0) Report(false);
         if (Popups.IsTopPopup(PopupName)) UpdateShown();
         OpenByItself();
-        if (!IsInternetConnection) ButtonText = GetButtonText();
+        UpdatePrice();
     }
 
     public void OpenTuvoPopup()
@@ -217,8 +218,20 @@ public sealed partial class TuvoPopupContext : UpdatedContext, VideoReward
     private void UpdateShown()
     {
         AdAvailable = Platform.IsAdAvailableForPlacement(PlacementName);
+
+        // The text shows whole seconds at most, so it is written again only when they change.
+        var now = PromotionManager.nowToUnixTime();
+        if (now == timeLeftWrittenAt) return;
+
+        timeLeftWrittenAt = now;
         TimeLeft = GetTimeLeft();
         if (TimeLeft is null) IsTimeLeftActive = false;
+    }
+
+    /// <summary>A real-money price replaces the store's placeholder as soon as the store delivers it; other prices never change.</summary>
+    private void UpdatePrice()
+    {
+        if (!IsInternetConnection && bundleDefinition?.Cost.Type == RealMoney) ButtonText = GetButtonText();
     }
 
     /// <summary>Once per campaign and savegame, when the game allows promotions.</summary>
