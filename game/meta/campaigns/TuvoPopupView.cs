@@ -19,7 +19,7 @@ public sealed class TuvoPopupView : Kit
             Box(Palette.Paper, 40).Named("Paper").Fill(),
             Downloaded(nameof(TuvoPopupContext.BackgroundSprite)).Named("Background").Fill(),
             Downloaded(nameof(TuvoPopupContext.FrameSprite)).Named("Frame").Fill().VisibleWhen(Bind(nameof(TuvoPopupContext.FrameSprite)).IsSet()),
-            Column(Heading(), TimeLeft(), Bundle(), VipPoints(), Spacer(), BuyButton()).Spacing(18).Padding(new Edges(44, 44, 46, 50)).Fill(),
+            Column(Heading(), TimeLeft(), Spacer(), Bundle(), VipPoints(), Spacer(), BuyButton()).Spacing(18).Padding(new Edges(44, 44, 46, 50)).Fill(),
             SaleBadge(),
             CloseButton(nameof(TuvoPopupContext.CloseTuvoPopup)).At(Anchor.TopRight, 10, 10))
         .Named("Offer").Size(Width, Height).With(new PopIn()).BlocksPointer();
