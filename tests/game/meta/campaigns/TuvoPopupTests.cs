@@ -78,6 +78,24 @@ public sealed class TuvoPopupTests
         Assert.Equal(PictureCut.Plain, PictureCut.IconPanelOf(game));
     }
 
+    [Theory]
+    [InlineData("local:UI-IconBoost", true)]
+    [InlineData("local:UI-IconBoost:anything after", true)]
+    [InlineData("local:UI-NoSuchPicture", false)]
+    [InlineData("local:../content/Consts.json", false)]
+    [InlineData("local:", false)]
+    public void A_local_address_names_a_shipped_picture_up_to_its_second_colon_and_nothing_outside_them(string address, bool found)
+    {
+        using var app = OnStreet(QuietDay);
+        var model = Made(app, []);
+        var textures = new List<Texture>();
+        var download = model.DownloadTextrue(address, textures.Add);
+        while (download.MoveNext()) { }
+
+        Assert.Equal(found ? [Sprites.Load("UI-IconBoost")!.Texture] : [], textures);
+        Assert.Equal(found, !app.Log.Errors.Any(error => error.Contains("could't be loaded", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_bundle_lists_each_item_with_its_icon_amount_and_title_and_shows_the_panel_once_it_has_arrived()
     {
