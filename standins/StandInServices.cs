@@ -39,7 +39,8 @@ public sealed class StandInServices : IDisposable
             (SocialGraphServer.Route, platforms.SocialGraph),
             (GameCenterServer.Route, platforms.GameCenter),
             ("/dev/", Offerwall),
-            (MediaEndpoint.Route, new MediaEndpoint()));
+            (MediaEndpoint.Route, new MediaEndpoint()),
+            ("/campaigns/", new CampaignContent()));
         WebHandler = new InProcessHandler(Server);
     }
 

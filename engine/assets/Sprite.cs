@@ -30,6 +30,9 @@ public sealed class Sprite
 
     public static Sprite Create(Texture texture, Rect rect, Vector2 pivot) => new("", texture) { Rect = rect, Pivot = pivot };
 
+    /// <summary>The whole texture, with a rim in its pixels that keeps its size when the sprite is stretched.</summary>
+    public static Sprite Create(Texture texture, Vector2 pivot, Edges border) => new("", texture, border) { Pivot = pivot };
+
     /// <summary>Stretches it over the rect. The tint multiplies its colours, and so does the context's alpha.</summary>
     public void Draw(in DrawContext context, Rect localRect, Color tint)
     {

@@ -17,8 +17,8 @@ public sealed record Request(HttpMethod Method, string Path, string Body = "")
 /// <summary>What an endpoint answers.</summary>
 public sealed record Reply(int Status, string Body = "", string ContentType = "text/plain")
 {
-    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
-
-    /// <summary>A body that is no text, such as a picture; it goes in place of <see cref="Body"/>.</summary>
+    /// <summary>A body that is no text, such as a picture; it takes the place of <see cref="Body"/>.</summary>
     public byte[]? Bytes { get; init; }
+
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text;
 using System.Web;
 
@@ -28,9 +29,17 @@ public sealed class InProcessHandler(IEndpoint endpoint) : HttpMessageHandler
 
     private static HttpResponseMessage ToMessage(Reply reply)
     {
-        HttpContent content = reply.Bytes is { } bytes ? new ByteArrayContent(bytes) { Headers = { ContentType = new(reply.ContentType) } } : new StringContent(reply.Body, Encoding.UTF8, reply.ContentType);
-        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = content };
+        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = ContentOf(reply) };
         foreach (var (name, value) in reply.Headers) message.Headers.TryAddWithoutValidation(name, value);
         return message;
+    }
+
+    private static HttpContent ContentOf(Reply reply)
+    {
+        if (reply.Bytes is null) return new StringContent(reply.Body, Encoding.UTF8, reply.ContentType);
+
+        var content = new ByteArrayContent(reply.Bytes);
+        content.Headers.ContentType = new MediaTypeHeaderValue(reply.ContentType);
+        return content;
     }
 }

@@ -5,7 +5,6 @@ public sealed partial class PopupContext
 {
     private Action<float> updateIapBox = null!;
     private Action<float> updateDiscordPromo = null!;
-    private Action<float> updateTuvoPopup = null!;
     private Action<float> updateGenericReward = null!;
 
     /// <summary>Made once, so that a frame allocates nothing.</summary>
@@ -13,7 +12,6 @@ public sealed partial class PopupContext
     {
         updateIapBox = PendingParts.Step<float>(elapsed => IapBox?.Update(elapsed));
         updateDiscordPromo = PendingParts.Step<float>(elapsed => DiscordPromo?.Update(elapsed));
-        updateTuvoPopup = PendingParts.Step<float>(elapsed => TuvoPopup?.Update(elapsed));
         updateGenericReward = PendingParts.Step<float>(elapsed => GenericReward?.Update(elapsed));
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class PopupContext : Context
         UpdateIapBox(elapsed);
         NewCustomers!.Update(elapsed);
         updateDiscordPromo(elapsed);
-        updateTuvoPopup(elapsed);
+        TuvoPopup?.Update(elapsed);
         updateGenericReward(elapsed);
     }
 
@@ -154,9 +154,9 @@ public sealed partial class PopupContext : Context
 
     private void createTuvoPopupContextInstance()
     {
-        if (TuvoPopup is not null || Network?.Campaigns is not { } campaigns || PendingParts.Create(() => (object)TuvoPopupContext.IsPopupCampaignActive(campaigns)) is not true) return;
+        if (TuvoPopup is not null || Network?.Campaigns is not { } campaigns || !TuvoPopupContext.IsPopupCampaignActive(campaigns)) return;
 
-        TuvoPopup = PendingParts.Create(() => new TuvoPopupContext(parentContext, campaigns, Definitions.RESOURCE_VALUES.GetValueOrDefault,
-            loaded => TuvoPopupAvailable = loaded, parentContext.GetItems, parentContext.ToggleShopWithAmount, null));
+        TuvoPopup = new TuvoPopupContext(parentContext, campaigns, Definitions.RESOURCE_VALUES.GetValueOrDefault,
+            loaded => TuvoPopupAvailable = loaded, parentContext.GetItems, parentContext.ToggleShopWithAmount, null);
     }
 }

@@ -42,6 +42,7 @@ public static class GamePopups
         new(ItemPopups.UseItem, UseItemPopupView.Build),
         new(ItemPopups.BuyItem, BuyItemPopupView.Build),
         new(GameContext.IapBoxPopup, IapBoxView.Build, existingContext: PathOfPopup(nameof(PopupContext.IapBox))),
+        new(TuvoPopupContext.PopupName, TuvoPopupView.Build, existingContext: PathOfPopup(nameof(PopupContext.TuvoPopup))),
         new(VipBoxSelectionContext.SelectionPopup, VipBoxSelectionView.Build),
         new(PurchaseConfirmation, PurchaseConfirmationView.Build),
         new(InventoryProductPackContext.TransactionInProgress, () => Kit.LoadingOverlay("TransactionInProgressText")),

@@ -33,13 +33,13 @@ public sealed class GameScreen : Kit
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
-    /// <summary>The street buttons (daily rewards, or the event's time on its street, and the boost) hang under the top bar.</summary>
+    /// <summary>The street buttons (the campaign's offer, daily rewards, or the event's time on its street, and the boost) hang under the top bar.</summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
     private static ViewObject StreetButtons() =>
-        Row(StreetView.EventTime(), DailyRewardButtonView.Build(), RatingButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build())
+        Row(StreetView.EventTime(), TuvoPopupButtonView.Build(), DailyRewardButtonView.Build(), RatingButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build())
             .Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>Clears the guide and the bubble of the tutorial, which stand over the bottom bar.</summary>

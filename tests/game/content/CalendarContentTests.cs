@@ -123,6 +123,26 @@ public sealed class CalendarContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EveryCostTypeHasAPopupWhosePicturesAndPageTheStandInsServe()
+    {
+        var popups = campaigns.Where(campaign => campaign.IsPopup()).Select(campaign => campaign.popupData!).ToList();
+        var costTypes = popups.Where(popup => popup.bundleReference is not null)
+            .Select(popup => ShippedContent.Defaults.TryGetValue(popup.bundleReference!, out var bundle) ? bundle.Cost.Type : $"no bundle {popup.bundleReference}");
+        Assert.Equal(["Free", "Premium", "RLM", "Video"], costTypes.Distinct().Order());
+        Assert.Contains(popups, popup => !string.IsNullOrEmpty(popup.promoURL));
+
+        using var services = new StandInServices(new MemoryFolder(device.Clock), device.Clock, ShippedContent.Resources);
+        var addresses = popups.SelectMany(popup => new[] { popup.backgroundImage, popup.frameImage, popup.timeLeftImage, popup.buttonImage, popup.iconPanelImage, popup.promoURL })
+            .OfType<string>().Distinct();
+        Assert.All(addresses, address =>
+        {
+            var reply = services.Server.Answer(new Request(HttpMethod.Get, new Uri(address).AbsolutePath));
+            Assert.True(reply.Status == 200 && reply.Bytes is { Length: > 0 }, $"{Calendar.ResourceName} names {address}, which the stand-ins answer with {reply.Status}.");
+            if (address.EndsWith(".png", StringComparison.Ordinal)) Assert.NotNull(Texture.Decode(reply.Bytes));
+        });
+    }
+
     private static readonly string[] Offers = ["StarterBundle", "PremiumBundle", "PremiumSale", "IncomePromo", "OfferwallPromo"];
 
     private static string NameOf(TuvoCampaign campaign) => campaign.promoData?.promoName ?? "";
