@@ -21,7 +21,8 @@ public sealed class StandInServices : IDisposable
         Backend.TransactionAccepted += accepted => leagues.Record(accepted.UserId, accepted.Transaction, accepted.Definition);
         Network.GameUserDeleted += leagues.Forget;
         Offerwall = new OfferwallEndpoint(Database, clock);
-        Server = new Router(
+        Pages = new WebPages();
+        Server = new Router([
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
             ("/backend/", Backend),
@@ -30,7 +31,8 @@ public sealed class StandInServices : IDisposable
             ("/live/fetchleague", leagues),
             ("/live/collectleaguereward", leagues),
             ("/live/", Network),
-            ("/dev/", Offerwall));
+            ("/dev/", Offerwall),
+            .. WebPages.Routes.Select(route => (route, (IEndpoint)Pages))]);
         WebHandler = new InProcessHandler(Server);
     }
 
@@ -43,6 +45,7 @@ public sealed class StandInServices : IDisposable
     public Accounts Accounts { get; }
     public PlayerNetwork Network { get; }
     public OfferwallEndpoint Offerwall { get; }
+    public WebPages Pages { get; }
     public GamesServiceStandIn GamesService { get; } = new();
 
     /// <summary>All the server-side stand-ins.</summary>
@@ -63,6 +66,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<IAdvertisingIdService>(new ZeroAdvertisingId());
         Services.Install<IConsentService>(new ConsentStandIn(Folder));
         Services.Install<IStorePage>(new StorePageStandIn());
+        Services.Install<IVideoService>(new VideoStandIn());
         Services.Install<IAdService>(new AdvertStandIn());
         Services.Install<IStoreService>(new StoreStandIn(Folder, Content));
         Services.Install<IOfferwallService>(new OfferwallStandIn());

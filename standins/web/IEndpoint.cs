@@ -17,5 +17,8 @@ public sealed record Request(HttpMethod Method, string Path, string Body = "")
 /// <summary>What an endpoint answers.</summary>
 public sealed record Reply(int Status, string Body = "", string ContentType = "text/plain")
 {
+    /// <summary>A body that is not text, such as a picture; it is sent in place of <see cref="Body"/>.</summary>
+    public byte[]? Bytes { get; init; }
+
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 }

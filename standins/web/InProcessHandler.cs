@@ -28,7 +28,8 @@ public sealed class InProcessHandler(IEndpoint endpoint) : HttpMessageHandler
 
     private static HttpResponseMessage ToMessage(Reply reply)
     {
-        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = new StringContent(reply.Body, Encoding.UTF8, reply.ContentType) };
+        HttpContent content = reply.Bytes is { } bytes ? new ByteArrayContent(bytes) { Headers = { ContentType = new(reply.ContentType) } } : new StringContent(reply.Body, Encoding.UTF8, reply.ContentType);
+        var message = new HttpResponseMessage((HttpStatusCode)reply.Status) { Content = content };
         foreach (var (name, value) in reply.Headers) message.Headers.TryAddWithoutValidation(name, value);
         return message;
     }

@@ -62,9 +62,10 @@ internal sealed class StandInServer : IDisposable
         log.WriteLine($"{context.Request.Method} {context.Request.Path.ToUriComponent()} {reply.Status}");
 
         var response = context.Response;
-        (response.StatusCode, response.ContentType) = (reply.Status, $"{reply.ContentType}; charset=utf-8");
+        (response.StatusCode, response.ContentType) = (reply.Status, reply.Bytes is null ? $"{reply.ContentType}; charset=utf-8" : reply.ContentType);
         foreach (var (name, value) in reply.Headers) response.Headers[name] = value;
-        if (reply.Body.Length > 0) await response.WriteAsync(reply.Body);
+        if (reply.Bytes is { Length: > 0 } bytes) await response.Body.WriteAsync(bytes);
+        else if (reply.Body.Length > 0) await response.WriteAsync(reply.Body);
     }
 
     private async Task<Reply> Answer(HttpRequest message)

@@ -5,7 +5,6 @@ public sealed partial class PopupContext
 {
     private Action<float> updateRating = null!;
     private Action<float> updateIapBox = null!;
-    private Action<float> updateDiscordPromo = null!;
     private Action<float> updateTuvoPopup = null!;
     private Action<float> updateGenericReward = null!;
 
@@ -14,7 +13,6 @@ public sealed partial class PopupContext
     {
         updateRating = PendingParts.Step<float>(elapsed => Rating?.Update(elapsed));
         updateIapBox = PendingParts.Step<float>(elapsed => IapBox?.Update(elapsed));
-        updateDiscordPromo = PendingParts.Step<float>(elapsed => DiscordPromo?.Update(elapsed));
         updateTuvoPopup = PendingParts.Step<float>(elapsed => TuvoPopup?.Update(elapsed));
         updateGenericReward = PendingParts.Step<float>(elapsed => GenericReward?.Update(elapsed));
     }

@@ -73,7 +73,7 @@ public sealed partial class PopupContext : Context
         Rating?.RatingAvailable = false;
         DailyReward = new DailyRewardContext(parentContext);
         NewCustomers = new NewCustomersContext(parentContext);
-        DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
+        DiscordPromo = new QelCrossPromoContext(game, PromotedSites.Discord);
         GenericReward = PendingParts.Create(() => CreateGenericReward(parentContext));
         CreatePendingSteps();
         createTuvoPopupContextInstance();
@@ -102,7 +102,7 @@ public sealed partial class PopupContext : Context
         if (popupManager.IsTopPopup(GamePopups.Options)) Options!.Update(elapsed);
         UpdateIapBox(elapsed);
         NewCustomers!.Update(elapsed);
-        updateDiscordPromo(elapsed);
+        DiscordPromo!.Update(elapsed);
         updateTuvoPopup(elapsed);
         updateGenericReward(elapsed);
     }

@@ -48,6 +48,7 @@ public static class GamePopups
         new(OfflineProgress, OfflineProgressView.Build, PopupLayer.Prompt, existingContext: PathOfPopup(nameof(PopupContext.Offline))),
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
         .. EventPopups.Define(),
+        .. CrossPromoTeaserView.Define(),
     ];
 
     private static ViewObject Outline(string popup) => new($"{popup}View");
