@@ -14,7 +14,8 @@ internal sealed class CrossPromoStops : IStops
             Open(app, new CrossPromoContext(null, video: false, playable: true) { TargetURL = WebPages.DemoPlayable, StoreUrl = Demo });
             app.Run(1);
             var page = app.PointOn("PageScroll");
-            for (var notch = 0; notch < 20 && !app.CanReach("Try a round"); notch++) app.Scroll(page, -1);
+            for (var notch = 0; notch < 10; notch++) app.Scroll(page, -1);
+            app.Run(0.5);
             app.Click("Try a round");
         }),
         Promo("WebView-News", new NewsWebviewContext("webview://www.zumbra.example/pages/spring-market.html")),
