@@ -25,7 +25,8 @@ public sealed class StandInServices : IDisposable
         Offerwall = new OfferwallEndpoint(Database, clock);
         var platforms = new PlatformServers(Database, clock, Network);
         GamesService = new GamesServiceStandIn(folder);
-        Server = new Router(
+        Pages = new WebPages();
+        Server = new Router([
             ("/testfile.txt", new TimeEndpoint(clock)),
             ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
             (IdentityWire.Root, Identity),
@@ -40,7 +41,8 @@ public sealed class StandInServices : IDisposable
             (GameCenterServer.Route, platforms.GameCenter),
             ("/dev/", Offerwall),
             (MediaEndpoint.Route, new MediaEndpoint()),
-            ("/campaigns/", new CampaignContent()));
+            ("/campaigns/", new CampaignContent()),
+            .. WebPages.Routes.Select(route => (route, (IEndpoint)Pages))]);
         WebHandler = new InProcessHandler(Server);
     }
 
@@ -55,6 +57,7 @@ public sealed class StandInServices : IDisposable
     public IdentityService Identity { get; }
     public PlayerNetwork Network { get; }
     public OfferwallEndpoint Offerwall { get; }
+    public WebPages Pages { get; }
     public GamesServiceStandIn GamesService { get; }
 
     /// <summary>All the server-side stand-ins.</summary>
@@ -75,6 +78,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<IAdvertisingIdService>(new ZeroAdvertisingId());
         Services.Install<IConsentService>(new ConsentStandIn(Folder));
         Services.Install<IStorePage>(new StorePageStandIn());
+        Services.Install<IVideoService>(new VideoStandIn());
         Services.Install<IAdService>(new AdvertStandIn());
         Services.Install<IStoreService>(new StoreStandIn(Folder, Content));
         Services.Install<IOfferwallService>(new OfferwallStandIn());

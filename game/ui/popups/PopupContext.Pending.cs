@@ -4,14 +4,12 @@ namespace Zumbra;
 public sealed partial class PopupContext
 {
     private Action<float> updateIapBox = null!;
-    private Action<float> updateDiscordPromo = null!;
     private Action<float> updateGenericReward = null!;
 
     /// <summary>Made once, so that a frame allocates nothing.</summary>
     private void CreatePendingSteps()
     {
         updateIapBox = PendingParts.Step<float>(elapsed => IapBox?.Update(elapsed));
-        updateDiscordPromo = PendingParts.Step<float>(elapsed => DiscordPromo?.Update(elapsed));
         updateGenericReward = PendingParts.Step<float>(elapsed => GenericReward?.Update(elapsed));
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class PopupContext : Context
         Rating = new RatingContext(popupManager) { RatingAvailable = false };
         DailyReward = new DailyRewardContext(parentContext);
         NewCustomers = new NewCustomersContext(parentContext);
-        DiscordPromo = PendingParts.Create(() => new QelCrossPromoContext(game, PromotedSites.Discord));
+        DiscordPromo = new QelCrossPromoContext(game, PromotedSites.Discord);
         GenericReward = PendingParts.Create(() => CreateGenericReward(parentContext));
         CreatePendingSteps();
         createTuvoPopupContextInstance();
@@ -101,7 +101,7 @@ public sealed partial class PopupContext : Context
         if (popupManager.IsTopPopup(GamePopups.Options)) Options!.Update(elapsed);
         UpdateIapBox(elapsed);
         NewCustomers!.Update(elapsed);
-        updateDiscordPromo(elapsed);
+        DiscordPromo!.Update(elapsed);
         TuvoPopup?.Update(elapsed);
         updateGenericReward(elapsed);
     }

@@ -51,6 +51,7 @@ public static class GamePopups
         new(HardReset, HardResetView.Build, PopupLayer.Prompt, OptionsPath),
         TuvoView.Define(nameof(GameContext.Tuvo)),
         .. EventPopups.Define(),
+        .. CrossPromoTeaserView.Define(),
     ];
 
     /// <summary>A popup whose view model follows the frames while it is shown, as the sign-in rows of the awards page do.</summary>

@@ -39,7 +39,7 @@ public sealed class GameScreen : Kit
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
     private static ViewObject StreetButtons() =>
-        Row(StreetView.EventTime(), TuvoPopupButtonView.Build(), DailyRewardButtonView.Build(), RatingButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build())
+        Row(StreetView.EventTime(), TuvoPopupButtonView.Build(), DailyRewardButtonView.Build(), RatingButtonView.Build(), EventEntryView.Build(), CrossPromoButtonView.Build(), BoostButtonView.Build())
             .Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>Clears the guide and the bubble of the tutorial, which stand over the bottom bar.</summary>

@@ -30,6 +30,7 @@ public sealed class MainScene : Kit
     [
         .. SharedPopups.Define(),
         .. GamePopups.Define(),
+        CrossPromoView.Define(),
     ];
 
     private static ViewObject BusyOverlay() =>

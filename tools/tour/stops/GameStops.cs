@@ -28,7 +28,8 @@ internal sealed class GameStops : IStops
         {
             OpenOptions(app);
             app.Click("OptionsPrivacy");
-            var page = app.PointOn("PrivacyPolicyPage/Scroll");
+            app.Run(1);
+            var page = app.PointOn("PageScroll");
             for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
         }),
         Options("Game-Options-Help", "OptionsHelp"),

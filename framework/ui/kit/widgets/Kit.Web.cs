@@ -5,6 +5,12 @@ public abstract partial class Kit
     /// <summary>
     /// The in-app web view: fetches the page at the bound address and shows it with the kit's own widgets. Its messages
     /// to the game count only while it shows the page it was opened for. <paramref name="closePopup"/> closes with it.
+    /// It takes the height that is left over, and a spinner stands in its place until the page is there.
     /// </summary>
-    public static ViewObject WebPage(Source url, string closePopup = "") => Gap(0).Named("WebPage");
+    public static ViewObject WebPage(Source url, string closePopup = "")
+    {
+        var spinner = Spinner();
+        return Stack(spinner).Named("WebPage").FlexibleHeight().Flexible()
+            .With(url, data => new CrossPromoWebview { Data = data, ClosePopup = closePopup, LoadingSpinner = spinner });
+    }
 }

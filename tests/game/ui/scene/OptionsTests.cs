@@ -72,25 +72,33 @@ public sealed class OptionsTests
     }
 
     [Fact]
-    public void The_privacy_page_has_its_text_at_once_and_every_outside_service_is_said_to_be_unused()
+    public void The_privacy_page_is_the_site_s_page_and_every_outside_service_is_said_to_be_unused()
     {
         using var app = StartPastTheTutorial();
         app.Click("OptionsButton");
         app.Click("OptionsPrivacy");
+        app.Run(1);
 
-        var text = app.Find("PrivacyText").GetComponent<Label>()!.Text;
+        Assert.Contains(app.Find("Blocks").GetComponentsInChildren<Label>(), label => label.Text == "Your data and Zumbra");
         var processors = OptionsContext.PRIVACY_PARTS.Where(key => key.StartsWith("PrivacyProcessor", StringComparison.Ordinal)).ToList();
         Assert.Equal(15, processors.Count);
         Assert.All(processors, key => Assert.StartsWith("Not used in this build", Loca.Text(key + "Description"), StringComparison.Ordinal));
-        Assert.Contains(Loca.Text("PrivacyProcessorAnalytics"), text, StringComparison.Ordinal);
 
-        var page = app.PointOn("PrivacyPolicyPage/Scroll");
-        for (var notches = 0; notches < 200 && !app.CanReach("PrivacyOpenWebsite"); notches++) app.Scroll(page, -1);
-        app.Run(1);
         app.Click("PrivacyOpenWebsite");
         Assert.EndsWith("/privacy.html#EN", app.Device.OpenedAddresses.Last(), StringComparison.Ordinal);
         app.Click("Close");
         Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
+    }
+
+    [Fact]
+    public void The_help_button_opens_the_help_page()
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+        app.Click("OptionsHelp");
+        app.Run(1);
+
+        Assert.Contains(app.Find("Blocks").GetComponentsInChildren<Label>(), label => label.Text == "Help for your street");
     }
 
     [Fact]

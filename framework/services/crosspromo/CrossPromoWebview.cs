@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Vorl;
+
+/// <summary>
+/// Shows the bound address in an in-app web view while its object is active, with the game's sounds silenced, and
+/// carries out what the opened page asks of the game. Messages from any page that was reached later are ignored.
+/// </summary>
+public sealed class CrossPromoWebview : SingleSetter<string>
+{
+    private const float FadeSeconds = 0.4f;
+
+    private string url = "";
+
+    /// <summary>The popup that closes with the view; empty for none.</summary>
+    public string ClosePopup { get; set; } = "";
+
+    /// <summary>Shown until the first page has loaded, when there is one.</summary>
+    public ViewObject? LoadingSpinner { get; set; }
+
+    [NotCopied]
+    public WebPageView? WebView { get; private set; }
+
+    protected override void OnValueChanged(string newValue) => url = newValue ?? "";
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        if (IsActiveAndEnabled && url.Length > 0) Open();
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        VorlMain.Instance?.PlatformManager?.MuteAudioSources(false);
+        WebView?.ViewObject.Destroy();
+        WebView = null;
+    }
+
+    /// <summary>Closes the popup named in <see cref="ClosePopup"/>, and the view with it.</summary>
+    public void CloseWebview()
+    {
+        if (ClosePopup.Length > 0) VorlMain.Instance?.PopupManager.ClosePopup(ClosePopup);
+        OnDeactivated();
+    }
+
+    private void Open()
+    {
+        if (WebView is null)
+        {
+            WebView = WebPageView.AddTo(ViewObject);
+            WebView.PlaysMedia = true;
+            WebView.MessageReceived += OnMessage;
+            WebView.CloseRequested = () =>
+            {
+                CloseWebview();
+                return true;
+            };
+        }
+
+        WebView.Load(url);
+        if (LoadingSpinner is { } spinner) WaitWithSpinner(WebView, spinner);
+        else WebView.Show(FadeSeconds);
+        VorlMain.Instance?.PlatformManager?.MuteAudioSources(true);
+    }
+
+    private static void WaitWithSpinner(WebPageView view, ViewObject spinner)
+    {
+        spinner.SetActive(true);
+        view.GetComponent<CanvasGroup>()!.Alpha = 0;
+        void Finished(string _)
+        {
+            view.PageFinished -= Finished;
+            view.Show(FadeSeconds);
+            spinner.SetActive(false);
+        }
+
+        view.PageFinished += Finished;
+    }
+
+    private void OnMessage(PageMessage message)
+    {
+        if (PageAddress.PageOf(message.PageAddress) != PageAddress.PageOf(url)) return;
+        if (message.Path == "transaction" && !ExecuteTransaction(message.Arguments)) return;
+        if (message.Arguments.GetValueOrDefault("quit") == "true") CloseWebview();
+    }
+
+    /// <summary>False when the message must be dropped as a whole.</summary>
+    private bool ExecuteTransaction(IReadOnlyDictionary<string, string> arguments)
+    {
+        if (!arguments.TryGetValue("transactionId", out var transactionId) || !arguments.TryGetValue("buy", out var buy) || !arguments.TryGetValue("consume", out var consume))
+        {
+            Log.Error("Invalid Arguments!", this);
+            return false;
+        }
+
+        var amountText = arguments.GetValueOrDefault("amount") ?? "1";
+        if (!int.TryParse(amountText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
+        {
+            Log.Warning($"The amount {amountText} of {transactionId} is not a whole number.", this);
+            return true;
+        }
+
+        Log.Info("CrossPromoWebview::ExecutingTransaction " + transactionId, this);
+        VorlMain.Instance.DataManager.ExecuteTransaction(transactionId, buy == "true", consume == "true", amount);
+        return true;
+    }
+}

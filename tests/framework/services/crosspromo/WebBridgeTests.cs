@@ -1,0 +1,95 @@
+using Zumbra.Tools;
+
+namespace Zumbra.Tests;
+
+public sealed class WebBridgeTests
+{
+    private const string Executing = "CrossPromoWebview::ExecutingTransaction MoneyBoost1h";
+
+    [Fact]
+    public void The_opened_page_can_ask_for_a_transaction_and_close_itself_but_a_page_reached_by_a_link_cannot()
+    {
+        using var app = OpenPage(WebPages.CampaignPage);
+        Assert.True(App.Current.Audio.Muted);
+
+        app.Click("Boost for 20 gems");
+        Assert.Single(app.Log.Lines, line => line.StartsWith(Executing, StringComparison.Ordinal));
+        Assert.False(app.Main.PopupManager.IsOpen(OptionsContext.PrivacyPolicyPopup));
+        Assert.False(App.Current.Audio.Muted);
+
+        app.Main.PopupManager.OpenPopup(OptionsContext.PrivacyPolicyPopup);
+        app.Run(1);
+        ClickLink(app, "How the market works");
+        app.Run(1);
+        Assert.Contains(app.Find("Blocks").GetComponentsInChildren<Label>(), label => label.Text == "How the market works");
+
+        app.Click("Boost for 20 gems");
+        Assert.Single(app.Log.Lines, line => line.StartsWith(Executing, StringComparison.Ordinal));
+        Assert.True(app.Main.PopupManager.IsOpen(OptionsContext.PrivacyPolicyPopup));
+    }
+
+    [Fact]
+    public void A_page_that_redirected_elsewhere_is_not_the_opened_page()
+    {
+        using var app = OpenPage(WebPages.Site + WebPages.MovedPrefix + "spring-market.html");
+        app.Click("Boost for 20 gems");
+
+        Assert.DoesNotContain(app.Log.Lines, line => line.StartsWith(Executing, StringComparison.Ordinal));
+        Assert.True(app.Main.PopupManager.IsOpen(OptionsContext.PrivacyPolicyPopup));
+    }
+
+    [Theory]
+    [InlineData("transactionId=MoneyBoost1h&buy=true&consume=True", 1, -20, true)]
+    [InlineData("transactionId=MoneyBoost1h&buy=true&consume=false&amount=2", 2, -40, true)]
+    [InlineData("transactionId=MoneyBoost1h&buy=true&consume=true&amount=1.5&quit=true", 0, 0, false)]
+    [InlineData("transactionId=MoneyBoost1h&buy=true&quit=true", 0, 0, true)]
+    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount(string query, int boosts, int premium, bool staysOpen)
+    {
+        using var app = OpenPage(WebPages.CampaignPage, ItemGifts.Setup());
+        app.UnwrapGift();
+        var (boostsBefore, premiumBefore) = (app.Data.GetItemAmount("MoneyBoost1h"), app.Data.GetItemAmount("Premium"));
+
+        var view = Bridge(app).WebView!;
+        view.Follow(view.CurrentAddress, "vorl:transaction?" + query);
+
+        Assert.Equal(boosts, app.Data.GetItemAmount("MoneyBoost1h") - boostsBefore);
+        Assert.Equal(premium, app.Data.GetItemAmount("Premium") - premiumBefore);
+        Assert.Equal(staysOpen, app.Main.PopupManager.IsOpen(OptionsContext.PrivacyPolicyPopup));
+        Assert.Equal(query.Contains("consume", StringComparison.Ordinal) ? 0 : 1, app.Log.Errors.Count(error => error.StartsWith("Invalid Arguments!", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_broken_page_with_broken_pictures_shows_what_it_can_and_a_missing_one_says_it_could_not_load()
+    {
+        using var app = OpenPage(WebPages.BrokenPage);
+        Assert.True(app.IsActive("Blocks/Heading"));
+        Assert.True(app.IsActive("PicturePlaceholder"));
+        Assert.DoesNotContain(app.Log.Entries, line => line.Exception is not null);
+
+        var view = Bridge(app).WebView!;
+        view.Load(WebPages.Site + "/pages/gone.html");
+        app.Run(1);
+        Assert.True(app.IsActive("PageFailed"));
+        Assert.NotNull(view.Error);
+    }
+
+    private static TestApp OpenPage(string address, GameSetup? setup = null)
+    {
+        var app = OptionsTests.StartPastTheTutorial(setup);
+        app.Root.Popups!.Options!.WebviewUrl = address;
+        app.Main.PopupManager.OpenPopup(OptionsContext.PrivacyPolicyPopup);
+        app.Run(1);
+        return app;
+    }
+
+    private static CrossPromoWebview Bridge(TestApp app) => app.Find("WebPage").GetComponent<CrossPromoWebview>()!;
+
+    /// <summary>Clicks the middle of the link's first character.</summary>
+    private static void ClickLink(TestApp app, string text)
+    {
+        var label = app.Find("Blocks").GetComponentsInChildren<Label>().First(label => label.GetComponent<PageLinks>() is not null && label.Text.Contains(text, StringComparison.Ordinal));
+        var link = label.GetComponent<PageLinks>()!.Links[0];
+        var character = label.Characters.ToArray().First(character => character.Index >= link.Start && character.IsVisible);
+        app.Click(label.RectTransform.ToWorld(character.Box.Center));
+    }
+}
