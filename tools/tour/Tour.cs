@@ -33,11 +33,11 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
             var mishaps = TryToReach(stop, app);
             var picture = Path.Combine(Folder, $"{stop.Name}.png");
             app.SaveScreenshot(picture);
-            return new Visit(stop.Name, picture, [.. mishaps, .. new Inspection(app, stop.ExpectedError).Run()]);
+            return new Visit(stop.Name, picture, [.. mishaps, .. new Inspection(app, stop.ExpectedError).Run()], PopupNames.OpenIn(app));
         }
         catch (Exception error)
         {
-            return new Visit(stop.Name, Picture: null, [NotReached(error)]);
+            return new Visit(stop.Name, Picture: null, [NotReached(error)], new HashSet<string>());
         }
     }
 
@@ -72,4 +72,5 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
 }
 
 /// <summary>What a stop yielded; it has no picture when its app did not start.</summary>
-internal sealed record Visit(string Name, string? Picture, IReadOnlyList<Finding> Findings);
+/// <param name="OpenPopups">The popups that were open when the picture was taken.</param>
+internal sealed record Visit(string Name, string? Picture, IReadOnlyList<Finding> Findings, IReadOnlySet<string> OpenPopups);

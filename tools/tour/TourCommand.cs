@@ -39,7 +39,11 @@ internal sealed class TourCommand : Command
         var visits = tour.Run(stops);
         foreach (var path in parsed.GetValue(sheet) ? ContactSheets.Write(tour, visits) : []) output.WriteLine(path);
         Report(visits, output);
-        return visits.Any(visit => visit.Findings.Count > 0) ? 1 : 0;
+
+        // Only a whole tour can tell that a popup was never shown.
+        var uncovered = filter.Length == 0 ? PopupNames.Uncovered(visits) : [];
+        foreach (var popup in uncovered) output.WriteLine($"No stop shows the popup \"{popup}\".");
+        return visits.Any(visit => visit.Findings.Count > 0) || uncovered.Count > 0 ? 1 : 0;
     }
 
     private static void Report(IReadOnlyList<Visit> visits, TextWriter output)
