@@ -7,6 +7,6 @@ var root = new RootCommand("The developers' console.")
     new GalleryCommand(),
     new PlayCommand(),
     new ServeCommand(),
-    new TourCommand(Tour.FindStops),
+    new TourCommand(Tour.FindStops, PopupNames.All),
 };
 return root.Parse(args).Invoke();

@@ -20,9 +20,9 @@ internal static class PopupNames
             .ToHashSet(StringComparer.Ordinal);
 
     /// <summary>The popups that no visit showed, in the order of the list.</summary>
-    public static IReadOnlyList<string> Uncovered(IEnumerable<Visit> visits)
+    public static IReadOnlyList<string> Uncovered(IEnumerable<string> popups, IEnumerable<Visit> visits)
     {
         var shown = visits.SelectMany(visit => visit.OpenPopups).ToHashSet(StringComparer.Ordinal);
-        return [.. All.Where(name => !shown.Contains(name))];
+        return [.. popups.Where(name => !shown.Contains(name))];
     }
 }

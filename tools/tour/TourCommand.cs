@@ -14,10 +14,13 @@ internal sealed class TourCommand : Command
     private readonly Option<bool> sheet = new("--sheet") { Description = "Also writes contact sheets of six pictures each." };
     private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "The window's size; 540x960 unless given.", HelpName = "WxH", CustomParser = ParseSize };
     private readonly Func<IReadOnlyList<Stop>> findStops;
+    private readonly IReadOnlyList<string> popups;
 
-    public TourCommand(Func<IReadOnlyList<Stop>> findStops) : base("tour", "Writes a picture of every screen and popup, and checks each for faults.")
+    /// <param name="popups">The popups that a whole tour must show.</param>
+    public TourCommand(Func<IReadOnlyList<Stop>> findStops, IReadOnlyList<string> popups) : base("tour", "Writes a picture of every screen and popup, and checks each for faults.")
     {
         this.findStops = findStops;
+        this.popups = popups;
         Arguments.Add(folder);
         foreach (var option in (Option[])[language, size, only, sheet]) Options.Add(option);
         SetAction(parsed => Run(parsed, parsed.InvocationConfiguration.Output));
@@ -41,7 +44,7 @@ internal sealed class TourCommand : Command
         Report(visits, output);
 
         // Only a whole tour can tell that a popup was never shown.
-        var uncovered = filter.Length == 0 ? PopupNames.Uncovered(visits) : [];
+        var uncovered = filter.Length == 0 ? PopupNames.Uncovered(popups, visits) : [];
         foreach (var popup in uncovered) output.WriteLine($"No stop shows the popup \"{popup}\".");
         return visits.Any(visit => visit.Findings.Count > 0) || uncovered.Count > 0 ? 1 : 0;
     }

@@ -18,6 +18,9 @@ public sealed class CrossPromoWebview : SingleSetter<string>
     /// <summary>Shown until the first page has loaded, when there is one.</summary>
     public ViewObject? LoadingSpinner { get; set; }
 
+    /// <summary>Shown in place of the view when the opened page cannot be loaded, when there is one.</summary>
+    public ViewObject? Offline { get; set; }
+
     [NotCopied]
     public WebPageView? WebView { get; private set; }
 
@@ -51,6 +54,7 @@ public sealed class CrossPromoWebview : SingleSetter<string>
             WebView = WebPageView.AddTo(ViewObject);
             WebView.PlaysMedia = true;
             WebView.MessageReceived += OnMessage;
+            WebView.PageFailed += OnPageFailed;
             WebView.CloseRequested = () =>
             {
                 CloseWebview();
@@ -58,10 +62,21 @@ public sealed class CrossPromoWebview : SingleSetter<string>
             };
         }
 
+        Offline?.SetActive(false);
+        WebView.ViewObject.SetActive(true);
         WebView.Load(url);
         if (LoadingSpinner is { } spinner) WaitWithSpinner(WebView, spinner);
         else WebView.Show(FadeSeconds);
         VorlMain.Instance?.PlatformManager?.MuteAudioSources(true);
+    }
+
+    /// <summary>A page that the game must be able to show without a network stands in for itself.</summary>
+    private void OnPageFailed(string address, string error)
+    {
+        if (Offline is not { } offline || WebView is not { } view || address != view.OpenedAddress) return;
+
+        view.ViewObject.SetActive(false);
+        offline.SetActive(true);
     }
 
     private static void WaitWithSpinner(WebPageView view, ViewObject spinner)

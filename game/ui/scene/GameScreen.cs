@@ -33,14 +33,18 @@ public sealed class GameScreen : Kit
     /// <summary>The scrolling street; its store column is found by name by the walkers.</summary>
     private static ViewObject Street() => Layer("Street", StreetOrder, StreetView.Build());
 
-    /// <summary>The street buttons (the campaign's offer, daily rewards, or the event's time on its street, and the boost) hang under the top bar.</summary>
+    /// <summary>
+    /// The street buttons hang under the top bar: daily rewards, or the event's time on its street, and the boost; below them
+    /// what comes and goes: the campaign's offer, the rating prompt and the community teaser.
+    /// </summary>
     private static ViewObject Bars() => new ViewObject("BarsFrame").Fill().Holding(
         Column(TopBar.Build(), StreetButtons()).Spacing(0).AtTop(),
         BottomBar.Build().AtBottom().VisibleWhen(nameof(GameContext.BottomBarDisplayed)));
 
-    private static ViewObject StreetButtons() =>
-        Row(StreetView.EventTime(), TuvoPopupButtonView.Build(), DailyRewardButtonView.Build(), RatingButtonView.Build(), EventEntryView.Build(), CrossPromoButtonView.Build(), BoostButtonView.Build())
-            .Named("StreetButtons").Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+    private static ViewObject StreetButtons() => Column(
+            Row(StreetView.EventTime(), DailyRewardButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right),
+            Row(TuvoPopupButtonView.Build(), RatingButtonView.Build(), CrossPromoButtonView.Build()).Named("PassingButtons").Align(Anchor.Right))
+        .Named("StreetButtonRows").Spacing(6).Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>Clears the guide and the bubble of the tutorial, which stand over the bottom bar.</summary>
     private const float QuitHintAboveBottom = 380;

@@ -67,10 +67,23 @@ public sealed class TourTests : IDisposable
     [InlineData("--size", "540x0")]
     public void BadOptionsFail(string option, string value) => Assert.Equal(1, Run([Showing("Sound", () => [])], option, value).ExitCode);
 
-    private (int ExitCode, string Output) Run(Stop[] stops, params string[] options)
+    [Fact]
+    public void AWholeTourFailsForAPopupThatNoStopShowsButAFilteredOneDoesNot()
+    {
+        Stop[] stops = [Showing("Sound", () => [])];
+
+        var whole = RunRequiring(["Nowhere"], stops);
+        Assert.Equal(1, whole.ExitCode);
+        Assert.Contains("No stop shows the popup \"Nowhere\".", whole.Output);
+        Assert.Equal(0, RunRequiring(["Nowhere"], stops, "--only", "Sound").ExitCode);
+    }
+
+    private (int ExitCode, string Output) Run(Stop[] stops, params string[] options) => RunRequiring([], stops, options);
+
+    private (int ExitCode, string Output) RunRequiring(string[] popups, Stop[] stops, params string[] options)
     {
         var output = new StringWriter();
-        var exitCode = new TourCommand(() => stops).Parse([folder.Path, .. options]).Invoke(new() { Output = output, Error = output });
+        var exitCode = new TourCommand(() => stops, popups).Parse([folder.Path, .. options]).Invoke(new() { Output = output, Error = output });
         return (exitCode, output.ToString());
     }
 

@@ -101,6 +101,20 @@ public sealed class OptionsTests
         Assert.Contains(app.Find("Blocks").GetComponentsInChildren<Label>(), label => label.Text == "Help for your street");
     }
 
+    [Theory]
+    [InlineData("OptionsPrivacy", "PrivacyText")]
+    [InlineData("OptionsHelp", "HelpText")]
+    public void Without_a_network_the_pages_show_the_game_s_own_texts(string button, string text)
+    {
+        using var app = StartPastTheTutorial(new() { HasServices = false });
+        app.Click("OptionsButton");
+        app.Click(button);
+        app.Run(1);
+
+        Assert.True(app.Find("Offline").ActiveInHierarchy);
+        Assert.NotEmpty(app.Find(text).GetComponent<Label>()!.Text);
+    }
+
     [Fact]
     public void The_sign_in_row_names_the_kind_of_account_and_not_the_service_behind_it()
     {
