@@ -66,11 +66,20 @@ public sealed class WebBridgeTests
         Assert.True(app.IsActive("PicturePlaceholder"));
         Assert.DoesNotContain(app.Log.Entries, line => line.Exception is not null);
 
+        // A page reached from the opened one says in the view that it could not load.
         var view = Bridge(app).WebView!;
-        view.Load(WebPages.Site + "/pages/gone.html");
+        view.Follow(view.CurrentAddress, WebPages.Site + "/pages/gone.html");
         app.Run(1);
         Assert.True(app.IsActive("PageFailed"));
+        Assert.False(app.IsActive("Offline"));
         Assert.NotNull(view.Error);
+
+        // When the opened page itself cannot be had, the popup's own text stands in for the view.
+        view.Load(WebPages.Site + "/pages/gone.html");
+        app.Run(1);
+        Assert.NotNull(view.Error);
+        Assert.False(view.ViewObject.ActiveSelf);
+        Assert.True(app.IsActive("Offline"));
     }
 
     private static TestApp OpenPage(string address, GameSetup? setup = null)
