@@ -9,6 +9,7 @@ namespace Vorl;
 public sealed class CrossPromoWebview : SingleSetter<string>
 {
     private const float FadeSeconds = 0.4f;
+    private const string RealMoney = "RLM";
 
     private string url = "";
 
@@ -116,8 +117,16 @@ public sealed class CrossPromoWebview : SingleSetter<string>
             return true;
         }
 
+        // A product for real money is bought only through the store: a page cannot hand it out by buying it.
+        var data = VorlMain.Instance.DataManager;
+        if (buy == "true" && data.ContainsTransactionDefinition(transactionId) && data.GetTransactionDefinition(transactionId).Cost.Type == RealMoney)
+        {
+            Log.Warning($"A page may not buy {transactionId}, which costs real money.", this);
+            return true;
+        }
+
         Log.Info("CrossPromoWebview::ExecutingTransaction " + transactionId, this);
-        VorlMain.Instance.DataManager.ExecuteTransaction(transactionId, buy == "true", consume == "true", amount);
+        data.ExecuteTransaction(transactionId, buy == "true", consume == "true", amount);
         return true;
     }
 }

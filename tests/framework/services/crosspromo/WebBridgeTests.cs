@@ -43,7 +43,8 @@ public sealed class WebBridgeTests
     [InlineData("transactionId=MoneyBoost1h&buy=true&consume=false&amount=2", 2, -40, true)]
     [InlineData("transactionId=MoneyBoost1h&buy=true&consume=true&amount=1.5&quit=true", 0, 0, false)]
     [InlineData("transactionId=MoneyBoost1h&buy=true&quit=true", 0, 0, true)]
-    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount(string query, int boosts, int premium, bool staysOpen)
+    [InlineData("transactionId=PremiumTier1&buy=true&consume=true", 0, 0, true)]
+    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount_and_buys_nothing_for_real_money(string query, int boosts, int premium, bool staysOpen)
     {
         using var app = OpenPage(WebPages.CampaignPage, ItemGifts.Setup());
         app.UnwrapGift();
