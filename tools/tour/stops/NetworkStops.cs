@@ -121,7 +121,9 @@ internal sealed class NetworkStops : IStops
     {
         var page = app.PointOn("AccountTab");
         for (var notch = 0; notch < notches; notch++) app.Scroll(page, -1);
-        app.Step(10);
+
+        // A tap on a list that still glides only stops it, as it does for the player.
+        app.Run(1.5);
     }
 
     private enum Unreachable

@@ -82,7 +82,7 @@ public sealed class TuvoEmailContext : UpdatedContext
     {
         if (SignedIn)
         {
-            Log.Info("Email Logout");
+            Log.Error("Email Logout");
             OnLogout();
             return;
         }
@@ -116,21 +116,21 @@ public sealed class TuvoEmailContext : UpdatedContext
     /// <summary>The player learns the outcome from the provider's message, which the next frame shows.</summary>
     public void OnRegister()
     {
-        provider?.TrySignupRequest(Mail, Password, () => Log.Error("Failed Register"), () => Log.Info("Success Register"));
+        provider?.TrySignupRequest(Mail, Password, () => Log.Error("Failed Register"), () => Log.Error("Success Register"));
         ClosePopups();
     }
 
     /// <summary>The form for the code opens at once, while the mail is on its way.</summary>
     public void OnResetPassword()
     {
-        provider?.ForgotPassword(Mail, () => Log.Error("Failed Reset"), () => Log.Info("Success Reset"));
+        provider?.ForgotPassword(Mail, () => Log.Error("Failed Reset"), () => Log.Error("Success Reset"));
         ClosePopups();
         OnOpenPasswordTokenReset();
     }
 
     public void OnConfirmResetPassword()
     {
-        provider?.ConfirmForgotPassword(Mail, Token, Password, () => Log.Error("Failed CReset"), () => Log.Info("Success CReset"));
+        provider?.ConfirmForgotPassword(Mail, Token, Password, () => Log.Error("Failed CReset"), () => Log.Error("Success CReset"));
         ClosePopups();
     }
 
