@@ -163,6 +163,14 @@ public partial class EmailAuthProvider
         var call = IdentityClient.InitiateAuth(new(ClientId, IdentityWire.RefreshTokenFlow, new() { ["REFRESH_TOKEN"] = refreshToken }));
         yield return call.Send();
 
+        // A sign-in or sign-out while the renewal ran has the last word: its answer neither undoes the one nor wipes the other.
+        if (!Preferences.HasKey(RefreshTokenKey) || Preferences.GetString(RefreshTokenKey) != refreshToken)
+        {
+            Log.Info("EmailAuthProvider::ReAddLogin The sign-in changed while renewing, keeping it");
+            Report(getAuthenticationLogin() is not null);
+            yield break;
+        }
+
         if (call.Answer?.tokens is { idToken: { } idToken, accessToken: { } accessToken })
         {
             Log.Info("EmailAuthProvider::ReAddLogin The renewal answered");

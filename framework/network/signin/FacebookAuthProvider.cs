@@ -115,9 +115,10 @@ public class FacebookAuthProvider : AuthProviderComponent
             return;
         }
 
+        // The login itself is over: the query that follows does not hold the sign-in button back.
         Log.Info("FacebookAuthProvider::SignIn Logged in, asking for the player's name and id");
-        sdk.Query(MeQuery, HttpMethod.Get, fields => OnMe(fields, login.AccessToken));
         syncInProgress = false;
+        sdk.Query(MeQuery, HttpMethod.Get, fields => OnMe(fields, login.AccessToken));
     }
 
     /// <summary>Without both fields there is nothing to sign in with, and nothing is stored.</summary>

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Zumbra.Tests;
 
 public class EmailAccountTests
@@ -216,6 +218,30 @@ public class EmailAccountTests
         Assert.False(rig.Email.IsSignedIn);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_renewal_that_answers_after_a_sign_out_or_a_new_sign_in_leaves_that_as_it_is(bool signInAgain)
+    {
+        using var rig = new EmailGame();
+        rig.Register();
+        rig.SignIn();
+        var held = new HeldRenewal(rig.Email.IdentityClient, succeed: !signInAgain);
+        rig.Email.IdentityClient = held;
+
+        rig.Email.ReAddLogin();
+        rig.Game.Run(2);
+        rig.Email.SignOut();
+        if (signInAgain) rig.SignIn();
+        var (signedIn, record) = (rig.Email.IsSignedIn, rig.Email.getAuthenticationLogin()?.authToken);
+        held.Released = true;
+        rig.Game.Run(3);
+
+        Assert.Equal(signInAgain, signedIn);
+        Assert.Equal((signedIn, record), (rig.Email.IsSignedIn, rig.Email.getAuthenticationLogin()?.authToken));
+        Assert.Equal(signInAgain, rig.Preferences.HasKey("EMAIL_REFRESH_TOKEN"));
+    }
+
     /// <summary>Neither the password nor its digest nor any token of the account is in the log.</summary>
     private static void AssertNoSecretLogged(EmailGame rig, params string[] more)
     {
@@ -269,5 +295,30 @@ public class EmailAccountTests
         public IdentityCall<IdentityWire.ForgotPasswordAnswer> ForgotPassword(IdentityWire.ForgotPasswordRequest request) => throw new NotSupportedException();
 
         public IdentityCall<IdentityWire.Empty> ConfirmForgotPassword(IdentityWire.ConfirmForgotPasswordRequest request) => throw new NotSupportedException();
+    }
+
+    /// <summary>The real service, except that a renewal answers only once released: with fresh tokens, or a refusal.</summary>
+    private sealed class HeldRenewal(IIdentityClient inner, bool succeed) : IIdentityClient
+    {
+        public bool Released { get; set; }
+
+        public IdentityCall<IdentityWire.SignUpAnswer> SignUp(IdentityWire.SignUpRequest request) => inner.SignUp(request);
+
+        public IdentityCall<IdentityWire.AuthAnswer> InitiateAuth(IdentityWire.InitiateAuthRequest request) =>
+            request.flow == IdentityWire.RefreshTokenFlow ? new(Hold) : inner.InitiateAuth(request);
+
+        public IdentityCall<IdentityWire.AuthAnswer> RespondToAuthChallenge(IdentityWire.RespondRequest request) => inner.RespondToAuthChallenge(request);
+
+        public IdentityCall<IdentityWire.ForgotPasswordAnswer> ForgotPassword(IdentityWire.ForgotPasswordRequest request) => inner.ForgotPassword(request);
+
+        public IdentityCall<IdentityWire.Empty> ConfirmForgotPassword(IdentityWire.ConfirmForgotPasswordRequest request) => inner.ConfirmForgotPassword(request);
+
+        private IEnumerator Hold(IdentityCall<IdentityWire.AuthAnswer> call)
+        {
+            while (!Released) yield return null;
+
+            if (succeed) call.Succeed(new(null, null, new("late identity", "late access", null, 3600)));
+            else call.Fail(new IdentityFailure(IdentityErrorKind.Unreachable, "No answer."));
+        }
     }
 }
