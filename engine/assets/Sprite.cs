@@ -23,8 +23,17 @@ public sealed class Sprite
     /// <summary>The rim that keeps its size when the sprite is stretched.</summary>
     public Edges Border { get; }
 
+    /// <summary>Texture pixels to one unit of the layout's reference scale; a higher density draws its rim smaller.</summary>
+    public float PixelsPerUnit { get; private init; } = ReferencePixelsPerUnit;
+
+    /// <summary>The rim's size on screen for each of its pixels.</summary>
+    public float RimScale => ReferencePixelsPerUnit / PixelsPerUnit;
+
     public Vector2 Size => Rect.Size;
     public bool IsSliced => Border != default;
+
+    /// <summary>The density at which a sprite's pixels are laid out one to one.</summary>
+    public const float ReferencePixelsPerUnit = 100;
 
     public static Sprite Create(Texture texture) => new("", texture);
 
@@ -32,6 +41,10 @@ public sealed class Sprite
 
     /// <summary>The whole texture, with a rim in its pixels that keeps its size when the sprite is stretched.</summary>
     public static Sprite Create(Texture texture, Vector2 pivot, Edges border) => new("", texture, border) { Pivot = pivot };
+
+    /// <summary>As above, for a texture drawn at another density: its rim keeps the size that density gives it.</summary>
+    public static Sprite Create(Texture texture, Vector2 pivot, Edges border, float pixelsPerUnit) =>
+        new("", texture, border) { Pivot = pivot, PixelsPerUnit = pixelsPerUnit > 0 ? pixelsPerUnit : ReferencePixelsPerUnit };
 
     /// <summary>Stretches it over the rect. The tint multiplies its colours, and so does the context's alpha.</summary>
     public void Draw(in DrawContext context, Rect localRect, Color tint)

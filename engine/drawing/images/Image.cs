@@ -56,7 +56,7 @@ public class Image : Graphic, ILayoutElement
     private Vector2 NaturalSize => Sprite switch
     {
         null => -Vector2.One,
-        { IsSliced: true, Border: var border } => new Vector2(border.Horizontal, border.Vertical),
+        { IsSliced: true, Border: var border, RimScale: var rimScale } => new Vector2(border.Horizontal, border.Vertical) * rimScale,
         _ => Sprite.Size,
     };
 

@@ -55,7 +55,7 @@ internal sealed class Painter : IDisposable
     private void DrawAtFinalSize(in PixelBox box, Sprite sprite)
     {
         var size = Vector2.Max(Vector2.Round(box.Size), Vector2.One);
-        var image = Rasters.Get(sprite, new SKSizeI((int)size.X, (int)size.Y), NineSlice.Fit(sprite.Border, box.Scale, size));
+        var image = Rasters.Get(sprite, new SKSizeI((int)size.X, (int)size.Y), NineSlice.Fit(sprite.Border, box.Scale * sprite.RimScale, size));
         box.Canvas.DrawImage(image, box.Bounds, box.IsSnapped ? SKSamplingOptions.Default : smooth, spritePaint);
     }
 
@@ -68,7 +68,7 @@ internal sealed class Painter : IDisposable
         var border = NineSlice.Fit(sprite.Border, size / sprite.Size, size - new Vector2(2));
         var image = Rasters.Get(sprite, step, border);
         var source = new NineSlice(size, border);
-        var target = new NineSlice(box.Size, NineSlice.Fit(sprite.Border, box.Scale, box.Size));
+        var target = new NineSlice(box.Size, NineSlice.Fit(sprite.Border, box.Scale * sprite.RimScale, box.Size));
         for (var i = 0; i < NineSlice.Count; i++)
         {
             if (source.Has(i) && target.Has(i)) box.Canvas.DrawImage(image, source[i], target[i], smooth, spritePaint);

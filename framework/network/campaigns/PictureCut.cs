@@ -28,7 +28,7 @@ public sealed record PictureCut(Edges Border, float PixelsPerUnit)
     public Sprite Cut(Texture texture)
     {
         var fits = Border.Horizontal < texture.Width && Border.Vertical < texture.Height;
-        return fits && Border != default ? Sprite.Create(texture, Anchor.BottomLeft, Border) : Sprite.Create(texture, new Rect(Vector2.Zero, texture.Size), Anchor.BottomLeft);
+        return fits && Border != default ? Sprite.Create(texture, Anchor.BottomLeft, Border, PixelsPerUnit) : Sprite.Create(texture, new Rect(Vector2.Zero, texture.Size), Anchor.BottomLeft);
     }
 
     private static PictureCut Sliced(float left, float bottom, float right, float top, float pixelsPerUnit) => new(new Edges(left, right, top, bottom), pixelsPerUnit);

@@ -52,6 +52,14 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void ADenserNineSliceDrawsItsRimSmaller()
+    {
+        var frame = Sprites.Load("TestFrame")!;
+        stage.Put(new Image { Sprite = Sprite.Create(frame.Texture, Anchor.BottomLeft, frame.Border, 200) }, new Rect(0, 0, 100, 60));
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue, SKColors.Red], [stage.At(1, 30), stage.At(3, 30), stage.At(50, 57), stage.At(50, 58)]);
+    }
+
+    [Fact]
     public void AspectMirrorTintAndMaterialShapeTheSprite()
     {
         var flag = stage.Put(new Image { Sprite = Sprites.Load("TestFlag"), PreserveAspect = true }, whole);

@@ -32,12 +32,13 @@ public sealed class TuvoNewsCollectionContext : UpdatedContext
 
     public bool DisplayNotification { get => displayNotificationProperty.Value; set => displayNotificationProperty.Value = value; }
 
-    /// <summary>The tab was opened: what was unread is read now, and the network hears once which news were shown.</summary>
+    /// <summary>The tab was opened: what was unread is read now, its badge goes at once, and the network hears once which news were shown.</summary>
     public void OnNewsOpened()
     {
         if (NewsUnread == 0) return;
 
         NewsUnread = 0;
+        Update(0);
         VorlMain.Instance?.TuvoManager?.TrackEngagementEvent(EngagementTrackingTypes.news_shown, [.. News.Select(item => item.NewsId ?? "")]);
     }
 

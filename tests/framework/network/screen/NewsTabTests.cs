@@ -50,9 +50,7 @@ public sealed class NewsTabTests : IDisposable
 
         var shown = Assert.Single(rig.Sent("trackevent"), sent => (string?)sent["eventType"] == "news_shown");
         Assert.Equal("a,b", string.Join(',', shown["attributes"]!["campaignIds"]!.AsArray().Select(id => (string?)id)));
-        Assert.Equal(0, news.NewsUnread);
-        news.Update(0);
-        Assert.False(news.DisplayNotification);
+        Assert.Equal((0, false), (news.NewsUnread, news.DisplayNotification));
     }
 
     [Fact]

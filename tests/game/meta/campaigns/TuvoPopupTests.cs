@@ -74,6 +74,8 @@ public sealed class TuvoPopupTests
     public void A_button_picture_keeps_the_rim_of_its_game(string game, float left, float bottom, float right, float top, float pixelsPerUnit)
     {
         Assert.Equal(new PictureCut(new Edges(left, right, top, bottom), pixelsPerUnit), PictureCut.ButtonOf(game));
+        var picture = PictureCut.ButtonOf(game)!.Cut(Texture.Decode(Png(200, 200))!);
+        Assert.Equal((new Edges(left, right, top, bottom), pixelsPerUnit, Anchor.BottomLeft), (picture.Border, picture.PixelsPerUnit, picture.Pivot));
         Assert.Null(PictureCut.ButtonOf("qel"));
         Assert.Equal(PictureCut.Plain, PictureCut.IconPanelOf(game));
     }
@@ -262,4 +264,12 @@ public sealed class TuvoPopupTests
 
     private static string? Picture(string[] named, string name) =>
         named.Contains(name) ? Local("UI-IconBoost") : named.Contains("../../" + name) ? Local("../../" + name) : null;
+
+    private static byte[] Png(int width, int height)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(width, height, SkiaSharp.SKColorType.Gray8, SkiaSharp.SKAlphaType.Opaque);
+        bitmap.Erase(SkiaSharp.SKColors.White);
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
 }
