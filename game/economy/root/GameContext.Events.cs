@@ -57,9 +57,5 @@ public sealed partial class GameContext
 
     private void ShowGeneric(string title, string text) => PopupManager.OpenPopup(SharedPopups.Generic, new GenericPopupContext(PopupManager, title, text));
 
-    /// <summary>A popup whose view model is not written yet stays shut.</summary>
-    private void Open(string popup, Func<Context> create)
-    {
-        if (PendingParts.Create(create) is { } context) PopupManager.OpenPopup(popup, context);
-    }
+    private void Open(string popup, Func<Context> create) => PopupManager.OpenPopup(popup, create());
 }

@@ -49,7 +49,7 @@ public sealed partial class GameContext
     public void ToggleShopWithAmount(double neededAmount)
     {
         if (Popups!.IapBox is { } box) box.NeededAmount = neededAmount;
-        else Popups.IapBox = PendingParts.Create(() => new IAPBoxContext(this, Definitions.RESOURCE_VALUES, neededAmount));
+        else Popups.IapBox = new IAPBoxContext(this, Definitions.RESOURCE_VALUES, neededAmount);
 
         if (Popups.IapBox is not { } shown) return;
 

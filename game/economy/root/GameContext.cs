@@ -84,12 +84,11 @@ public sealed partial class GameContext : Vorl.GameContext
         ModeSelection = new UpgradeModeContext(this, game);
         Popups = new PopupContext(this);
         Streets = new Collection<StreetContext>();
-        Boost = PendingParts.Create(() => new BoostContext(this));
+        Boost = new BoostContext(this);
         Tutorial = new TutorialContext(this);
-        Shop = PendingParts.Create(() => new ShopContext(this));
-        Inventory = PendingParts.Create(() => new InventoryContext(this));
+        Shop = new ShopContext(this);
+        Inventory = new InventoryContext(this);
         EventEntry = new EventEntryContext(this);
-        CreatePendingSteps();
         FollowEvents(game.EventManager);
         storePopup = PopupManager.PopupsDefinitions.Find(popup => popup.Name == GamePopups.Store);
     }
@@ -113,7 +112,7 @@ public sealed partial class GameContext : Vorl.GameContext
 
         UpdateCounters();
         Popups!.Update(elapsed);
-        updateBoost(elapsed);
+        Boost?.Update(elapsed);
         Tutorial!.Update(elapsed);
         UpdateLayers(elapsed);
     }
@@ -150,15 +149,15 @@ public sealed partial class GameContext : Vorl.GameContext
     private void UpdateLayers(float elapsed)
     {
         secondTimer += elapsed;
-        if (ShopDisplayed && Shop is not null) updateShop(elapsed);
-        if (InventoryDisplayed && Inventory is not null) updateInventory(elapsed);
+        if (ShopDisplayed) Shop?.Update(elapsed);
+        if (InventoryDisplayed) Inventory?.Update(elapsed);
         if (secondTimer >= SpecialOfferInterval)
         {
             secondTimer = 0;
-            checkForSpecialOffer();
+            Shop?.CheckForSpecialOffer();
         }
 
-        updateBadgeInformation();
+        Inventory?.UpdateBadgeInformation();
     }
 
     /// <summary>A build whose transactions do not define the item gives it to nobody.</summary>

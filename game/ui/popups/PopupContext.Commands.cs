@@ -44,7 +44,7 @@ public sealed partial class PopupContext
     public void OpenAchievementOverviewPopup()
     {
         CloseEverything();
-        if (PendingParts.Create(() => new AchievementOverviewContext(parentContext)) is { } overview) popupManager.OpenPopup(GamePopups.AchievementOverview, overview);
+        popupManager.OpenPopup(GamePopups.AchievementOverview, new AchievementOverviewContext(parentContext));
     }
 
     public void OpenIncomeOverviewPopup()

@@ -73,8 +73,7 @@ public sealed partial class PopupContext : Context
         DailyReward = new DailyRewardContext(parentContext);
         NewCustomers = new NewCustomersContext(parentContext);
         DiscordPromo = new QelCrossPromoContext(game, PromotedSites.Discord);
-        GenericReward = PendingParts.Create(() => CreateGenericReward(parentContext));
-        CreatePendingSteps();
+        GenericReward = CreateGenericReward(parentContext);
         createTuvoPopupContextInstance();
 
         // A method, not a lambda: the app root drops the handlers of view models by their target when the game is replaced.
@@ -103,7 +102,7 @@ public sealed partial class PopupContext : Context
         NewCustomers!.Update(elapsed);
         DiscordPromo!.Update(elapsed);
         TuvoPopup?.Update(elapsed);
-        updateGenericReward(elapsed);
+        GenericReward?.Update(elapsed);
     }
 
     /// <summary>Held-back income that holds no money is not worth a popup: it is dropped, and the game can save again.</summary>
@@ -149,7 +148,7 @@ public sealed partial class PopupContext : Context
             box.PremiumSaleTimeLeft = shopBox.PremiumSaleTimeLeft;
         }
 
-        updateIapBox(elapsed);
+        IapBox?.Update(elapsed);
     }
 
     private void createTuvoPopupContextInstance()
