@@ -16,7 +16,7 @@ public sealed class TuvoAccountTab : Kit
     private static readonly string Providers = PathOf(nameof(TuvoContext.AuthOverview), nameof(TuvoAuthsContext.AuthProviders));
 
     public static ViewObject Build() => Scroll(
-        Quiet("TuvoAccountIntro"),
+        Quiet("TuvoAccountIntro").Named("AccountIntro").HiddenWhen(Bind(nameof(TuvoContext.EmailAuth), EmailSignedIn)),
         Card(
             List(Providers, SignInRow),
             Divider().VisibleWhen(Bind(Providers, nameof(Collection.Count)).IsAbove(0)),
