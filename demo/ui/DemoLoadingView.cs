@@ -12,7 +12,7 @@ public sealed class DemoLoadingView : Kit
             Column(PictureOnRays("Demo-Factory", 360), Title("DemoTitle").OnDark()).Align(Anchor.Center).Width(600).At(Anchor.Center, 0, 120),
             Progress().VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText())),
             OutdatedNotice().VisibleWhen(IsOutdated),
-            FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
+            StartNotices.FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
         .VisibleWhen(nameof(LoadingContext.ShowLoadingScreen));
 
     private static ViewObject Progress() => Panel(
@@ -24,13 +24,5 @@ public sealed class DemoLoadingView : Kit
         Picture("Demo-Factory", 160),
         Label("OutdatedText"),
         Button("OutdatedUpdate", nameof(LoadingContext.OnOpenStore)),
-        QuitButton()).Named("OutdatedNotice");
-
-    private static ViewObject FailureNotice() => Dialog("StartFailedTitle",
-        Picture("Kit-Notice", 140),
-        Label("StartFailedText"),
-        Inset(Quiet(Failure).Verbatim()),
-        QuitButton()).Named("FailureNotice");
-
-    private static ViewObject QuitButton() => Button("StartQuit", nameof(LoadingContext.OnQuit)).Blue();
+        StartNotices.QuitButton()).Named("OutdatedNotice");
 }

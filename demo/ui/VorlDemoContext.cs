@@ -15,22 +15,8 @@ public sealed partial class VorlDemoContext : RootContext
 
     public static readonly IReadOnlyList<string> PremiumItemNames = ["MoneyBoost", "MoneyBoostXL", "MoneySmall", "MoneyMedium", "RandomLoot"];
 
-    /// <summary>
-    /// The phrase keys of the privacy text, in the order in which it reads. The data processors are named by their role,
-    /// and each entry says whether this build hands that service anything.
-    /// </summary>
-    public static readonly IReadOnlyList<string> PRIVACY_PARTS =
-    [
-        "PrivacyPreamble", "PrivacyGeneral", "PrivacySensitivity", "PrivacySecurity", "PrivacyRisk", "PrivacyChanges", "PrivacyDataTypes",
-        "PrivacyGameDatabase", "PrivacyIAP", "PrivacyGameServerLogs", "PrivacyAdId", "PrivacyAuthTokens", "PrivacyEmailAuth",
-        "PrivacyIP", "PrivacyAndroidId", "PrivacyInstanceId", "PrivacyUsageData", "PrivacySupport", "PrivacyServices",
-        "PrivacyProcessorCloudHost", "PrivacyProcessorAnalytics", "PrivacyProcessorWebAnalytics", "PrivacyProcessorWebAnalyticsSecond",
-        "PrivacyProcessorSocialSignIn", "PrivacyProcessorEngineAnalytics", "PrivacyProcessorAttribution", "PrivacyProcessorAttributionSecond",
-        "PrivacyProcessorAdMediation", "PrivacyProcessorPlatformAds", "PrivacyProcessorPlatformAdsSecond", "PrivacyProcessorSocialAds",
-        "PrivacyProcessorAdNetwork", "PrivacyProcessorAdNetworkSecond", "PrivacyProcessorSupportDesk",
-        "PrivacyRights", "PrivacyAccessRight", "PrivacyErasureRight", "PrivacyComplaintRight", "PrivacyControllerHeader", "PrivacyControllerText",
-        "PrivacyLastUpdate",
-    ];
+    /// <summary>The phrase keys of the privacy text: the game's, without the tailored adverts, which the demo never shows.</summary>
+    public static readonly IReadOnlyList<string> PRIVACY_PARTS = [.. OptionsContext.PRIVACY_PARTS.Where(part => part != "PrivacyTailoredAds")];
 
     private const int PrivacyIndent = 30;
     private const float TimeWarpSeconds = 3600;

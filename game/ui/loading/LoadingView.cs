@@ -14,7 +14,7 @@ public sealed class LoadingView : Kit
             Progress().VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText()).Or(IsUserRefused)),
             UserRefusedNotice().VisibleWhen(IsUserRefused),
             OutdatedNotice().VisibleWhen(IsOutdated),
-            FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
+            StartNotices.FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
         .VisibleWhen(nameof(LoadingContext.ShowLoadingScreen));
 
     private static ViewObject Progress() => Panel(
@@ -27,19 +27,11 @@ public sealed class LoadingView : Kit
         PictureOnRays("UI-AppIcon", 220),
         Label("OutdatedText"),
         Button("OutdatedUpdate", nameof(LoadingContext.OnOpenStore)),
-        QuitButton()).Named("OutdatedNotice");
+        StartNotices.QuitButton()).Named("OutdatedNotice");
 
     private static ViewObject UserRefusedNotice() => Dialog("UserRefusedTitle",
         Picture("Kit-CloudFailed", 140),
         Label("UserRefusedText"),
         Button("UserRefusedNewGame", nameof(LoadingContext.OnNewGame)),
-        QuitButton()).Named("UserRefusedNotice");
-
-    private static ViewObject FailureNotice() => Dialog("StartFailedTitle",
-        Picture("Kit-Notice", 140),
-        Label("StartFailedText"),
-        Inset(Quiet(Failure).Verbatim()),
-        QuitButton()).Named("FailureNotice");
-
-    private static ViewObject QuitButton() => Button("StartQuit", nameof(LoadingContext.OnQuit)).Blue();
+        StartNotices.QuitButton()).Named("UserRefusedNotice");
 }
