@@ -1,0 +1,66 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Zumbra.Tests;
+
+/// <summary>Every language that ships says everything English says, with the same slots for numbers and names, in characters the typeface has.</summary>
+public partial class TranslationTests
+{
+    [GeneratedRegex(@"\{\d+(:[^}]*)?\}|<[^>]+>")]
+    private static partial Regex Slot { get; }
+
+    public static TheoryData<string> Apps => ["Zumbra", "VorlDemo"];
+
+    private static IResources ContentOf(string app) => new EmbeddedResources(
+    [
+        .. app == "Zumbra" ? ZumbraApp.Define().Content : Vorl.Demo.DemoApp.Define().Content,
+        typeof(StandInServices).Assembly,
+    ]);
+
+    private static IEnumerable<GameLanguage> Shipped(IResources content) =>
+        GameLanguage.All.Where(language => content.List("Loca/").Any(name => name.StartsWith($"Loca/{language.Code}_", StringComparison.Ordinal)));
+
+    [Theory]
+    [MemberData(nameof(Apps))]
+    public void EveryShippedLanguageHasEachEnglishPhraseWithTheSameSlots(string app)
+    {
+        var content = ContentOf(app);
+        var english = PhraseLoader.ReadAll(content, GameLanguage.English.Code);
+
+        var faults = new List<string>();
+        foreach (var language in Shipped(content).Where(language => language != GameLanguage.English))
+        {
+            var phrases = PhraseLoader.ReadAll(content, language.Code);
+            faults.AddRange(english.Keys.Except(phrases.Keys).Select(key => new Fault(key, "has no text").In(language.Name)));
+            faults.AddRange(phrases.Keys.Except(english.Keys).Select(key => new Fault(key, "is not an English phrase").In(language.Name)));
+            faults.AddRange(
+                from phrase in phrases
+                where english.TryGetValue(phrase.Key, out var original) && !Slots(original).SequenceEqual(Slots(phrase.Value))
+                select new Fault(phrase.Key, $"has the slots [{string.Join(" ", Slots(phrase.Value))}], English [{string.Join(" ", Slots(english[phrase.Key]))}]").In(language.Name));
+            faults.AddRange(
+                from phrase in phrases
+                where string.IsNullOrWhiteSpace(phrase.Value) && !string.IsNullOrWhiteSpace(english.GetValueOrDefault(phrase.Key))
+                select new Fault(phrase.Key, "is empty").In(language.Name));
+        }
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(Apps))]
+    public void TheTypefaceHasEveryCharacterOfEveryLanguage(string app)
+    {
+        var content = ContentOf(app);
+        var faults = from language in Shipped(content)
+                     from phrase in PhraseLoader.ReadAll(content, language.Code)
+                     let missing = phrase.Value.EnumerateRunes().Where(rune => !Fonts.HasGlyph(rune)).Distinct().ToList()
+                     where missing.Count > 0
+                     select new Fault(phrase.Key, $"uses {string.Join(", ", missing.Select(Describe))}, which the typeface lacks").In(language.Name);
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    private static string[] Slots(string text) => [.. Slot.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+
+    private static string Describe(Rune rune) => $"\"{rune}\" (U+{rune.Value:X4})";
+}
