@@ -27,7 +27,7 @@ public sealed class TuvoPopupItemContext : Context
         var itemType = GetItemType(definition);
         var resourceDefinition = resourceGetter(definition.TransactionId);
         Amount = amount;
-        Title = GetTitle(definition, itemType, resourceDefinition);
+        Title = GetTitle(definition, itemType, resourceDefinition, definition.Result is { } effect ? resourceGetter(effect.Type) : null);
         Image = resourceDefinition?.Icon;
         if (App.CurrentOrNull is not null) VorlMain.Instance.StartRoutine(WaitForPanelSprite(spriteGetter));
     }
@@ -38,12 +38,17 @@ public sealed class TuvoPopupItemContext : Context
             ? type
             : ItemType.SpecialOffer;
 
-    public static string? GetTitle(TransactionDefinition definition, ItemType itemType, ResourceDefinition? resourceDefinition)
+    /// <summary>
+    /// A boost's duration goes before the title of its effect ("4h Income boost"): the item's own title already
+    /// names its duration, so it is used only when the effect has no title.
+    /// </summary>
+    public static string? GetTitle(TransactionDefinition definition, ItemType itemType, ResourceDefinition? resourceDefinition, ResourceDefinition? effectDefinition = null)
     {
         var translation = LumoLocalization.GetTranslationText(resourceDefinition?.Title ?? definition.TransactionId);
         return itemType switch
         {
-            ItemType.Boost when definition.Result is { } result && GamePrefix != PrefixWithoutBoostTimes => $"{TimeOf(result.Amount)} {translation}",
+            ItemType.Boost when definition.Result is { } result && GamePrefix != PrefixWithoutBoostTimes =>
+                LumoLocalization.GetTranslationText(effectDefinition?.Title ?? "") is { } effect ? $"{TimeOf(result.Amount)} {effect}" : translation,
             ItemType.TimeWarp when definition.Results is [var first, ..] && LumoLocalization.GetTranslationText(TimeWarpTitle) is { } format =>
                 TextFormat.Format(format, TimeOf(first.Amount)),
             _ => translation,

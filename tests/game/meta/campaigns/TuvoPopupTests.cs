@@ -107,7 +107,7 @@ public sealed class TuvoPopupTests
         app.Step(2);
 
         var rows = model.Bundle!.Select(row => (row.Image, row.Amount, row.Title, HasPanel: row.IconPanelSprite is not null));
-        Assert.Equal([("UI-ResourcePremium", 20, "Gems", true), ("UI-ResourceMoneyBoosted", 1, "1h 1-hour income boost", true)], rows);
+        Assert.Equal([("UI-ResourcePremium", 20, "Gems", true), ("UI-ResourceMoneyBoosted", 1, "1h Income boost", true)], rows);
         Assert.Equal(("Free", null), (model.ButtonText, model.VipPoints));
     }
 
