@@ -12,6 +12,14 @@ internal sealed class StreetStops : IStops
             app.ContinueWith(save => OnStreet(save, stores: 3, customers: 650, waiting: 0));
             app.Run(40);
         }),
+        new("Street-LockedStores", app =>
+        {
+            // The next store says how many customers unlock it, and the walkers pass in front of it.
+            app.ContinueWith(save => OnStreet(save, stores: 2, customers: 420, waiting: 0));
+            app.Run(40);
+            app.Scroll("StreetScroll", -4);
+            app.Run(2);
+        }),
         new("Street-Event", app =>
         {
             app.ContinueWith(save => JoinRunningEvent(app, save));
