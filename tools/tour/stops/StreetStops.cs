@@ -96,15 +96,5 @@ internal sealed class StreetStops : IStops
     }
 
     /// <summary>Its first three products on sale, each part way through its cycle.</summary>
-    private static KobalSave.Store Built(string name, int level)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(3))
-        {
-            store.UnlockedProducts[product] = level * 4;
-            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime / 2;
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Built(string name, int level) => SavedStores.Selling(name, level, products: 3, productLevel: level * 4, cycleLeft: 0.5);
 }
