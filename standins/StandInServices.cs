@@ -26,23 +26,7 @@ public sealed class StandInServices : IDisposable
         var platforms = new PlatformServers(Database, clock, Network);
         GamesService = new GamesServiceStandIn(folder);
         Pages = new WebPages();
-        Server = new Router([
-            ("/testfile.txt", new TimeEndpoint(clock)),
-            ("/static-texts/testfile.txt", new TimeEndpoint(clock)),
-            (IdentityWire.Root, Identity),
-            ("/backend/", Backend),
-            ("/live/index", Backend),
-            ("/live/joinleague", leagues),
-            ("/live/fetchleague", leagues),
-            ("/live/collectleaguereward", leagues),
-            ("/live/", Network),
-            (GamesServiceServer.Route, platforms.GamesService),
-            (SocialGraphServer.Route, platforms.SocialGraph),
-            (GameCenterServer.Route, platforms.GameCenter),
-            ("/dev/", Offerwall),
-            (MediaEndpoint.Route, new MediaEndpoint()),
-            ("/campaigns/", new CampaignContent()),
-            .. WebPages.Routes.Select(route => (route, (IEndpoint)Pages))]);
+        Server = new Router(Routes(leagues, platforms));
         WebHandler = new InProcessHandler(Server);
     }
 
@@ -107,4 +91,25 @@ public sealed class StandInServices : IDisposable
         Events.Dispose();
         Database.Dispose();
     }
+
+    /// <summary>Which stand-in answers each address, the first matching prefix deciding.</summary>
+    private (string Route, IEndpoint Endpoint)[] Routes(Leagues leagues, PlatformServers platforms) =>
+        [
+            ("/testfile.txt", new TimeEndpoint(Clock)),
+            ("/static-texts/testfile.txt", new TimeEndpoint(Clock)),
+            (IdentityWire.Root, Identity),
+            ("/backend/", Backend),
+            ("/live/index", Backend),
+            ("/live/joinleague", leagues),
+            ("/live/fetchleague", leagues),
+            ("/live/collectleaguereward", leagues),
+            ("/live/", Network),
+            (GamesServiceServer.Route, platforms.GamesService),
+            (SocialGraphServer.Route, platforms.SocialGraph),
+            (GameCenterServer.Route, platforms.GameCenter),
+            ("/dev/", Offerwall),
+            (MediaEndpoint.Route, new MediaEndpoint()),
+            ("/campaigns/", new CampaignContent()),
+            .. WebPages.Routes.Select(route => (route, (IEndpoint)Pages)),
+        ];
 }

@@ -13,8 +13,6 @@ public sealed class AnimatedPicture
 
     public IReadOnlyList<(Texture Frame, float Seconds)> Frames { get; }
 
-    public bool IsAnimated => Frames.Count > 1;
-
     public float Duration => Frames.Sum(frame => frame.Seconds);
 
     /// <summary>Null when the bytes are no picture, are damaged or would take too much memory. Safe on any thread.</summary>

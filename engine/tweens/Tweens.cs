@@ -26,9 +26,6 @@ public static class Tweens
     public static Tween MoveLocalTo(this RectTransform rect, Axis axis, float position, float seconds) =>
         Along(axis, rect, () => rect.LocalPosition, value => rect.LocalPosition = value, position, seconds);
 
-    public static Tween RotateTo(this RectTransform rect, float degrees, float seconds) =>
-        Value(rect.ViewObject, () => rect.Rotation, value => rect.Rotation = value, degrees, seconds);
-
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
         Value(graphic, () => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds);
 

@@ -4,7 +4,7 @@ using System.Text;
 namespace Vorl.StandIns;
 
 /// <summary>The game backend's users. Everything else it keeps belongs to one of them.</summary>
-public sealed class GameUsers
+public sealed class GameUsers(Database database)
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS game_users (id TEXT PRIMARY KEY, identity TEXT NOT NULL);
@@ -13,13 +13,7 @@ public sealed class GameUsers
             PRIMARY KEY (method, player));
         """;
 
-    private readonly Database database;
-
-    public GameUsers(Database database)
-    {
-        this.database = database;
-        database.Require(Schema);
-    }
+    private readonly Database database = database.Require(Schema);
 
     public bool IsValid(string? userId, string? authToken) => Authorize(userId, authToken) is not null;
 

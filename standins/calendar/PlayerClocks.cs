@@ -4,19 +4,12 @@ namespace Vorl.StandIns;
 internal readonly record struct PlayerClock(long LocalNow, long LocalFirstStart);
 
 /// <summary>Remembers each account's time zone and, in UTC, its first start.</summary>
-internal sealed class PlayerClocks
+internal sealed class PlayerClocks(Database database, TimeProvider clock)
 {
     private const int MaxZoneHours = 14;
     private const long Tolerance = 10 * TimeSpan.SecondsPerMinute;
 
-    private readonly Database database;
-    private readonly TimeProvider clock;
-
-    public PlayerClocks(Database database, TimeProvider clock)
-    {
-        (this.database, this.clock) = (database, clock);
-        database.Require("CREATE TABLE IF NOT EXISTS player_clocks (account TEXT PRIMARY KEY, first_start INTEGER NOT NULL, zone_hours INTEGER NOT NULL)");
-    }
+    private readonly Database database = database.Require("CREATE TABLE IF NOT EXISTS player_clocks (account TEXT PRIMARY KEY, first_start INTEGER NOT NULL, zone_hours INTEGER NOT NULL)");
 
     public long UtcNow => clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -1,15 +1,9 @@
 namespace Vorl.StandIns;
 
 /// <summary>The user pool's own settings, kept in the stand-ins' database: the token key, the port of the mail links.</summary>
-internal sealed class IdentitySettings
+internal sealed class IdentitySettings(Database database)
 {
-    private readonly Database database;
-
-    public IdentitySettings(Database database)
-    {
-        this.database = database;
-        database.Require("CREATE TABLE IF NOT EXISTS identity_settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);");
-    }
+    private readonly Database database = database.Require("CREATE TABLE IF NOT EXISTS identity_settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);");
 
     public string? Get(string name) => database.Query($"SELECT value FROM identity_settings WHERE name = {name}", row => row.GetString(0)).FirstOrDefault();
 

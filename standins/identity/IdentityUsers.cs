@@ -8,25 +8,18 @@ namespace Vorl.StandIns;
 /// The user pool's accounts, their one-time codes and their refresh tokens. Codes and tokens are kept as digests, so the
 /// database gives none of them away.
 /// </summary>
-internal sealed class IdentityUsers
+internal sealed class IdentityUsers(Database database, TimeProvider clock)
 {
     public const string ConfirmPurpose = "confirm";
     public const string ResetPurpose = "reset";
 
-    private readonly Database database;
-    private readonly TimeProvider clock;
-
-    public IdentityUsers(Database database, TimeProvider clock)
-    {
-        (this.database, this.clock) = (database, clock);
-        database.Require("""
-            CREATE TABLE IF NOT EXISTS identity_users (id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, verifier TEXT NOT NULL,
-                language TEXT, confirmed INTEGER NOT NULL, reset_required INTEGER NOT NULL, failed_proofs INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS identity_codes (user TEXT NOT NULL, purpose TEXT NOT NULL, digest TEXT NOT NULL, expires INTEGER NOT NULL,
-                tries INTEGER NOT NULL, PRIMARY KEY (user, purpose));
-            CREATE TABLE IF NOT EXISTS identity_refresh_tokens (digest TEXT PRIMARY KEY, user TEXT NOT NULL, expires INTEGER NOT NULL);
-            """);
-    }
+    private readonly Database database = database.Require("""
+        CREATE TABLE IF NOT EXISTS identity_users (id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, verifier TEXT NOT NULL,
+            language TEXT, confirmed INTEGER NOT NULL, reset_required INTEGER NOT NULL, failed_proofs INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS identity_codes (user TEXT NOT NULL, purpose TEXT NOT NULL, digest TEXT NOT NULL, expires INTEGER NOT NULL,
+            tries INTEGER NOT NULL, PRIMARY KEY (user, purpose));
+        CREATE TABLE IF NOT EXISTS identity_refresh_tokens (digest TEXT PRIMARY KEY, user TEXT NOT NULL, expires INTEGER NOT NULL);
+        """);
 
     /// <summary>Addresses are one account whatever their case.</summary>
     public static string Normalize(string? email) => (email ?? "").Trim().ToLowerInvariant();

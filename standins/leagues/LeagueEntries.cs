@@ -3,20 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Vorl.StandIns;
 
 /// <summary>The stored entries of all seasons. Every list is in the order of joining.</summary>
-internal sealed class LeagueEntries
+internal sealed class LeagueEntries(Database database)
 {
-    private readonly Database database;
-
-    public LeagueEntries(Database database)
-    {
-        this.database = database;
-        database.Require("""
-            CREATE TABLE IF NOT EXISTS league_entries (
-                game_user TEXT NOT NULL, campaign TEXT NOT NULL, tier INTEGER NOT NULL, group_number INTEGER NOT NULL, entry TEXT NOT NULL,
-                PRIMARY KEY (game_user, campaign));
-            CREATE INDEX IF NOT EXISTS league_groups ON league_entries (campaign, tier, group_number)
-            """);
-    }
+    private readonly Database database = database.Require("""
+        CREATE TABLE IF NOT EXISTS league_entries (
+            game_user TEXT NOT NULL, campaign TEXT NOT NULL, tier INTEGER NOT NULL, group_number INTEGER NOT NULL, entry TEXT NOT NULL,
+            PRIMARY KEY (game_user, campaign));
+        CREATE INDEX IF NOT EXISTS league_groups ON league_entries (campaign, tier, group_number)
+        """);
 
     public List<LeagueEntry> Of(string? gameUserId) =>
         database.Query($"SELECT entry FROM league_entries WHERE game_user = {gameUserId} ORDER BY rowid", Read);

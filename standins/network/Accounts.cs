@@ -4,23 +4,17 @@ using System.Text;
 namespace Vorl.StandIns;
 
 /// <summary>The player network's accounts. Every read gives a copy: find, change and save it inside one database transaction.</summary>
-public sealed class Accounts
+public sealed class Accounts(Database database)
 {
     private const string IdentityKey = "identity";
     private const string GameUserKey = "game user";
     private const int TokenLength = 64;
 
-    private readonly Database database;
-
-    public Accounts(Database database)
-    {
-        this.database = database;
-        database.Require("""
-            CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, record TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS account_keys (kind TEXT, value TEXT, account TEXT, PRIMARY KEY (kind, value, account));
-            CREATE INDEX IF NOT EXISTS account_keys_by_account ON account_keys (account);
-            """);
-    }
+    private readonly Database database = database.Require("""
+        CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, record TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS account_keys (kind TEXT, value TEXT, account TEXT, PRIMARY KEY (kind, value, account));
+        CREATE INDEX IF NOT EXISTS account_keys_by_account ON account_keys (account);
+        """);
 
     /// <summary>Raised with the id of an account that was deleted or has become part of another.</summary>
     public event Action<string>? Removed;

@@ -1,20 +1,13 @@
 namespace Vorl.StandIns;
 
 /// <summary>Gives an account points for the real-money purchases that the game backend accepts.</summary>
-internal sealed class VipPoints
+internal sealed class VipPoints(Database database, Accounts accounts)
 {
     public const int CentsPerPoint = 10;
 
     private const string ReceiptSeparator = "==--==";
 
-    private readonly Database database;
-    private readonly Accounts accounts;
-
-    public VipPoints(Database database, Accounts accounts)
-    {
-        (this.database, this.accounts) = (database, accounts);
-        database.Require("CREATE TABLE IF NOT EXISTS vip_purchases (game_user TEXT NOT NULL, store_order TEXT UNIQUE, unclaimed INTEGER NOT NULL)");
-    }
+    private readonly Database database = database.Require("CREATE TABLE IF NOT EXISTS vip_purchases (game_user TEXT NOT NULL, store_order TEXT UNIQUE, unclaimed INTEGER NOT NULL)");
 
     /// <summary>A device grants an order again until the store has consumed it, so each order counts once.</summary>
     public void Count(AcceptedTransaction accepted)

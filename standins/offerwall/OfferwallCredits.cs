@@ -1,20 +1,13 @@
 namespace Vorl.StandIns;
 
 /// <summary>The rewards that players have earned on the offerwall. Each is handed out once, however often it is asked for.</summary>
-internal sealed class OfferwallCredits
+internal sealed class OfferwallCredits(Database database, TimeProvider clock)
 {
-    private readonly Database database;
-    private readonly TimeProvider clock;
-
-    public OfferwallCredits(Database database, TimeProvider clock)
-    {
-        (this.database, this.clock) = (database, clock);
-        database.Require("""
-            CREATE TABLE IF NOT EXISTS offerwall_rewards (
-                id INTEGER PRIMARY KEY, app TEXT NOT NULL, user_id TEXT NOT NULL, offer TEXT NOT NULL, rewards INTEGER NOT NULL,
-                earned TEXT NOT NULL, claimed INTEGER NOT NULL DEFAULT 0, UNIQUE (app, user_id, offer));
-            """);
-    }
+    private readonly Database database = database.Require("""
+        CREATE TABLE IF NOT EXISTS offerwall_rewards (
+            id INTEGER PRIMARY KEY, app TEXT NOT NULL, user_id TEXT NOT NULL, offer TEXT NOT NULL, rewards INTEGER NOT NULL,
+            earned TEXT NOT NULL, claimed INTEGER NOT NULL DEFAULT 0, UNIQUE (app, user_id, offer));
+        """);
 
     /// <summary>False when the player has completed the offer before.</summary>
     public bool Credit(string app, string userId, HouseOffer offer) => database.Execute($"""

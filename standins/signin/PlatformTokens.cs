@@ -7,19 +7,12 @@ namespace Vorl.StandIns;
 /// The tokens that the platforms' servers hand out, each for one player and of one kind. Only their digests are kept,
 /// so the database gives away no token.
 /// </summary>
-internal sealed class PlatformTokens
+internal sealed class PlatformTokens(Database database, TimeProvider clock)
 {
-    private readonly Database database;
-    private readonly TimeProvider clock;
-
-    public PlatformTokens(Database database, TimeProvider clock)
-    {
-        (this.database, this.clock) = (database, clock);
-        database.Require("""
-            CREATE TABLE IF NOT EXISTS platform_tokens (
-                digest TEXT PRIMARY KEY, kind TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, expires INTEGER NOT NULL)
-            """);
-    }
+    private readonly Database database = database.Require("""
+        CREATE TABLE IF NOT EXISTS platform_tokens (
+            digest TEXT PRIMARY KEY, kind TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, expires INTEGER NOT NULL)
+        """);
 
     public string Issue(string kind, PlatformPlayer player, TimeSpan lifetime)
     {

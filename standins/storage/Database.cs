@@ -16,10 +16,14 @@ public sealed class Database(string? path) : IDisposable
     /// <summary>Beside the folder's files when it lies on a disk, else in memory.</summary>
     public static Database In(IDataFolder folder) => new(folder is DiskFolder ? Path.Combine(folder.Location, "services.db") : null);
 
-    /// <summary>Names tables ("CREATE TABLE IF NOT EXISTS ...") that are made before the next statement.</summary>
-    public void Require(string schema)
+    /// <summary>
+    /// Names tables ("CREATE TABLE IF NOT EXISTS ...") that are made before the next statement. Returns this database,
+    /// so that a store can require its tables where it keeps the database.
+    /// </summary>
+    public Database Require(string schema)
     {
         lock (gate) schemas.Add(schema);
+        return this;
     }
 
     /// <summary>Returns the number of rows changed.</summary>

@@ -38,6 +38,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
         {
             // Emptied before each new root is built, so only the old view models lose their subscriptions.
             if (value is null) TuvoManager?.ForgetViewModels();
+            if (field != value) field?.Release();
             field = value;
             GameContextHolder?.Context = value;
         }

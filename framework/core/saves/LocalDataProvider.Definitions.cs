@@ -14,9 +14,6 @@ public sealed partial class LocalDataProvider
     public void LoadTransactionDefinitions(Action<OrderedDictionary<string, Bucket>> callback, Action<string> onError) =>
         StartRoutine(LoadDefinitions(callback, onError));
 
-    /// <summary>The name of the resource that holds a bucket's definitions.</summary>
-    public static string DefinitionsResourceName(string bucket) => Shipped.ResourceName(bucket);
-
     private static IEnumerator LoadDefinitions(Action<OrderedDictionary<string, Bucket>> callback, Action<string> onError)
     {
         var reading = Device.Workers.Run(() => Shipped.Read());

@@ -24,6 +24,10 @@ public static class SavegameHelper
     /// <summary>Reads a file that holds the unpacked text.</summary>
     public static SavegameData LoadDataFromTextFile<TSave>(string path) where TSave : GameSave, new() => DeserializeData<TSave>(ReadFile(path));
 
+    /// <summary>
+    /// Always refuses: the backend keeps saves behind its own endpoints, and this tool works on files alone. It stands so
+    /// that the tool offers every source a save may come from, and says plainly which it cannot read.
+    /// </summary>
     public static SavegameData LoadDataFromDynamo() => throw new NotImplementedException("A save cannot be read from the backend's database.");
 
     public static void SaveDataToFile(SavegameData data, string path)

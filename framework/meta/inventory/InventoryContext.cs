@@ -36,6 +36,9 @@ public class InventoryContext : Context
         NewItem = saveData.NewItemInInventory;
     }
 
+    /// <summary>Stops following the ledger, once the game this layer belongs to has been replaced.</summary>
+    public virtual void Release() => VorlMain.Instance.DataManager.OnInventoryItemAdded -= OnInventoryItemAdded;
+
     public void ClearNewItemsBadge()
     {
         newInventoryItems.Clear();

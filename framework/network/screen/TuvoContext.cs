@@ -83,6 +83,13 @@ public sealed partial class TuvoContext : UpdatedContext
     private static PlatformManager? Platform => VorlMain.Instance?.PlatformManager;
     private static bool UseCloudSave => Constants.Instance.GetBool(Constants.Type.UseCloudSave);
 
+    /// <summary>Stops following the account and the sign-ins, once a newer model has taken this one's place.</summary>
+    public void Release()
+    {
+        if (Network is { } network) network.OnTuvoUserChanged -= OnTuvoUserChanged;
+        if (Platform is { } platform) platform.OnNewerSaveGamesAvailable -= OnNewerSaveGamesAvailable;
+    }
+
     /// <summary>A later empty record leaves the tabs of the earlier account as they are.</summary>
     public void SetTuvoUser(TuvoUser? tuvoUser)
     {

@@ -22,7 +22,4 @@ public interface IAdService
 public sealed record AdServiceSetup(string AppKey, IReadOnlyDictionary<string, string> Segment)
 {
     public IReadOnlyDictionary<string, string> MetaData { get; } = new Dictionary<string, string> { ["do_not_sell"] = "true" };
-    public IReadOnlyList<string> DataProcessingOptions { get; } = [];
-    public bool UsesClientSideCallbacks => true;
-    public bool TracksNetworkState => true;
 }

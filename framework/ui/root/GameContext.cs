@@ -61,6 +61,16 @@ public abstract class GameContext : RootContext
         newsUpdateTimer = 0;
     }
 
+    public override void Release()
+    {
+        Tuvo?.Release();
+        if (Network is not { } network) return;
+
+        network.OnTuvoUserAvailable -= OnTuvoUserAvailable;
+        network.OnTuvoUserChanged -= OnTuvoUserChanged;
+        network.OnTuvoNewNews -= OnTuvoNewNews;
+    }
+
     public void OpenTuvo()
     {
         if (!TuvoAvailable)
@@ -95,6 +105,7 @@ public abstract class GameContext : RootContext
     {
         if (!updatedNews) return;
 
+        Tuvo?.Release();
         Tuvo = new TuvoContext(Network?.TuvoUser);
         updatedNews = false;
     }

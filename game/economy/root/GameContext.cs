@@ -95,6 +95,13 @@ public sealed partial class GameContext : Vorl.GameContext
 
     public KobalGame Model { get; }
 
+    public override void Release()
+    {
+        base.Release();
+        Inventory?.Release();
+        StopFollowingEvents(Model.EventManager);
+    }
+
     /// <summary>The x1 / x10 / x50 toggle's amount; the toggle's constructor sets <see cref="UpgradeMode.One"/>.</summary>
     public UpgradeMode CurrentMode { get; set; } = UpgradeMode.One;
 

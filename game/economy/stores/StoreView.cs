@@ -113,11 +113,14 @@ public sealed class StoreView : Kit
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.BuyAvailable)), Bind(nameof(StoreContext.CanBeUnlocked))));
     }
 
-    /// <summary>What still keeps the player from building here.</summary>
+    /// <summary>
+    /// What still keeps the player from building here, where a built store hangs its sign: the walkers who pass the door
+    /// draw in front of the store, and none of them reaches that high.
+    /// </summary>
     private static ViewObject Locked()
     {
         var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24).Bold().AlignLeft().Flexible();
-        return Pill(Icon("Kit-Lock", 40), reason).Padding(18, 8).Width(256).Named("Locked").At(Anchor.Bottom, 0, 56)
+        return Pill(Icon("Kit-Lock", 40), reason).Padding(18, 8).Width(256).Named("Locked").At(Anchor.Top, 0, -4)
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(),
                 Bind(nameof(StoreContext.CanBeUnlocked)).And(Bind(nameof(StoreContext.TutorialLocked)).Not()).Not()));
     }

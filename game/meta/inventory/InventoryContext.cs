@@ -40,12 +40,18 @@ public sealed class InventoryContext : Vorl.InventoryContext
         ProductPacks = InventoryProductPackCategoryContext.FromTransactionTag(gameContext, ProductPackTag);
         listed = [.. new InventoryItemCategoryContext[] { Boosts, Timewarps, ProductPacks }
             .SelectMany(category => category.TransactionDefinitions).Select(definition => definition.TransactionId)];
-        VorlMain.Instance.DataManager.OnInventoryItemAdded += _ => RefreshInventory();
+        VorlMain.Instance.DataManager.OnInventoryItemAdded += RefreshInventory;
         RefreshInventory();
     }
 
     /// <summary>Only what the layer lists counts toward its badge.</summary>
     public override bool IsItemInvisible(string? itemType) => base.IsItemInvisible(itemType) || !listed.Contains(itemType!);
+
+    public override void Release()
+    {
+        base.Release();
+        VorlMain.Instance.DataManager.OnInventoryItemAdded -= RefreshInventory;
+    }
 
     public void RefreshInventory()
     {
@@ -53,6 +59,8 @@ public sealed class InventoryContext : Vorl.InventoryContext
         Timewarps!.Refresh();
         ProductPacks!.Refresh();
     }
+
+    private void RefreshInventory(InventoryItem added) => RefreshInventory();
 
     /// <summary>Runs only while the layer is shown.</summary>
     public void Update(float elapsed)

@@ -3,7 +3,7 @@ using System.Text;
 namespace Zumbra;
 
 /// <summary>A time warp held: its length, and what it would bring on each street, without a running boost.</summary>
-public sealed class InventoryTimewarpContext : InventoryItemContext
+public sealed class InventoryTimewarpContext : StreetChoiceItemContext
 {
     private readonly Property<string?> timeStringProperty = new();
     public string? TimeString { get => timeStringProperty.Value; set => timeStringProperty.Value = value; }
@@ -15,7 +15,6 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
     private const string Money = "Money";
     private const string EventTimewarp = "TimewarpEvent";
 
-    private readonly GameContext gameContext;
     private readonly TransactionDefinition definition;
     private readonly int timewarpTime;
 
@@ -23,9 +22,8 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
     private readonly List<double> shownValues = [];
 
     public InventoryTimewarpContext(GameContext gameContext, InventoryTimewarpCategoryContext categoryContext, string? title, string? icon, int amount, string transactionId)
-        : base(categoryContext, title, icon, amount, transactionId)
+        : base(gameContext, categoryContext, title, icon, amount, transactionId)
     {
-        this.gameContext = gameContext;
         definition = VorlMain.Instance.DataManager.GetTransactionDefinition(transactionId);
         timewarpTime = definition.GetGrantedResults().FirstOrDefault()?.Amount
             ?? throw new InvalidDataException($"The time warp {transactionId} has no result to tell its seconds.");
@@ -62,20 +60,7 @@ public sealed class InventoryTimewarpContext : InventoryItemContext
         TimeString = LocaHelper.AsTimeString(timewarpTime, true, false, false);
     }
 
-    public override void OnUse()
-    {
-        // An event street that the player has not joined is not shown and has no stores: a warp there would be lost.
-        if (!gameContext.Model.EventManager.IsJoined)
-        {
-            onUseConfirmed(false);
-            return;
-        }
-
-        gameContext.PopupManager.OpenPopup(ItemPopups.UseItem,
-            new UseItemPopupContext(gameContext.PopupManager, Title, TransactionId, eventRunning: true, onUseConfirmed) { Icon = Icon });
-    }
-
-    public void onUseConfirmed(bool isEvent) => Run(gameContext, TransactionId!, timewarpTime, isEvent);
+    public override void onUseConfirmed(bool isEvent) => Run(gameContext, TransactionId!, timewarpTime, isEvent);
 
     /// <summary>
     /// Uses a warp held, or buys its event variant with it, and jumps the street ahead by its seconds; nothing of the gain is

@@ -7,7 +7,6 @@ namespace Zumbra;
 public sealed class ItemFeedbackAnimation : SingleSetter<ItemFeedbackContext?>
 {
     public const float Spread = 40;
-    public const float FlightSeconds = 1.7f;
 
     private static readonly string[] targetNames =
         [FeedbackTargets.BottomInventory, FeedbackTargets.Shop, FeedbackTargets.ShopInventory, FeedbackTargets.UpgradeableProducts];

@@ -11,23 +11,12 @@ public sealed class LoadingView : Kit
 
     public static ViewObject Build() => new ViewObject("LoadingScreen").Fill().Holding(
             TitleScreen.Build(),
-            Progress().VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText()).Or(IsUserRefused)),
+            StartNotices.Progress(Label(WaitingFor.Phrase()).Named("WaitingFor").VisibleWhen(WaitingFor.HasText()))
+                .VisibleWhen(State.HasText()).HiddenWhen(IsOutdated.Or(Failure.HasText()).Or(IsUserRefused)),
             UserRefusedNotice().VisibleWhen(IsUserRefused),
-            OutdatedNotice().VisibleWhen(IsOutdated),
+            StartNotices.OutdatedNotice(PictureOnRays("UI-AppIcon", 220)).VisibleWhen(IsOutdated),
             StartNotices.FailureNotice().VisibleWhen(Failure.HasText()).HiddenWhen(IsOutdated))
         .VisibleWhen(nameof(LoadingContext.ShowLoadingScreen));
-
-    private static ViewObject Progress() => Panel(
-            Heading(State.Phrase()).OneLine(),
-            Label(WaitingFor.Phrase()).Named("WaitingFor").VisibleWhen(WaitingFor.HasText()),
-            Bar(Bind(nameof(LoadingContext.LoadingProgress))).Tint(Palette.Gold).VisibleWhen(nameof(LoadingContext.ShowLoadingProgress)))
-        .Named("Progress").Padding(32, 24).Width(560).At(Anchor.Bottom, 0, 64);
-
-    private static ViewObject OutdatedNotice() => Dialog("OutdatedTitle",
-        PictureOnRays("UI-AppIcon", 220),
-        Label("OutdatedText"),
-        Button("OutdatedUpdate", nameof(LoadingContext.OnOpenStore)),
-        StartNotices.QuitButton()).Named("OutdatedNotice");
 
     private static ViewObject UserRefusedNotice() => Dialog("UserRefusedTitle",
         Picture("Kit-CloudFailed", 140),

@@ -141,34 +141,22 @@ public class DemoScreenTests
             limit: 20, description: "the purchase's end");
     }
 
-    [Fact]
-    public void ACloudSaveTellsWhereTheGameArrived()
+    [Theory]
+    [InlineData(true, "CloudSaveDoneTitle", "Saved to cloud!")]
+    [InlineData(false, "CloudSaveCloudFailed", "Cloud save failed!")]
+    public void ACloudSaveSaysHowItEndedAndEnds(bool online, string shown, string logged)
     {
         using var app = DemoTestApp.Start();
+        if (!online) app.Device.WebHandler = ScriptedWebHandler.NoNetwork();
         app.Click("DemoSaveMenu");
         app.Run(0.5);
         app.Click("DemoSaveToCloud");
         Assert.True(app.Context.SaveInProgress);
-        app.RunUntil(() => app.IsActive(SharedPopups.CloudSaveResult), description: "the result");
-
-        Assert.False(app.Context.SaveInProgress);
-        Assert.True(app.Shows("CloudSaveDoneTitle"));
-        Assert.Contains(app.Log.Entries, line => line.Message == "Saved to cloud!");
-    }
-
-    [Fact]
-    public void ACloudSaveWithoutANetworkSaysSoAndEnds()
-    {
-        using var app = DemoTestApp.Start();
-        app.Device.WebHandler = ScriptedWebHandler.NoNetwork();
-        app.Click("DemoSaveMenu");
-        app.Run(0.5);
-        app.Click("DemoSaveToCloud");
         app.RunUntil(() => app.IsActive(SharedPopups.CloudSaveResult), limit: 60, description: "the result");
 
         Assert.False(app.Context.SaveInProgress);
-        Assert.True(app.Shows("CloudSaveCloudFailed"));
-        Assert.Contains(app.Log.Entries, line => line.Message == "Cloud save failed!");
+        Assert.True(app.Shows(shown));
+        Assert.Contains(app.Log.Entries, line => line.Message == logged);
     }
 
     [Fact]

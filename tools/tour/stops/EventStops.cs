@@ -89,15 +89,5 @@ internal sealed class EventStops : IStops
     }
 
     /// <summary>Its first two products on sale, each part way through its cycle.</summary>
-    private static KobalSave.Store Built(string name)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = 3 };
-        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(2))
-        {
-            store.UnlockedProducts[product] = 12;
-            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime / 2;
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Built(string name) => SavedStores.Selling(name, level: 3, products: 2, productLevel: 12, cycleLeft: 0.5);
 }

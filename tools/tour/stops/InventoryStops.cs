@@ -68,17 +68,7 @@ internal sealed class InventoryStops : IStops
         game.Run(8);
     }
 
-    private static KobalSave.Store Selling(string name)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = 3 };
-        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(3))
-        {
-            store.UnlockedProducts[product] = 12;
-            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime / 2;
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Selling(string name) => SavedStores.Selling(name, level: 3, products: 3, productLevel: 12, cycleLeft: 0.5);
 
     private static void OpenPack(HeadlessGame game, int turned)
     {

@@ -103,15 +103,5 @@ internal sealed class ProductStops : IStops
         Root(game).initStreets();
     }
 
-    private static KobalSave.Store Store(string name, int level, params (string Product, int Level)[] products)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var (product, productLevel) in products)
-        {
-            store.UnlockedProducts.Add(product, productLevel);
-            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Store(string name, int level, params (string Product, int Level)[] products) => SavedStores.Selling(name, level, products);
 }

@@ -20,13 +20,7 @@ internal sealed class StoreStops : IStops
     private static Func<int, KobalSave.Store> Built(int level, int products) => index =>
     {
         var name = Definitions.STREET_VALUES["BaseStreet"].StoreUnlockCosts[index].Key;
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var (product, _) in Definitions.STORE_VALUES[name].Products.Take(products))
-        {
-            store.UnlockedProducts.Add(product, 5 * level + products);
-            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
-        }
-        return store;
+        return SavedStores.Selling(name, level, products, productLevel: 5 * level + products);
     };
 
     private static Stop OnStreet(string name, double customers, double money, params Func<int, KobalSave.Store>[] stores) => new(name, app =>

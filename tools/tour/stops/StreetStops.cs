@@ -12,6 +12,14 @@ internal sealed class StreetStops : IStops
             app.ContinueWith(save => OnStreet(save, stores: 3, customers: 650, waiting: 0));
             app.Run(40);
         }),
+        new("Street-LockedStores", app =>
+        {
+            // The next store says how many customers unlock it, and the walkers pass in front of it.
+            app.ContinueWith(save => OnStreet(save, stores: 2, customers: 420, waiting: 0));
+            app.Run(40);
+            app.Scroll("StreetScroll", -4);
+            app.Run(2);
+        }),
         new("Street-Event", app =>
         {
             app.ContinueWith(save => JoinRunningEvent(app, save));
@@ -88,15 +96,5 @@ internal sealed class StreetStops : IStops
     }
 
     /// <summary>Its first three products on sale, each part way through its cycle.</summary>
-    private static KobalSave.Store Built(string name, int level)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(3))
-        {
-            store.UnlockedProducts[product] = level * 4;
-            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime / 2;
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Built(string name, int level) => SavedStores.Selling(name, level, products: 3, productLevel: level * 4, cycleLeft: 0.5);
 }

@@ -4,4 +4,7 @@ namespace Vorl;
 public abstract class RootContext : UpdatedContext
 {
     public virtual void OnSuspend(bool suspend) { }
+
+    /// <summary>Called once, when the app root drops this view model: it stops following the app's services.</summary>
+    public virtual void Release() { }
 }

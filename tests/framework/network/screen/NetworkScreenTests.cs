@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Zumbra.Tools;
 
 namespace Zumbra.Tests;
@@ -53,6 +54,20 @@ public sealed class NetworkScreenTests
         app.Step(2);
 
         Assert.True(app.Main.PopupManager.IsOpen(TuvoContext.TuvoPopup));
+        Assert.Equal("Auth", ShownTab(app));
+    }
+
+    [Fact]
+    public void The_screen_model_that_a_news_refresh_replaces_is_let_go()
+    {
+        using var app = Start();
+        var replaced = ReplaceScreenByNews(app);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(replaced.IsAlive);
+        app.Main.PlatformManager.InvokeOnNewerSaveGamesAvailable();
+        app.Step(2);
         Assert.Equal("Auth", ShownTab(app));
     }
 
@@ -296,6 +311,16 @@ public sealed class NetworkScreenTests
         app.Click("DeletionConfirmation");
         app.Type(text);
         app.Step(2);
+    }
+
+    /// <summary>Lets an hour of play pass, so that fresh news replace the screen's model, and hands back the old one.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ReplaceScreenByNews(TestApp app)
+    {
+        var old = Screen(app);
+        app.Step(1, GameContext.NewsUpdateInterval + 1);
+        app.RunUntil(() => Screen(app) != old, description: "the news");
+        return new WeakReference(old);
     }
 
     private static TuvoContext Screen(TestApp app) => app.Root.Tuvo!;

@@ -3,21 +3,8 @@ using System.Runtime.CompilerServices;
 
 namespace Zumbra.Tests;
 
-public sealed class BoundComponentTests : IDisposable
+public sealed class BoundComponentTests : BoundCanvas
 {
-    private readonly HeadlessApp app;
-    private readonly Model model = new();
-    private readonly ViewObject canvas;
-
-    public BoundComponentTests()
-    {
-        app = HeadlessApp.Start(new AppDefinition("Test", scene => scene.AddPresentationServices()) { Content = [GetType().Assembly] });
-        canvas = app.Scene.Add(new ViewObject("Canvas", new Canvas(), new ContextHolder { Context = model }));
-    }
-
-    private static DataBinding Bound => DataBinding.ToPath(nameof(Model.Value));
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void An_image_without_a_sprite_hides_and_gets_its_own_alpha_back()
@@ -26,7 +13,7 @@ public sealed class BoundComponentTests : IDisposable
         Show(image, new ImageSpriteSetter { Data = Bound });
         Assert.Equal(0, image.Alpha);
 
-        model.Value = Sprites.Load("TestFlag");
+        Model.Value = Sprites.Load("TestFlag");
         Assert.Equal(0.5f, image.Alpha);
     }
 
@@ -35,8 +22,8 @@ public sealed class BoundComponentTests : IDisposable
     {
         var bar = new ScrollBar();
         Show(bar, new ScrollBarPositionSetter { Data = Bound });
-        model.Value = 0.25f;
-        model.Value = -1f;
+        Model.Value = 0.25f;
+        Model.Value = -1f;
 
         Assert.Equal(0.25f, bar.Value);
     }
@@ -44,29 +31,29 @@ public sealed class BoundComponentTests : IDisposable
     [Fact]
     public void A_view_hidden_by_moving_it_comes_back_after_the_window_was_resized()
     {
-        model.Value = true;
+        Model.Value = true;
         var rect = Show(new ActiveSetterByPositioning { Data = Bound }).RectTransform;
         rect.Place(Anchor.Top, new Vector2(10), new Vector2(3, 4));
-        model.Value = false;
+        Model.Value = false;
         Assert.Equal(InstancePoolManager.OFFSCREEN, rect.LocalPosition);
 
-        app.Resize(360, 640);
-        model.Value = true;
+        App.Resize(360, 640);
+        Model.Value = true;
         Assert.Equal(new Vector2(3, 4), rect.AnchoredPosition);
     }
 
     [Fact]
     public void Commands_answer_only_a_toggle_turning_on_and_a_right_click()
     {
-        var toggle = Show(new Image { RaycastTarget = true }, new Toggle(), new ToggleCommand { Path = nameof(Model.Call) });
-        app.Click(toggle);
-        app.Click(toggle);
-        Assert.Equal(1, model.Calls);
+        var toggle = Show(new Image { RaycastTarget = true }, new Toggle(), new ToggleCommand { Path = nameof(BoundModel.Call) });
+        App.Click(toggle);
+        App.Click(toggle);
+        Assert.Equal(1, Model.Calls);
 
-        var button = Show(new Image { RaycastTarget = true }, new Button(), new RightClickCommand { Path = nameof(Model.Call) });
-        app.Click(button);
-        app.Click(button, PointerButton.Secondary);
-        Assert.Equal(2, model.Calls);
+        var button = Show(new Image { RaycastTarget = true }, new Button(), new RightClickCommand { Path = nameof(BoundModel.Call) });
+        App.Click(button);
+        App.Click(button, PointerButton.Secondary);
+        Assert.Equal(2, Model.Calls);
     }
 
     [Fact]
@@ -74,22 +61,22 @@ public sealed class BoundComponentTests : IDisposable
     {
         using var picture = Sprites.Load("TestFlag")!.Rasterize(4, 4);
         var asked = new List<string>();
-        app.Device.WebHandler = new ScriptedWebHandler(request =>
+        App.Device.WebHandler = new ScriptedWebHandler(request =>
         {
             asked.Add(request.RequestUri!.AbsolutePath);
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture.Encode().ToArray()) };
         });
         var template = new ViewObject("News", new ContextHolder(), new Image(), new ImageUrlSetter { Data = Bound });
-        var view = ShowPooled(template, model);
+        var view = ShowPooled(template, Model);
         foreach (var name in new[] { "first", "ignored" })
         {
-            model.Value = $"https://example.com/{name}";
-            app.Step(3);
+            Model.Value = $"https://example.com/{name}";
+            App.Step(3);
             Assert.NotNull(view.GetComponent<Image>()!.Sprite);
         }
 
         InstancePoolManager.PushInstance(template, view);
-        Assert.Null(ShowPooled(template, new Model { Value = "https://example.com/next" }).GetComponent<Image>()!.Sprite);
+        Assert.Null(ShowPooled(template, new BoundModel { Value = "https://example.com/next" }).GetComponent<Image>()!.Sprite);
         Assert.Equal(["/first", "/next"], asked);
     }
 
@@ -102,7 +89,7 @@ public sealed class BoundComponentTests : IDisposable
         GC.Collect();
 
         Assert.False(item.IsAlive);
-        Assert.Empty(app.Log.Errors);
+        Assert.Empty(App.Log.Errors);
     }
 
     [Fact]
@@ -110,11 +97,11 @@ public sealed class BoundComponentTests : IDisposable
     {
         var cell = new ViewObject("Cell");
         var row = new ViewObject("Row", new ContextHolder(), new RowLayout(), new LayoutGroupItemsSetter { Data = Bound, ItemTemplate = cell });
-        var (first, second) = (ShowPooled(row, new Model { Value = 1 }), ShowPooled(row, model));
+        var (first, second) = (ShowPooled(row, new BoundModel { Value = 1 }), ShowPooled(row, Model));
         var firstCell = Assert.Single(first.Children);
 
         InstancePoolManager.PushInstance(row, first);
-        model.Value = 1;
+        Model.Value = 1;
         Assert.Same(firstCell, Assert.Single(second.Children));
     }
 
@@ -124,10 +111,10 @@ public sealed class BoundComponentTests : IDisposable
         var template = new ViewObject("Screen");
         var group = template.AddChild(new ViewObject("Overlay"));
         foreach (var name in new[] { "A", "B" }) group.AddChild(new ViewObject(name));
-        var overlay = canvas.AddChild(new ViewObject("Overlay"));
-        var placeholder = Show(new UIScenePlaceholder { Template = template, SceneContextHolder = canvas.GetComponent<ContextHolder>(), Parents = [overlay.RectTransform] });
+        var overlay = Canvas.AddChild(new ViewObject("Overlay"));
+        var placeholder = Show(new UIScenePlaceholder { Template = template, SceneContextHolder = Canvas.GetComponent<ContextHolder>(), Parents = [overlay.RectTransform] });
 
-        Assert.Same(model, placeholder.GetComponent<ContextHolder>()!.Context);
+        Assert.Same(Model, placeholder.GetComponent<ContextHolder>()!.Context);
         Assert.Equal(["B", "A"], overlay.Children.Select(child => child.Name));
     }
 
@@ -147,25 +134,7 @@ public sealed class BoundComponentTests : IDisposable
     {
         var view = InstancePoolManager.PopInstance(template)!;
         view.GetComponent<ContextHolder>()!.Context = context;
-        return canvas.AddChild(view);
-    }
-
-    private ViewObject Show(params Component[] components)
-    {
-        var view = canvas.AddChild(new ViewObject("View", components));
-        view.RectTransform.SetSize(new Vector2(100));
-        app.Step();
-        return view;
-    }
-
-    private sealed class Model : Context
-    {
-        private readonly Property<object?> valueProperty = new();
-
-        public object? Value { get => valueProperty.Value; set => valueProperty.Value = value; }
-        public int Calls { get; private set; }
-
-        public void Call() => Calls++;
+        return Canvas.AddChild(view);
     }
 
     private sealed class Item : Context

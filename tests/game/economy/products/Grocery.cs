@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>The shipped game with a grocery store of the test's making on the main street, and that street on screen.</summary>
@@ -51,17 +53,7 @@ internal sealed class Grocery : IDisposable
         App.Run(0.5);
     }
 
-    public static KobalSave.Store Store(string name, params (string Product, int Level)[] products)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = 1 };
-        foreach (var (product, level) in products)
-        {
-            store.UnlockedProducts.Add(product, level);
-            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
-        }
-
-        return store;
-    }
+    public static KobalSave.Store Store(string name, params (string Product, int Level)[] products) => SavedStores.Selling(name, level: 1, products);
 
     public void Dispose() => App.Dispose();
 

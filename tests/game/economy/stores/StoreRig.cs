@@ -40,12 +40,7 @@ internal sealed class StoreRig : IDisposable
     public KobalSave.Store Built(int level, params (string Product, int Level)[] products)
     {
         var name = Definitions.STREET_VALUES[Street].StoreUnlockCosts[MainStreet.Stores.Count].Key;
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var (product, productLevel) in products)
-        {
-            store.UnlockedProducts.Add(product, productLevel);
-            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
-        }
+        var store = SavedStores.Selling(name, level, products);
         MainStreet.Stores.Add(store);
         return store;
     }

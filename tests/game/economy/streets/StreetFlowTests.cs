@@ -118,15 +118,5 @@ public sealed class StreetFlowTests
         return app;
     }
 
-    private static KobalSave.Store Selling(string name, int level)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(3))
-        {
-            store.UnlockedProducts[product] = level * 4;
-            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime;
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Selling(string name, int level) => SavedStores.Selling(name, level, products: 3, productLevel: level * 4);
 }

@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>
@@ -46,16 +48,7 @@ internal sealed class Economy : IDisposable
     }
 
     /// <summary>A built store whose products have the given levels and a full sale cycle ahead.</summary>
-    public static KobalSave.Store Store(string name, int level, params (string Product, int Level)[] products)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = level };
-        foreach (var (product, productLevel) in products)
-        {
-            store.UnlockedProducts.Add(product, productLevel);
-            store.ProductSellTimer.Add(product, Definitions.PRODUCT_VALUES[product].CycleTime);
-        }
-        return store;
-    }
+    public static KobalSave.Store Store(string name, int level, params (string Product, int Level)[] products) => SavedStores.Selling(name, level, products);
 
     /// <summary>A save of a main street with the customers and the stores given.</summary>
     public static KobalSave WithStores(double customers, params KobalSave.Store[] stores)

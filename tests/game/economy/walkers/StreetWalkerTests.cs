@@ -62,6 +62,32 @@ public sealed class StreetWalkerTests
     }
 
     [Fact]
+    public void No_walker_drawn_in_front_of_a_locked_store_covers_what_unlocks_it()
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 1_000);
+        app.Run(0.5);
+        var locked = app.Find(SceneLookup.StoresObject).SelfAndDescendants().Single(view => view.Name == "Locked" && view.ActiveInHierarchy);
+        var row = locked.GetComponentInParent<HeightLayerSetter>()!.GetComponent<Canvas>()!;
+
+        var (inFront, covering) = (0, 0);
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            app.Step();
+            foreach (var walker in app.Scene.FindAll<MovingCharacter>().Where(walker => walker.IsActiveAndEnabled))
+            {
+                if (walker.GetComponent<Canvas>()!.SortingOrder <= row.SortingOrder) continue;
+
+                inFront++;
+                if (walker.RectTransform.WorldRect.Overlaps(locked.RectTransform.WorldRect)) covering++;
+            }
+        }
+
+        Assert.True(inFront > 100, $"{inFront} steps in front of the store");
+        Assert.Equal(0, covering);
+    }
+
+    [Fact]
     public void After_a_prestige_no_walker_is_left_where_the_street_was_and_its_only_store_has_one_customer()
     {
         using var rig = StreetRig.Start(stores: 5, customers: 7250);

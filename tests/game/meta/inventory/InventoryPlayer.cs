@@ -73,15 +73,5 @@ internal static class InventoryPlayer
         .FirstOrDefault(view => view.Name == button && view.ActiveInHierarchy && view.GetComponentInParent<ContextHolder>()?.Context == row)
         ?? throw new InvalidOperationException($"The row {row.TransactionId} shows no {button}.");
 
-    private static KobalSave.Store Built(string name)
-    {
-        var store = new KobalSave.Store { AssignedStore = name, Level = 3 };
-        foreach (var product in Definitions.STORE_VALUES[name].Products.Keys.Take(3))
-        {
-            store.UnlockedProducts[product] = 12;
-            store.ProductSellTimer[product] = Definitions.PRODUCT_VALUES[product].CycleTime / 2;
-        }
-
-        return store;
-    }
+    private static KobalSave.Store Built(string name) => SavedStores.Selling(name, level: 3, products: 3, productLevel: 12, cycleLeft: 0.5);
 }

@@ -38,6 +38,23 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void After_a_user_switch_only_the_new_user_s_inventory_follows_the_ledger()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        var before = app.Inventory;
+        var (shown, held) = (before.NewInventoryItemsAmount, before.TotalItemCount);
+        app.Main.SwitchUser();
+        app.RunToGame();
+
+        app.UnwrapGift();
+        app.Step();
+        Assert.NotSame(before, app.Inventory);
+        Assert.Equal(12, app.Inventory.NewInventoryItemsAmount);
+        before.UpdateBadgeInformation();
+        Assert.Equal((shown, held), (before.NewInventoryItemsAmount, before.TotalItemCount));
+    }
+
+    [Fact]
     public void A_warp_previews_the_income_without_a_running_boost_and_one_that_cannot_be_paid_does_not_run()
     {
         using var app = TestApp.Start(ItemGifts.Setup());

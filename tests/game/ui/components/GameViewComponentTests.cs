@@ -1,21 +1,8 @@
 namespace Zumbra.Tests;
 
 /// <summary>The game's small view components on a bare canvas, each bound to one value of a model.</summary>
-public sealed class GameViewComponentTests : IDisposable
+public sealed class GameViewComponentTests : BoundCanvas
 {
-    private readonly HeadlessApp app;
-    private readonly Model model = new();
-    private readonly ViewObject canvas;
-
-    public GameViewComponentTests()
-    {
-        app = HeadlessApp.Start(new AppDefinition("Test", scene => scene.AddPresentationServices()) { Content = [GetType().Assembly] });
-        canvas = app.Scene.Add(new ViewObject("Canvas", new Canvas(), new ContextHolder { Context = model }));
-    }
-
-    private static DataBinding Bound => DataBinding.ToPath(nameof(Model.Value));
-
-    public void Dispose() => app.Dispose();
 
     [Fact]
     public void A_radial_layout_puts_its_children_on_an_arc_from_its_start_angle()
@@ -23,7 +10,7 @@ public sealed class GameViewComponentTests : IDisposable
         var layout = new RadialLayout { MinAngle = 0, MaxAngle = 180, StartAngle = 90, fDistance = 100 };
         var view = Show(layout);
         var children = Enumerable.Range(0, 3).Select(i => view.AddChild(new ViewObject($"Child{i}")).RectTransform).ToList();
-        app.Step();
+        App.Step();
 
         Assert.Equal([(0, 100), (-86.6f, 50), (-86.6f, -50)], children.Select(child => (MathF.Round(child.LocalPosition.X, 1), MathF.Round(child.LocalPosition.Y, 1))));
     }
@@ -33,7 +20,7 @@ public sealed class GameViewComponentTests : IDisposable
     {
         var rebuilder = new TriggerLayoutGroupRebuilder { Data = Bound };
         Show(rebuilder);
-        foreach (var value in new[] { true, false, true }) model.Value = value;
+        foreach (var value in new[] { true, false, true }) Model.Value = value;
         Assert.Equal(2, rebuilder.Rebuilds);
         rebuilder.ForceRebuild();
         Assert.Equal(1, rebuilder.Rebuilds);
@@ -42,7 +29,7 @@ public sealed class GameViewComponentTests : IDisposable
     [Fact]
     public void A_staggered_list_shows_its_items_a_batch_at_a_time()
     {
-        var items = new Collection<Model>();
+        var items = new Collection<BoundModel>();
         var list = Show(new ColumnLayout(), new VexaSmoothLayoutGroupItemSetter
         {
             Data = DataBinding.ToReference(items),
@@ -50,12 +37,12 @@ public sealed class GameViewComponentTests : IDisposable
             AmountPerInterval = 2,
             ItemTemplate = new ViewObject("Item"),
         });
-        for (var i = 0; i < 5; i++) items.Add(new Model());
+        for (var i = 0; i < 5; i++) items.Add(new BoundModel());
 
         var shown = new List<int>();
         for (var frame = 0; frame < 14; frame++)
         {
-            app.Step(1, 1.0 / 60);
+            App.Step(1, 1.0 / 60);
             shown.Add(list.Children.Count(child => child.ActiveSelf));
         }
 
@@ -66,13 +53,13 @@ public sealed class GameViewComponentTests : IDisposable
     public void A_need_pulses_only_when_its_amount_changes()
     {
         var view = Show(new OnNeedChangedAnimation { Data = Bound });
-        model.Value = 5.0;
-        app.Run(0.05);
+        Model.Value = 5.0;
+        App.Run(0.05);
         Assert.True(view.RectTransform.LocalScale.X > 1);
 
-        app.Run(0.3);
-        model.Value = 5.0;
-        app.Run(0.05);
+        App.Run(0.3);
+        Model.Value = 5.0;
+        App.Run(0.05);
         Assert.Equal(1, view.RectTransform.LocalScale.X);
     }
 
@@ -82,11 +69,11 @@ public sealed class GameViewComponentTests : IDisposable
         var group = new CanvasGroup();
         var view = Show(group, new CanvasGroupAlphaActivationAnimation { canvasGroup = group, animDuration = 0.5f });
         view.RectTransform.WorldPosition = new Vector2(2500, 0);
-        app.Run(1);
+        App.Run(1);
         Assert.InRange(group.Alpha, 0, 0.1f);
 
         view.RectTransform.WorldPosition = new Vector2(100, 0);
-        app.Run(0.25);
+        App.Run(0.25);
         Assert.InRange(group.Alpha, 0.3f, 0.95f);
     }
 
@@ -98,25 +85,10 @@ public sealed class GameViewComponentTests : IDisposable
     {
         var dropdown = new Dropdown();
         LumoLocalization.GetInstance().AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, "Ok").Text = "OK";
-        model.Value = new Collection<string> { "Ok", "Yes", "No" };
+        Model.Value = new Collection<string> { "Ok", "Yes", "No" };
         Show(dropdown, new DropdownItemsSetter { Data = Bound, StartValue = DataBinding.ToReference(start), IsLanguage = isLanguage });
 
         Assert.Equal(["OK", "Yes", "No"], dropdown.Options);
         Assert.Equal(chosen, dropdown.Value);
-    }
-
-    private ViewObject Show(params Component[] components)
-    {
-        var view = canvas.AddChild(new ViewObject("View", components));
-        view.RectTransform.SetSize(new Vector2(100));
-        app.Step();
-        return view;
-    }
-
-    private sealed class Model : Context
-    {
-        private readonly Property<object?> valueProperty = new();
-
-        public object? Value { get => valueProperty.Value; set => valueProperty.Value = value; }
     }
 }
