@@ -3,11 +3,24 @@ namespace Zumbra;
 // The steps of the tutorial that the street moves on.
 public sealed partial class StreetContext
 {
-    /// <summary>A player of the alternative tutorial who has built the second store already is past the steps that ask for it.</summary>
-    private void CatchUpAlternativeTutorial()
+    // The step of the normal tutorial that asks for the second store.
+    private const int BuildSecondStoreStep = 13;
+
+    /// <summary>
+    /// A player who has built the second store already is past the steps that ask for it. The gate to it opens at 200
+    /// customers whatever the step, so a player who reads on later may have built it long before.
+    /// </summary>
+    private void CatchUpTutorial()
     {
-        if (parentContext.Tutorial is not { AlternativeTutorialActive: true, TutorialStep: <= 11 } tutorial) return;
-        if (Stores.Count < 3 || Stores[1].Level <= 0) return;
+        if (parentContext.Tutorial is not { } tutorial) return;
+
+        if (!tutorial.AlternativeTutorialActive)
+        {
+            if (tutorial.TutorialStep == BuildSecondStoreStep && StreetIndex == 0 && SaveStreet.Stores.Count >= 2) tutorial.NextTutorialStep();
+            return;
+        }
+
+        if (tutorial.TutorialStep > 11 || Stores.Count < 3 || Stores[1].Level <= 0) return;
 
         AdvanceTutorialTo(tutorial, 12);
     }

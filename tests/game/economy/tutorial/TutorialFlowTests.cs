@@ -46,5 +46,20 @@ public sealed class TutorialFlowTests
         Assert.Empty(app.Log.Errors);
     }
 
+    /// <summary>The second store opens at 200 customers whatever the step, so a player who reads on later may have built it already.</summary>
+    [Theory]
+    [InlineData(false, 13, 2, 14)]
+    [InlineData(false, 13, 1, 13)]
+    [InlineData(true, 11, 2, 12)]
+    public void A_step_that_asks_for_the_second_store_ends_when_it_stands_already(bool alternative, int step, int stores, int after)
+    {
+        using var rig = StreetRig.Start(stores, customers: 250, Setup(alternative));
+        rig.App.Root.Tutorial!.SetTutorialStep(step, track: false);
+
+        rig.Update();
+
+        Assert.Equal(after, rig.App.Root.Tutorial.TutorialStep);
+    }
+
     private static GameSetup Setup(bool alternative) => new() { Consts = { ["AlternativeTutorial"] = alternative } };
 }
