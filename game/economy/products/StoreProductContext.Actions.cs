@@ -5,19 +5,24 @@ public sealed partial class StoreProductContext
 {
     private const string Yogurt = "Yogurt";
 
+    // The level that the tutorial's upgrade step asks for. Ten levels at once may pass over any one level, so reaching it counts.
+    private const int TutorialUpgradeGoal = 10;
+
     /// <summary>Buys up to the chosen amount of levels; the model buys only those that the currency covers.</summary>
     public void OnUpgrade()
     {
         if (Root.ActiveStreet?.BreakInput == true) return;
 
-        if (IsTutorialUpgradeStep() && UpgradeLevel == 9) Root.Tutorial!.NextTutorialStep();
-        var before = SavedStore?.UnlockedProducts.GetValueOrDefault(Name!) ?? 0;
+        var before = SavedLevel;
         Model.UpgradeProduct(Parent.StreetIndex, Parent.StoreIndex, index, Parent.Currency, UpgradeAmount);
+        if (IsTutorialUpgradeStep() && SavedLevel >= TutorialUpgradeGoal) Root.Tutorial!.NextTutorialStep();
         UpgradeLevel += UpgradeAmount;
         Parent.totalProductLevels += UpgradeAmount;
         NeedFeedbackAmount = new ResourceContext(NeedIcon, null, Needs.Count > 0 ? Needs[0].Amount : 0, double.NegativeInfinity);
-        if ((SavedStore?.UnlockedProducts.GetValueOrDefault(Name!) ?? 0) > before) SoundManager.PlaySound(GameSounds.Upgrade);
+        if (SavedLevel > before) SoundManager.PlaySound(GameSounds.Upgrade);
     }
+
+    private int SavedLevel => SavedStore?.UnlockedProducts.GetValueOrDefault(Name!) ?? 0;
 
     /// <summary>Starts the research. The model pays it without a check, so a second click or a button that is out of date stops here.</summary>
     public void OnBuy()

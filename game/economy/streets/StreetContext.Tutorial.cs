@@ -3,13 +3,28 @@ namespace Zumbra;
 // The steps of the tutorial that the street moves on.
 public sealed partial class StreetContext
 {
-    /// <summary>A player of the alternative tutorial who has built the second store already is past the steps that ask for it.</summary>
-    private void CatchUpAlternativeTutorial()
-    {
-        if (parentContext.Tutorial is not { AlternativeTutorialActive: true, TutorialStep: <= 11 } tutorial) return;
-        if (Stores.Count < 3 || Stores[1].Level <= 0) return;
+    // The steps that ask for the first store (of the alternative tutorial) and for the second (of the normal one).
+    private const int AfterFirstStoreStep = 2;
+    private const int BuildSecondStoreStep = 13;
 
-        AdvanceTutorialTo(tutorial, 12);
+    /// <summary>
+    /// A player who has built a store already is past the steps that ask for it. The building site can be tapped while the
+    /// alternative tutorial still greets the player, and the second store opens at 200 customers whatever the step, so a
+    /// player who reads on later may have built it long before.
+    /// </summary>
+    private void CatchUpTutorial()
+    {
+        if (parentContext.Tutorial is not { } tutorial) return;
+
+        var builtOnMainStreet = StreetIndex == 0 ? SaveStreet.Stores.Count : 0;
+        if (!tutorial.AlternativeTutorialActive)
+        {
+            if (tutorial.TutorialStep == BuildSecondStoreStep && builtOnMainStreet >= 2) tutorial.NextTutorialStep();
+            return;
+        }
+
+        if (tutorial.TutorialStep < AfterFirstStoreStep && builtOnMainStreet >= 1) AdvanceTutorialTo(tutorial, AfterFirstStoreStep);
+        if (tutorial.TutorialStep <= 11 && Stores.Count >= 3 && Stores[1].Level > 0) AdvanceTutorialTo(tutorial, 12);
     }
 
     private void AdvanceTutorialOnCustomers()

@@ -172,7 +172,7 @@ public sealed partial class StreetContext : UpdatedContext
         NextCustomerRewardAt = RewardStepAbove(CustomerCount);
         CanPrestige = parentContext.Tutorial?.PrestigeAvailable ?? false;
         UpdateHideStreetContent();
-        CatchUpAlternativeTutorial();
+        CatchUpTutorial();
     }
 
     /// <summary>Starts the street over for a higher multiplier; a fresh view of it takes this one's place.</summary>

@@ -143,14 +143,18 @@ public sealed class ProductCardFlowTests
         Assert.Equal(skipped ? 1 : 0, grocery.Level("Apple"));
     }
 
+    /// <summary>Ten levels at once pass over level 9, and a product already past it must not hold the tutorial for ever.</summary>
     [Theory]
-    [InlineData(3, 9, true)]
-    [InlineData(3, 8, false)]
-    [InlineData(4, 9, false)]
-    public void The_tutorial_waits_at_step_3_for_the_upgrade_from_level_9(int step, int level, bool advances)
+    [InlineData(3, 9, UpgradeMode.One, true)]
+    [InlineData(3, 8, UpgradeMode.One, false)]
+    [InlineData(3, 5, UpgradeMode.Ten, true)]
+    [InlineData(3, 12, UpgradeMode.One, true)]
+    [InlineData(4, 9, UpgradeMode.One, false)]
+    public void The_tutorial_waits_at_step_3_for_an_upgrade_to_level_10(int step, int level, UpgradeMode mode, bool advances)
     {
         using var grocery = new Grocery(1e6, save => save.TutorialStep = step, ("Apple", level));
         grocery.App.Root.Tutorial = new TutorialContext(grocery.App.Root) { AlternativeTutorialActive = false };
+        grocery.App.Root.CurrentMode = mode;
         var apple = grocery.Product("Apple");
         apple.Update(0);
 

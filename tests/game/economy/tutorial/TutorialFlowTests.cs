@@ -46,5 +46,39 @@ public sealed class TutorialFlowTests
         Assert.Empty(app.Log.Errors);
     }
 
+    [Fact]
+    public void A_player_who_builds_before_the_guide_has_said_hello_can_still_finish_the_alternative_tutorial()
+    {
+        using var app = TestApp.Start(Setup(alternative: true));
+        app.Run(1);
+        app.Click("UnlockNextStore");
+        app.Run(1);
+
+        new GuidedPlayer(app).PlayToTheEnd();
+
+        Assert.Equal(TutorialContext.Finished, app.Root.Tutorial!.TutorialStep);
+    }
+
+    /// <summary>
+    /// The building site can be tapped while the guide still says hello, and the second store opens at 200 customers whatever
+    /// the step, so a player who reads on later may have built the store that a step asks for already.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 13, 2, 14)]
+    [InlineData(false, 13, 1, 13)]
+    [InlineData(true, 0, 1, 2)]
+    [InlineData(true, 1, 1, 2)]
+    [InlineData(true, 0, 0, 0)]
+    [InlineData(true, 11, 2, 12)]
+    public void A_step_that_asks_for_a_store_ends_when_it_stands_already(bool alternative, int step, int stores, int after)
+    {
+        using var rig = StreetRig.Start(stores, customers: 250, Setup(alternative));
+        rig.App.Root.Tutorial!.SetTutorialStep(step, track: false);
+
+        rig.Update();
+
+        Assert.Equal(after, rig.App.Root.Tutorial.TutorialStep);
+    }
+
     private static GameSetup Setup(bool alternative) => new() { Consts = { ["AlternativeTutorial"] = alternative } };
 }
