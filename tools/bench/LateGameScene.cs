@@ -17,6 +17,7 @@ internal static class LateGameScene
         new("late street: game step", OnStreet, (app, _) => app.Step()),
         new("late street: 30 days away", OnStreet, ComeBack) { Between = TakeOfflineIncome, MostFrames = 40 },
         new("late store: whole frame", InStore, Frame) { LeastSeconds = SaveInterval },
+        new("late street: unfocused frame", OnStreet, UnfocusedFrame),
         new("late street: model step", OnStreet, (app, _) => Model(app).Update((float)HeadlessApp.FrameSeconds)),
         new("late store: game step", InStore, (app, _) => app.Step()),
     ];
@@ -62,6 +63,13 @@ internal static class LateGameScene
     private static void Frame(HeadlessApp app, BenchWindow window)
     {
         app.Step();
+        window.Draw(app.App);
+    }
+
+    /// <summary>A window without the focus draws five frames a second, each of which catches up a fifth of one.</summary>
+    private static void UnfocusedFrame(HeadlessApp app, BenchWindow window)
+    {
+        app.Step(frameSeconds: 0.2);
         window.Draw(app.App);
     }
 
