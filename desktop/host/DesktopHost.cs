@@ -50,6 +50,7 @@ public sealed class DesktopHost(string name, params Option[] options)
 
     private void Play(Launch launch, Func<Launch, DesktopGame> createGame, QuitSignals signals)
     {
+        NativeHeap.ReturnLargeBlocks();
         Sprites.WarmUp();
         using var window = GameWindow.Open(name);
         var game = createGame(launch);

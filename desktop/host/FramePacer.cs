@@ -5,7 +5,8 @@ internal sealed class FramePacer(IDisplay display)
 {
     public const int DefaultFrameRate = 60;
 
-    private const int BackgroundFrameRate = 10;
+    /// <summary>A window beside the player's work still shows the street moving, at a small share of a core.</summary>
+    private const int BackgroundFrameRate = 5;
 
     /// <summary>How long input keeps an unfocused window at the full rate, so that hovering and scrolling stay smooth.</summary>
     private const double AttentionSpan = 0.5;

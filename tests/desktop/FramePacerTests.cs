@@ -8,7 +8,7 @@ public sealed class FramePacerTests
     [InlineData(60, false, 60)]
     [InlineData(30, false, 30)]
     [InlineData(-1, false, 60)]
-    [InlineData(60, true, 10)]
+    [InlineData(60, true, 5)]
     public void Keeps_the_rate_although_every_sleep_runs_over(int target, bool inBackground, int expected)
     {
         var pacer = new FramePacer(new Display { TargetFrameRate = target }) { InBackground = inBackground };
@@ -27,7 +27,7 @@ public sealed class FramePacerTests
         Assert.True(pacer.NextFrameAt <= 0.03);
 
         pacer.BeginFrame(1);
-        Assert.Equal(1.1, pacer.NextFrameAt, 0.001);
+        Assert.Equal(1.2, pacer.NextFrameAt, 0.001);
     }
 
     [Fact]

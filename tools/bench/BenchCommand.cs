@@ -7,6 +7,7 @@ internal sealed class BenchCommand : Command
 {
     private static readonly BenchCase[] cases =
     [
+        .. LateGameScene.Cases,
         new("everything moving", () => CrowdScene.Start(moving: CrowdScene.Count), Play),
         new("ten moving", () => CrowdScene.Start(moving: 10), Play),
         new("sprites pulsing", () => CrowdScene.Start(moving: CrowdScene.SpriteCount, pulsing: true), Play),
@@ -15,7 +16,6 @@ internal sealed class BenchCommand : Command
         new("plain copy of the frame", () => CrowdScene.Start(moving: 0), (_, window) => window.CopyPixels()),
         BindingScene.Case("1000 bound changes", changing: true),
         BindingScene.Case("1000 unchanged values", changing: false),
-        .. LateGameScene.Cases,
     ];
 
     public BenchCommand() : base("bench", "Measures the time and the memory that a frame takes.")
@@ -25,18 +25,32 @@ internal sealed class BenchCommand : Command
         {
             if (result.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1) result.AddError("--frames must be at least 1.");
         });
+        var lateSave = new Option<DirectoryInfo>("--write-late-game")
+        {
+            Description = "Only leaves the late street in that data folder, for the game's window to be measured on.",
+            HelpName = "DIR",
+        };
+        var only = new Option<string>("--only") { Description = "Times only the rows whose name contains this text.", HelpName = "TEXT" };
         Options.Add(frames);
-        SetAction(parsed => Run(parsed.GetValue(frames), parsed.InvocationConfiguration.Output));
+        Options.Add(only);
+        Options.Add(lateSave);
+        SetAction(parsed =>
+        {
+            if (parsed.GetValue(lateSave) is { } folder) LateGameScene.Write(folder.FullName);
+            else Run(parsed.GetValue(frames), parsed.GetValue(only) ?? "", parsed.InvocationConfiguration.Output);
+        });
     }
 
-    private static void Run(int frames, TextWriter output)
+    private static void Run(int frames, string only, TextWriter output)
     {
-        output.WriteLine($"{CrowdScene.SpriteCount} sprites and {CrowdScene.LabelCount} labels, {frames} frames a row");
-        output.WriteLine($"{"",-26}{"median ms",10}{"p99 ms",10}{"bytes/frame",13}");
-        foreach (var benchCase in cases)
+        var copyMs = BenchWindow.MedianCopyMs(LateGameScene.Width, LateGameScene.Height, frames);
+        output.WriteLine($"At least {frames} frames a row; a plain copy of a {LateGameScene.Width}x{LateGameScene.Height} frame takes {copyMs:F3} ms");
+        output.WriteLine("The cpu columns count the thread's processor time alone, which a busy machine does not inflate.");
+        output.WriteLine($"{"",-30}{"median ms",10}{"p99 ms",10}{"max ms",10}{"copies",8}{"bytes/frame",13}{"cpu median",12}{"cpu p99",10}");
+        foreach (var benchCase in cases.Where(benchCase => benchCase.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
         {
             var result = benchCase.Measure(frames);
-            output.WriteLine($"{benchCase.Name,-26}{result.MedianMs,10:F3}{result.P99Ms,10:F3}{result.BytesPerFrame,13:0.#}");
+            output.WriteLine($"{benchCase.Name,-30}{result.MedianMs,10:F3}{result.P99Ms,10:F3}{result.MaxMs,10:F3}{result.MedianMs / copyMs,8:F0}{result.BytesPerFrame,13:0.#}{result.ProcessorMedianMs,12:F3}{result.ProcessorP99Ms,10:F3}");
         }
     }
 

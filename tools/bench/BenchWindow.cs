@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zumbra.Tools;
@@ -21,6 +22,22 @@ internal sealed class BenchWindow : IDisposable
 
     /// <summary>The least that touching every pixel can cost on this machine.</summary>
     public void CopyPixels() => pixels.GetPixelSpan().CopyTo(copy);
+
+    /// <summary>The median time of a plain copy of a frame of that size.</summary>
+    public static double MedianCopyMs(int width, int height, int copies)
+    {
+        using var window = new BenchWindow(width, height);
+        var times = new double[copies];
+        for (var i = -copies; i < copies; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.CopyPixels();
+            if (i >= 0) times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[copies / 2];
+    }
 
     public void Dispose()
     {

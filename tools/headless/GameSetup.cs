@@ -8,6 +8,9 @@ internal sealed record GameSetup
     /// <summary>Null for a new one.</summary>
     public HeadlessDevice? Device { get; init; }
 
+    /// <summary>Where the stand-ins keep their state; null for a folder in memory.</summary>
+    public IDataFolder? StandInFolder { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

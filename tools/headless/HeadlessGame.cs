@@ -12,7 +12,7 @@ internal class HeadlessGame : HeadlessApp
     public HeadlessGame(GameSetup setup) : base(setup.Device ?? new HeadlessDevice(), setup.Width, setup.Height)
     {
         this.setup = setup;
-        var folder = new MemoryFolder(Device.Clock);
+        var folder = setup.StandInFolder ?? new MemoryFolder(Device.Clock);
         ConsentStandIn.Remember(folder, setup.Consent);
         StandIns = new StandInServices(folder, Device.Clock, ResourcesOf(setup.Define()));
         StandIns.Backend.Random = new Random(1);

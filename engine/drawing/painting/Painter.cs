@@ -5,7 +5,9 @@ namespace Vorl.Engine;
 /// <summary>Draws one app's sprites and fills, and owns what is kept between frames for that.</summary>
 internal sealed class Painter : IDisposable
 {
-    private const long RasterBudget = 56 << 20;
+    // The street and several screens. At 540x960 the late street's sprites take about 3 MB, and each store's screen 3 more;
+    // a larger budget only keeps the rasters of opening animations, whose coming and going grows the process.
+    private const long RasterBudget = 32 << 20;
     private const float LargestRasterPixels = 6 << 20;
     private const float SmallestStep = 32;
 

@@ -13,6 +13,9 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
     /// <summary>The money each street would earn during the warp, one line per street, the main street first.</summary>
     public string? Header { get => headerProperty.Value; set => headerProperty.Value = value; }
 
+    private readonly List<double> shownEstimates = [];
+    private string? shownLanguage;
+
     public ShopTimewarpContext(GameContext gameContext, string transactionId) : base(gameContext, transactionId)
     {
         Icon = Definitions.RESOURCE_VALUES.GetValueOrDefault(transactionId)?.Icon;
@@ -21,19 +24,45 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
 
     public int WarpSeconds { get; }
 
+    /// <summary>The texts are made again only when an estimate or the language has changed, not at every frame.</summary>
     public override void Update(float elapsed)
     {
-        var header = new System.Text.StringBuilder();
-        // The shop steps the streets not on screen, once a frame for all its warps.
-        foreach (var street in GameRoot.Streets)
+        var language = LumoLocalization.GetInstance().CurrentLanguage;
+        if (!NoteEstimates() && language == shownLanguage) return;
+
+        shownLanguage = language;
+        Header = BuildHeader();
+        TimeString = LocaHelper.AsTimeString(WarpSeconds);
+    }
+
+    /// <summary>Takes each street's estimate; true when any differs from those shown.</summary>
+    private bool NoteEstimates()
+    {
+        var streets = GameRoot.Streets;
+        var changed = shownEstimates.Count != streets.Count;
+        if (changed) shownEstimates.Clear();
+        for (var i = 0; i < streets.Count; i++)
         {
-            if (street.StreetIndex != 0) header.Append("<br>");
-            header.Append(IAPContext.Tag(Definitions.RESOURCE_VALUES.GetValueOrDefault(street.Currency ?? "")?.FontIcon))
-                .Append(CalcUtils.FormatNumber(street.IncomePerSecond * WarpSeconds / BoostOf(street), isMoney: true));
+            var estimate = streets[i].IncomePerSecond * WarpSeconds / BoostOf(streets[i]);
+            if (changed) shownEstimates.Add(estimate);
+            else if (shownEstimates[i] != estimate) (shownEstimates[i], changed) = (estimate, true);
         }
 
-        Header = header.ToString();
-        TimeString = LocaHelper.AsTimeString(WarpSeconds);
+        return changed;
+    }
+
+    private string BuildHeader()
+    {
+        var header = new System.Text.StringBuilder();
+        var streets = GameRoot.Streets;
+        for (var i = 0; i < streets.Count; i++)
+        {
+            if (streets[i].StreetIndex != 0) header.Append("<br>");
+            header.Append(IAPContext.Tag(Definitions.RESOURCE_VALUES.GetValueOrDefault(streets[i].Currency ?? "")?.FontIcon))
+                .Append(CalcUtils.FormatNumber(shownEstimates[i], isMoney: true));
+        }
+
+        return header.ToString();
     }
 
     protected override void RefreshInventory() => GameRoot.Inventory?.Timewarps?.Refresh();
