@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vorl.StandIns;
 
 /// <summary>
@@ -17,6 +19,9 @@ public sealed class WebPages : IEndpoint
 
     private const string Folder = "web";
     private const string FallbackHelp = "faq/english.html";
+
+    /// <summary>Stands in a help page for the details about the game that the game sends along, so its mail link carries them.</summary>
+    private const string DetailsMark = "[fromApp]";
 
     private static readonly Dictionary<string, string> types = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -40,9 +45,16 @@ public sealed class WebPages : IEndpoint
 
         var name = request.Path.TrimStart('/');
         if (!IsPlainName(name)) return new Reply(404, "Not found");
-        if (name.StartsWith("faq/", StringComparison.Ordinal) && Read(name) is null) name = FallbackHelp;
-        return Read(name) is { } bytes ? new Reply(200, ContentType: types[Path.GetExtension(name)]) { Bytes = bytes } : new Reply(404, "Not found");
+        var isHelp = name.StartsWith("faq/", StringComparison.Ordinal);
+        if (isHelp && Read(name) is null) name = FallbackHelp;
+        if (Read(name) is not { } bytes) return new Reply(404, "Not found");
+
+        if (isHelp) bytes = WithDetails(bytes, request.Query.GetValueOrDefault("fromApp") ?? "");
+        return new Reply(200, ContentType: types[Path.GetExtension(name)]) { Bytes = bytes };
     }
+
+    private static byte[] WithDetails(byte[] page, string details) =>
+        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(page).Replace(DetailsMark, Uri.EscapeDataString(details), StringComparison.Ordinal));
 
     private byte[]? Read(string name) => files.ReadBytes($"{Folder}/{name}");
 

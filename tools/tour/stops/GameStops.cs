@@ -33,6 +33,14 @@ internal sealed class GameStops : IStops
             for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
         }),
         Options("Game-Options-Help", "OptionsHelp"),
+        new("Game-Options-Help-Support", app =>
+        {
+            OpenOptions(app);
+            app.Click("OptionsHelp");
+            app.Run(1);
+            var page = app.PointOn("PageScroll");
+            for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
+        }),
         new("Game-Options-AfterHardReset", app =>
         {
             OpenOptions(app);

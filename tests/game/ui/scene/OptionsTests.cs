@@ -101,6 +101,25 @@ public sealed class OptionsTests
         Assert.Contains(app.Find("Blocks").GetComponentsInChildren<Label>(), label => label.Text == "Help for your street");
     }
 
+    [Fact]
+    public void The_help_page_leads_to_a_support_mail_that_carries_the_details_about_the_game()
+    {
+        using var app = StartPastTheTutorial();
+        app.Click("OptionsButton");
+        app.Click("OptionsHelp");
+        app.Run(1);
+
+        // The link stands at the foot of the page, below what the view shows without scrolling.
+        var foot = app.Find("Blocks").GetComponentsInChildren<Label>().First(label => label.Text.StartsWith("Still stuck?", StringComparison.Ordinal));
+        var view = app.Find("PrivacyPolicyPage").GetComponentInChildren<WebPageView>()!;
+        view.Follow(view.CurrentAddress, foot.GetComponent<PageLinks>()!.Links[0].Href);
+
+        var mail = Uri.UnescapeDataString(app.Device.OpenedAddresses.Last());
+        Assert.StartsWith("mailto:" + Constants.Instance.Get(Constants.Type.SupportMail) + "?", mail, StringComparison.Ordinal);
+        Assert.Contains("Please tell us what happened:\n\n", mail, StringComparison.Ordinal);
+        Assert.Contains("UserId: " + app.Main.PlatformManager.UserId, mail, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("OptionsPrivacy", "PrivacyText")]
     [InlineData("OptionsHelp", "HelpText")]
