@@ -8,6 +8,8 @@ public sealed class TuvoPopupItemContext : Context
     public enum ItemType { Boost, ResourcePack, TimeWarp, Pod, InstantEvolve, SpecialOffer }
 
     private const string TimeWarpTitle = "TIMEWARP_TITLE";
+    private const string BoostTitle = "BOOST_TITLE";
+    private const string DefaultBoostTitle = "{0} {1}";
     private const string PrefixWithoutBoostTimes = "RUW";
 
     private readonly Property<string?> imageProperty = new();
@@ -39,8 +41,8 @@ public sealed class TuvoPopupItemContext : Context
             : ItemType.SpecialOffer;
 
     /// <summary>
-    /// A boost's duration goes before the title of its effect ("4h Income boost"): the item's own title already
-    /// names its duration, so it is used only when the effect has no title.
+    /// A boost is named by its duration and the title of its effect, in the order of the language ("4h Income boost"):
+    /// the item's own title already names its duration, so it is used only when the effect has no title.
     /// </summary>
     public static string? GetTitle(TransactionDefinition definition, ItemType itemType, ResourceDefinition? resourceDefinition, ResourceDefinition? effectDefinition = null)
     {
@@ -48,7 +50,9 @@ public sealed class TuvoPopupItemContext : Context
         return itemType switch
         {
             ItemType.Boost when definition.Result is { } result && GamePrefix != PrefixWithoutBoostTimes =>
-                LumoLocalization.GetTranslationText(effectDefinition?.Title ?? "") is { } effect ? $"{TimeOf(result.Amount)} {effect}" : translation,
+                LumoLocalization.GetTranslationText(effectDefinition?.Title ?? "") is { } effect
+                    ? TextFormat.Format(LumoLocalization.GetTranslationText(BoostTitle) ?? DefaultBoostTitle, TimeOf(result.Amount), effect)
+                    : translation,
             ItemType.TimeWarp when definition.Results is [var first, ..] && LumoLocalization.GetTranslationText(TimeWarpTitle) is { } format =>
                 TextFormat.Format(format, TimeOf(first.Amount)),
             _ => translation,

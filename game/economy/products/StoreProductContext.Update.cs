@@ -7,7 +7,8 @@ public sealed partial class StoreProductContext
     /// <summary>Below this many seconds of research left, the skip is free.</summary>
     private const double FreeSkipSeconds = Definitions.SKIP_VIDEO_TIME;
 
-    private const string NoSaleTimer = "1d";
+    /// <summary>A product without a sale timer shows a day.</summary>
+    private const double NoSaleSeconds = 24 * 60 * 60;
 
     /// <summary>The card's own step: a full one, and the wait for a rewarded video.</summary>
     public override void Update(float elapsed)
@@ -21,6 +22,7 @@ public sealed partial class StoreProductContext
     {
         if (SavedStore is not { } store) return;
 
+        TimeSkipTime = skipText.Of(Definitions.PRODUCT_TIME_SKIP);
         currentMoney = Model.SaveData.Currencies.GetValueOrDefault(Parent.Currency);
         UpdateCustomerUnlock();
         IsOptional = StoreDefinition.Products[Name!];
@@ -157,7 +159,7 @@ public sealed partial class StoreProductContext
     {
         if (!store.ProductSellTimer.TryGetValue(Name!, out var left))
         {
-            UnlockTimer = NoSaleTimer;
+            UnlockTimer = timerText.Of(NoSaleSeconds);
             return 1;
         }
 

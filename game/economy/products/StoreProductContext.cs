@@ -30,6 +30,7 @@ public sealed partial class StoreProductContext : UpdatedContext, VideoReward
 
     private double lastProgress;
     private readonly TimeText timerText = new();
+    private readonly TimeText skipText = new();
 
     private readonly Property<string?> displayNameProperty = new();
     public string? DisplayName { get => displayNameProperty.Value; set => displayNameProperty.Value = value; }
@@ -212,7 +213,7 @@ public sealed partial class StoreProductContext : UpdatedContext, VideoReward
         ShowDefinition(ProductDefinition);
         UpgradeIcon = parent.UpgradeIcon;
         UpdateHeaderAndCircle();
-        TimeSkipTime = LocaHelper.AsTimeString((float)Definitions.PRODUCT_TIME_SKIP, true, false, false);
+        TimeSkipTime = skipText.Of(Definitions.PRODUCT_TIME_SKIP);
 
         VorlMain.Instance.DataManager.RegisterVideoReward(this);
         UpdateUnlockState();

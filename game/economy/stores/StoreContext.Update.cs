@@ -25,6 +25,7 @@ public partial class StoreContext
         UpgradeAmount = 1;
         if (IsSaved) UpdateSavedStore(elapsed, held);
         UpdateConstruction();
+        TimeSkipTime = skipText.Of(Definitions.STORE_TIME_SKIP);
         UpdateUnlockPulse();
         UpdateAvailability();
         UpdateStoreFlags(elapsed);

@@ -20,6 +20,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
     private readonly StreetContext? parentContext;
     private readonly string streetName;
     private readonly VideoLoadingAnimationHelper videoLoadingAnimationHelper;
+    private readonly TimeText skipText = new();
 
     // Working state of the per-frame update.
     private StreetDefinition? streetDefinition;
@@ -295,7 +296,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         TakeCounterScene();
         Decoration = [.. Definitions.STORE_DECORATION.GetValueOrDefault(Name!)?.Decoration.Select(decoration => new StoreDecorationContext(decoration)) ?? []];
         lastUnlockName = SavedStreet.StoreUnlockName;
-        TimeSkipTime = LocaHelper.AsTimeString((float)Definitions.STORE_TIME_SKIP, isInSeconds: true, showMinutes: false, spacing: false);
+        TimeSkipTime = skipText.Of(Definitions.STORE_TIME_SKIP);
         Data?.RegisterVideoReward(this);
         FillUpgradeables();
         UpgradeMode = gameContext.Popups?.ModeSelection;

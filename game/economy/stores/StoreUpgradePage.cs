@@ -30,7 +30,7 @@ public sealed class StoreUpgradePage : Kit
             Number(next).FontSize(28).Tint(Palette.GreenInk))
         .Spacing(10).Named(what).MinSize(0, 42);
 
-    private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path));
+    private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path).Amount());
 
     private static Source PerSecond(string path) => Phrase("StorePerSecond", Bind(path).CountingMoney());
 

@@ -20,6 +20,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
 
     // What the header was made from, so that it is written again only when that changes.
     private readonly List<double> shownValues = [];
+    private readonly TimeText timeText = new();
 
     public InventoryTimewarpContext(GameContext gameContext, InventoryTimewarpCategoryContext categoryContext, string? title, string? icon, int amount, string transactionId)
         : base(gameContext, categoryContext, title, icon, amount, transactionId)
@@ -28,7 +29,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
         timewarpTime = definition.GetGrantedResults().FirstOrDefault()?.Amount
             ?? throw new InvalidDataException($"The time warp {transactionId} has no result to tell its seconds.");
         Icon = Definitions.RESOURCE_VALUES.GetValueOrDefault(transactionId)?.Icon ?? icon;
-        TimeString = LocaHelper.AsTimeString(timewarpTime, true, false, false);
+        TimeString = timeText.Of(timewarpTime);
     }
 
     public int TimewarpTime => timewarpTime;
@@ -39,6 +40,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
     /// </summary>
     public void Update(float elapsed)
     {
+        TimeString = timeText.Of(timewarpTime);
         var streets = gameContext.Streets;
         var shown = gameContext.Model.EventManager.IsJoined ? streets.Count : Math.Min(1, streets.Count);
         var changed = shownValues.Count != shown;
@@ -57,7 +59,6 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
         }
 
         Header = header.ToString();
-        TimeString = LocaHelper.AsTimeString(timewarpTime, true, false, false);
     }
 
     public override void onUseConfirmed(bool isEvent) => Run(gameContext, TransactionId!, timewarpTime, isEvent);

@@ -50,7 +50,9 @@ public sealed partial class ShopProductPackContext
             var phrase = Loca.Text(index == factors.Count - 1 ? "ProductPackRarity" : "ProductPackRarityMin");
             var chance = index == 1 ? 100f : (1 - factor) * 100;
             var name = RarityName(type);
-            text.Append(TextFormat.Format(phrase, Math.Round((double)chance, 2, MidpointRounding.ToEven), name)).Append('\n');
+            // The chance has decimals, so it is written with the language's decimal sign.
+            var percent = Math.Round((double)chance, 2, MidpointRounding.ToEven).ToString("0.##", LocaHelper.Culture);
+            text.Append(TextFormat.Format(phrase, percent, name)).Append('\n');
         }
 
         return text.ToString();
