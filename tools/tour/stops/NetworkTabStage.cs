@@ -15,7 +15,7 @@ internal static class NetworkTabStage
         var network = app.Main.TuvoManager;
         app.RunUntil(() => network.TuvoUser is not null && network.Campaigns is not null, 30, description: "the account and the campaigns");
         var store = LumoLocalization.GetInstance();
-        foreach (var (key, text) in Phrases) store.AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, key).Text = text;
+        foreach (var (key, text) in Phrases) store.AddTranslation(store.CurrentLanguage, key).Text = text;
 
         var user = Json.Read<TuvoUser>(Json.Write(network.TuvoUser))!;
         if (vip is not null) user.vip = vip;

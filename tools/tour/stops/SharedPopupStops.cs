@@ -6,7 +6,7 @@ internal sealed class SharedPopupStops : IStops
     private const string Title = "IAP_RECOVERY_DONE_Header";
     private const string Text = "IAP_RECOVERY_DONE_Text";
 
-    /// <summary>No shipped feature asks a question yet, so the tour brings one of its own.</summary>
+    /// <summary>No shipped feature asks a question yet, so the tour brings one of its own, in the language it tours.</summary>
     private static readonly (string Key, string Text)[] Question =
     [
         ("TourQuestionTitle", "Are you sure?"),
@@ -32,14 +32,15 @@ internal sealed class SharedPopupStops : IStops
     /// <summary>An outcome of the e-mail account, as its forms show it: the phrase with the provider's arguments.</summary>
     private static GenericPopupContext Tell(PopupManager popups, string key, params object?[] args)
     {
-        LumoLocalization.GetInstance().AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, EmailTitle.Key).Text = EmailTitle.Text;
+        var store = LumoLocalization.GetInstance();
+        store.AddTranslation(store.CurrentLanguage, EmailTitle.Key).Text = EmailTitle.Text;
         return new GenericPopupContext(popups, EmailTitle.Key, key, args);
     }
 
     private static GenericConfirmPopupContext Ask(PopupManager popups)
     {
         var store = LumoLocalization.GetInstance();
-        foreach (var (key, text) in Question) store.AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, key).Text = text;
+        foreach (var (key, text) in Question) store.AddTranslation(store.CurrentLanguage, key).Text = text;
         return new GenericConfirmPopupContext(popups, Question[0].Key, Question[1].Key, null);
     }
 
