@@ -48,11 +48,11 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
         {
             if (stop.FromLaunch) app.Step();
             else app.RunToGame();
-            ApplyLanguage();
+            ApplyLanguage(app);
             stop.Reach(app);
 
             // Loading a save brings back the language that is kept in it.
-            ApplyLanguage();
+            ApplyLanguage(app);
             app.Run(stop.SettleSeconds);
             return [];
         }
@@ -62,9 +62,15 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
         }
     }
 
-    private void ApplyLanguage()
+    /// <summary>
+    /// Shows the language and keeps it in the game's save, as the options do, so that a stop that starts again on the save
+    /// builds its texts in it too.
+    /// </summary>
+    private void ApplyLanguage(HeadlessGame app)
     {
-        if (Language is not null) LumoLocalization.GetInstance().SetLanguage(Language);
+        if (Language is null) return;
+        LumoLocalization.GetInstance().SetLanguage(Language);
+        if (app.Main is GameLoader { Game: KobalGame { SaveData: { } save } }) save.Language = Language;
     }
 
     private static Finding NotReached(Exception error) =>
