@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zumbra.Tools;
 
 /// <summary>Visits stops side by side, photographs each into the folder and inspects it.</summary>
@@ -29,7 +31,7 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
     {
         try
         {
-            using var app = new HeadlessGame(stop.Setup with { Width = Width, Height = Height });
+            using var app = new HeadlessGame(stop.Setup with { Width = Width, Height = Height, Device = DeviceSpeaking(stop.Setup) });
             var mishaps = TryToReach(stop, app);
             var picture = Path.Combine(Folder, $"{stop.Name}.png");
             app.SaveScreenshot(picture);
@@ -60,6 +62,16 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
         {
             return [NotReached(error)];
         }
+    }
+
+    /// <summary>A device set to the language, so that the game starts in it as a player's would, and asks the services in it.</summary>
+    private HeadlessDevice? DeviceSpeaking(GameSetup setup)
+    {
+        if (Language is null) return setup.Device;
+
+        var device = setup.Device ?? new HeadlessDevice();
+        device.Culture = CultureInfo.GetCultureInfo(LocaHelper.languageToISO(Language).ToLowerInvariant());
+        return device;
     }
 
     /// <summary>
