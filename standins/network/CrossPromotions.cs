@@ -19,6 +19,8 @@ internal static class CrossPromotions
             description = new()
             {
                 ["English"] = "Grow one small workshop into five humming factories. Every upgrade earns more each second, even while you are away.",
+                ["German"] = "Mach aus einer kleinen Werkstatt fünf brummende Fabriken. Jeder Ausbau bringt mehr pro Sekunde, auch während du weg bist.",
+                ["Italian"] = "Trasforma una piccola officina in cinque fabbriche operose. Ogni miglioramento rende di più ogni secondo, anche mentre sei via.",
             },
             videoUrl = new() { ["android"] = MediaEndpoint.AddressOf("five-factories.gif"), ["ios"] = MediaEndpoint.AddressOf("five-factories.gif") },
             playableUrl = MediaEndpoint.AddressOf("five-factories.html"),

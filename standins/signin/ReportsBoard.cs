@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorl.StandIns;
 
 /// <summary>The rows of a platform's achievements or leaderboards sheet, one for each id, with the best value reported to it.</summary>
@@ -28,8 +26,8 @@ internal sealed class ReportsBoard(ReportsBoard.Look look, IEnumerable<GamesServ
     }
 
     private static string ValueText(GamesServiceReport report) => report.IsScore
-        ? report.Value.ToString("#,0", CultureInfo.InvariantCulture)
-        : $"{report.Value.ToString("0", CultureInfo.InvariantCulture)}%";
+        ? report.Value.ToString("#,0", LocaHelper.Culture)
+        : $"{report.Value.ToString("0", LocaHelper.Culture)}%";
 
     /// <summary>The phrases and picture of one kind of sheet.</summary>
     internal sealed record Look(string Name, string Title, string Note, string Empty, string Kind, string Picture, bool ShowsScores)

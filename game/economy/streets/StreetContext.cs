@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zumbra;
 
 /// <summary>One street: its stores in build order, the need bars, the customers it has won and the goals ahead.</summary>
@@ -273,5 +271,5 @@ public sealed partial class StreetContext : UpdatedContext
     /// <summary>Each street's end has a meadow of the same season beside it: "Streets-BaseStreet-End" has "Streets-BaseStreet-Meadow".</summary>
     public static string? MeadowOf(string? end) => end?.Replace("-End", "-Meadow", StringComparison.Ordinal);
 
-    private static string MultiplierText(double multiplier) => string.Create(CultureInfo.InvariantCulture, $"x{multiplier:0.00}");
+    private static string MultiplierText(double multiplier) => "x" + multiplier.ToString("0.00", LocaHelper.Culture);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zumbra;
 
 /// <summary>The game's short text of a bound number, such as "$1.24K", with the bound sprite in front of it or behind it.</summary>
@@ -5,6 +7,7 @@ public sealed class KobalMoneyStringFormatter : DataProvider
 {
     private double currentNumber = double.MaxValue;
     private string? currentValueString;
+    private CultureInfo? currentCulture;
 
     public DataBinding Number { get; set; } = new();
 
@@ -29,12 +32,13 @@ public sealed class KobalMoneyStringFormatter : DataProvider
     {
         get
         {
-            // The last text is kept: a number that comes back equal to it shows it again.
+            // The last text is kept: a number that comes back equal to it shows it again, unless the language has changed.
             if (!Number.IsInitialized || Number.Value is not double number) return "";
-            if (number == currentNumber) return currentValueString;
+            if (number == currentNumber && currentCulture == LocaHelper.Culture) return currentValueString;
 
             var rounded = Floor ? Math.Floor(number) : Math.Round(number, RoundDigits, MidpointRounding.ToEven);
             currentNumber = rounded;
+            currentCulture = LocaHelper.Culture;
             return currentValueString = WithSprites(CalcUtils.FormatNumber(rounded, IsMoney, ExtraRounding));
         }
     }
@@ -56,6 +60,12 @@ public sealed class KobalMoneyStringFormatter : DataProvider
     {
         Image.Deinit();
         base.OnDestroyed();
+    }
+
+    /// <summary>A number that stands still is written anew in the separators of a newly chosen language.</summary>
+    protected override void OnFrame()
+    {
+        if (currentCulture is not null && currentCulture != LocaHelper.Culture) UpdateValue();
     }
 
     protected override void UpdateValue()

@@ -194,5 +194,16 @@ public sealed class StreetContextTests
         Assert.Equal(old.NextMultiplier, fresh.CurrentMultiplier);
     }
 
+    [Fact]
+    public void The_prestige_multipliers_are_written_with_the_decimal_separator_of_the_language()
+    {
+        using var rig = StreetRig.Start(stores: 4, customers: 3600);
+        LumoLocalization.GetInstance().SetLanguage("Italian");
+        rig.Street.setMultipliers();
+
+        Assert.Equal("x1,00", rig.Street.CurrentMultiplier);
+        Assert.Matches(@"^x\d+,\d\d$", rig.Street.NextMultiplier);
+    }
+
     private static bool IsCustomerReward(string transaction) => transaction is Definitions.CUSTOMER_REWARD_SMALL or Definitions.CUSTOMER_REWARD_BIG;
 }

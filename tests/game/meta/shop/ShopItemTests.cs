@@ -163,6 +163,18 @@ public sealed class ShopItemTests : IDisposable
         Assert.True(app.IsActive("IapBoxView/Paper"));
     }
 
+    [Fact]
+    public void A_pack_s_chances_are_written_with_the_decimal_separator_of_the_language()
+    {
+        Open(gems: 500);
+        LumoLocalization.GetInstance().SetLanguage("German");
+        var pack = Shop.ProductPacks[0];
+        pack.UpdateRarities();
+
+        Assert.Contains("28,06%", pack.RarityDistribution);
+        Assert.Contains("3,95%", pack.RarityDistribution);
+    }
+
     private void Open(int gems)
     {
         ShopStage.Continue(app, gems);

@@ -50,6 +50,18 @@ public sealed class MoneyTextTests : IDisposable
         Assert.Equal("$5", formatter.Value);
     }
 
+    [Fact]
+    public void A_number_that_stands_still_takes_the_separators_of_a_newly_chosen_language()
+    {
+        shown.Value = 1239.99;
+        var formatter = new KobalMoneyStringFormatter { Number = DataBinding.ToPath(nameof(Shown.Value)) };
+        canvas.AddChild(new ViewObject("Text", formatter));
+        Assert.Equal("$1.24K", formatter.Value);
+
+        LumoLocalization.GetInstance().SetLanguage("German");
+        Assert.Equal("$1,24K", formatter.Value);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
