@@ -50,6 +50,9 @@ public sealed class HeadlessDevice : IDevice, IDisplay, ISystem
     public string Clipboard { get; set; } = "";
     public IReadOnlyList<string> OpenedAddresses => openedAddresses;
 
+    /// <summary>Whether the simulated desktop has programs for web and mail addresses; without them nothing opens.</summary>
+    public bool OpensAddresses { get; set; } = true;
+
     /// <summary>Whether the simulated desktop shows notifications.</summary>
     public bool HasNotifications { get; set; } = true;
 
@@ -62,8 +65,8 @@ public sealed class HeadlessDevice : IDevice, IDisplay, ISystem
 
     public bool OpenAddress(string address)
     {
-        openedAddresses.Add(address);
-        return true;
+        if (OpensAddresses) openedAddresses.Add(address);
+        return OpensAddresses;
     }
 
     public bool ShowNotification(string title, string text)

@@ -5,9 +5,6 @@ namespace Vorl;
 // The screen itself, and what concerns the account as a whole: its deletion, a new game and a mail to support.
 public sealed partial class TuvoContext
 {
-    /// <summary>Where support mail goes when the game names no address.</summary>
-    public const string DefaultSupportMail = "support@example.com";
-
     private const string DeletionWordKey = "TuvoAccountDeleteConfirmation";
     private const string SocialLinksEntry = "tuvo";
     private const string MailSeparator = "\n------------------------------------------------\n";
@@ -38,8 +35,7 @@ public sealed partial class TuvoContext
     public void SendEmailToSupport(string? subjectText, string? bodyText, string? email)
     {
         var body = (bodyText ?? "").Replace("<br>", "\n", StringComparison.Ordinal) + MailSeparator + "TuvoUserId: " + TuvoUser?.id + "\n";
-        var address = FirstAddress(email, Constants.Instance.GetString(Constants.Type.SupportMail));
-        Device.System.OpenAddress($"mailto:{address}?body={EscapeForAddress(body)}&subject={EscapeForAddress(subjectText ?? "")}");
+        SupportMail.Open(email, EscapeForAddress(body), EscapeForAddress(subjectText ?? ""));
     }
 
     /// <summary>A blank becomes "%20", since mail programs read a "+" as it stands.</summary>
@@ -67,15 +63,5 @@ public sealed partial class TuvoContext
 
         CloseTuvo();
         Platform?.ForceNewUser(null, null);
-    }
-
-    private static string FirstAddress(params ReadOnlySpan<string?> addresses)
-    {
-        foreach (var address in addresses)
-        {
-            if (!string.IsNullOrWhiteSpace(address)) return address;
-        }
-
-        return DefaultSupportMail;
     }
 }

@@ -5,8 +5,6 @@ namespace Vorl;
 /// <summary>The consent flow, the privacy list, the support mail and the store page.</summary>
 public static class PrivacyHelper
 {
-    private const string DefaultSupportMail = "support@example.com";
-
     private static readonly AppLocal<ConsentFlow> consentFlow = new(() => new ConsentFlow());
 
     public static bool PlayerNeedsToConfirmNativePermission => true;
@@ -36,12 +34,8 @@ public static class PrivacyHelper
     /// <summary>The text and what support needs to know of this device, escaped for use in an address.</summary>
     public static string constructDeviceInfo(string? bodyText) => escapeURL(bodyText?.Replace("<br>", "\n") + DeviceReport.Write());
 
-    public static void SendEmailToSupport(string subjectText, string? bodyText, string? email)
-    {
-        var address = FirstAddress(email, Constants.Instance.Get(Constants.Type.SupportMail));
-        var isOpened = Device.System.OpenAddress($"mailto:{address}?body={constructDeviceInfo(bodyText)}&subject={escapeURL(subjectText)}");
-        if (!isOpened) Kit.ShowToast(Kit.Phrase("SupportMailFailed", Kit.Literal(address)));
-    }
+    public static void SendEmailToSupport(string subjectText, string? bodyText, string? email) =>
+        SupportMail.Open(email, constructDeviceInfo(bodyText), escapeURL(subjectText));
 
     public static void OpenStorePage()
     {
@@ -49,17 +43,6 @@ public static class PrivacyHelper
         Log.Info($"Open URL {address}");
         if (Services.Find<IStorePage>() is { } storePage) storePage.Open(address);
         else Device.System.OpenAddress(address);
-    }
-
-    /// <summary>An empty address would open a mail that reaches no one.</summary>
-    private static string FirstAddress(params ReadOnlySpan<string?> addresses)
-    {
-        foreach (var address in addresses)
-        {
-            if (!string.IsNullOrWhiteSpace(address)) return address;
-        }
-
-        return DefaultSupportMail;
     }
 
     private static string PrivacyEntry(string key, int indent, string linkNote)

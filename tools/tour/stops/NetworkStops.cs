@@ -44,6 +44,13 @@ internal sealed class NetworkStops : IStops
             ScrollDown(app, 20);
             app.Click("TuvoNewSave");
         }),
+        new("Network-SupportWithoutMail", app =>
+        {
+            OpenScreen(app);
+            ScrollDown(app, 20);
+            app.Device.OpensAddresses = false;
+            app.Click("TuvoSupport");
+        }),
         new("Network-Unlink", app =>
         {
             OpenScreen(app, linkedSaves: 1);

@@ -128,10 +128,26 @@ public sealed class TuvoEmailContext : UpdatedContext
         OnOpenPasswordTokenReset();
     }
 
+    /// <summary>A refusal comes as the provider's message; a new password that the service takes is confirmed here, and the sign-in follows.</summary>
     public void OnConfirmResetPassword()
     {
-        provider?.ConfirmForgotPassword(Mail, Token, Password, () => Log.Error("Failed CReset"), () => Log.Error("Success CReset"));
+        // The forms close first, so that an answer that comes at once keeps its notice.
         ClosePopups();
+        provider?.ConfirmForgotPassword(Mail, Token, Password, () => Log.Error("Failed CReset"), OnPasswordChanged);
+    }
+
+    private void OnPasswordChanged()
+    {
+        Log.Error("Success CReset");
+        if (Popups is not { } popups) return;
+
+        popups.OpenPopup(SharedPopups.Generic, new GenericPopupContext(popups, "EmailPasswordChangedTitle", "EmailPasswordChanged", OnPasswordChangedSeen));
+    }
+
+    /// <summary>Signed in, the sign-in button would sign out.</summary>
+    private void OnPasswordChangedSeen(bool confirmed)
+    {
+        if (!SignedIn) OnOpenLogin();
     }
 
     private void Open(string title, string popup, Action markOpen)

@@ -108,6 +108,25 @@ public sealed class EmailFormTests : IDisposable
     }
 
     [Fact]
+    public void ANewPasswordThatTheServiceTakesIsConfirmedAndTheSignInFormFollows()
+    {
+        var provider = (EmailAuthProvider)game.Main.PlatformManager.AuthProviders[TuvoEmailContext.AuthMethodKey];
+        provider.IdentityClient = new AcceptingReset();
+        Open(TuvoEmailContext.TokenResetPopup);
+        Type("Mail", Mail, "Token", "482913", "Password", Strong, "PasswordConfirm", Strong);
+
+        game.Click("EmailTokenResetSend");
+        game.RunUntil(() => Dialogs.IsOpen(SharedPopups.Generic), description: "the answer");
+        var shown = Assert.IsType<GenericPopupContext>(Dialogs.ShownContext(SharedPopups.Generic));
+        Assert.Equal(("EmailPasswordChangedTitle", Loca.Text("EmailPasswordChanged")), (shown.Title, shown.Text));
+
+        game.Click("Ok");
+        game.Step(2);
+        Assert.Equal((false, true), (Dialogs.IsOpen(SharedPopups.Generic), Dialogs.IsOpen(TuvoEmailContext.LoginPopup)));
+        Assert.Equal(Mail, Forms.Mail);
+    }
+
+    [Fact]
     public void TheFormsHandTheProviderWhatWasTyped()
     {
         var provider = (EmailAuthProvider)game.Main.PlatformManager.AuthProviders[TuvoEmailContext.AuthMethodKey];
@@ -147,5 +166,19 @@ public sealed class EmailFormTests : IDisposable
         }
 
         game.Step(2);
+    }
+
+    /// <summary>A service that takes every new password; nothing else is asked of it here.</summary>
+    private sealed class AcceptingReset : IIdentityClient
+    {
+        public IdentityCall<IdentityWire.SignUpAnswer> SignUp(IdentityWire.SignUpRequest request) => throw new NotSupportedException();
+
+        public IdentityCall<IdentityWire.AuthAnswer> InitiateAuth(IdentityWire.InitiateAuthRequest request) => throw new NotSupportedException();
+
+        public IdentityCall<IdentityWire.AuthAnswer> RespondToAuthChallenge(IdentityWire.RespondRequest request) => throw new NotSupportedException();
+
+        public IdentityCall<IdentityWire.ForgotPasswordAnswer> ForgotPassword(IdentityWire.ForgotPasswordRequest request) => throw new NotSupportedException();
+
+        public IdentityCall<IdentityWire.Empty> ConfirmForgotPassword(IdentityWire.ConfirmForgotPasswordRequest request) => IdentityCall<IdentityWire.Empty>.Answered(new());
     }
 }

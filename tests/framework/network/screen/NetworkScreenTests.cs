@@ -261,6 +261,20 @@ public sealed class NetworkScreenTests
     }
 
     [Fact]
+    public void Without_a_mail_program_the_support_button_names_the_address_to_write_to()
+    {
+        using var app = Start();
+        app.Device.OpensAddresses = false;
+        OpenScreen(app);
+        app.ScrollTo("AccountTab", "TuvoSupport");
+
+        app.Click("TuvoSupport");
+        app.Step(2);
+
+        Assert.Contains("support@zumbra.example", app.Find("Toast").GetComponentInChildren<Label>()!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_new_account_record_brings_new_saves_and_VIP_models_and_keeps_the_games_model()
     {
         using var app = Start(new() { HasServices = false }, expectAccount: false);
