@@ -27,7 +27,7 @@ internal sealed class NetworkTabHost : Context
     public TuvoGamesContext? GameOverview { get => gameOverviewProperty.Value; set => gameOverviewProperty.Value = value; }
 
     public static ViewObject Page(NetworkTab tab, ViewObject dialogs) =>
-        Kit.Sheet("TourNetworkTab", Kit.Do(() => { }), TabBar(tab), Content(tab).FlexibleHeight(), dialogs.Fill()).Named("NetworkTabPage");
+        Kit.Sheet("TuvoTitle", Kit.Do(() => { }), TabBar(tab), Content(tab).FlexibleHeight(), dialogs.Fill()).Named("NetworkTabPage");
 
     private static ViewObject Content(NetworkTab tab) => tab switch
     {
@@ -39,8 +39,8 @@ internal sealed class NetworkTabHost : Context
 
     /// <summary>The shown tab, and the news' count of unread items as the screen's tab bar shows it.</summary>
     private static ViewObject TabBar(NetworkTab tab) => Kit.Row(Kit.Tabs(
-            Kit.Tab("TourNetworkTab", tab != NetworkTab.News, Kit.Do(() => { })),
-            Kit.Tab("TourNewsTab", tab == NetworkTab.News, Kit.Do(() => { }))
+            Kit.Tab("TuvoTitle", tab != NetworkTab.News, Kit.Do(() => { })),
+            Kit.Tab("TuvoTabNews", tab == NetworkTab.News, Kit.Do(() => { }))
                 .Holding(Kit.Badge(Kit.Bind(nameof(News), nameof(TuvoNewsCollectionContext.NewsUnread)).AsIs())
                     .VisibleWhen(Kit.Bind(nameof(News), nameof(TuvoNewsCollectionContext.DisplayNotification))))))
         .Padding(new Edges(20, 20, 0, 16)).Background(Palette.Violet);

@@ -8,14 +8,10 @@ internal enum NetworkTab { None, News, Vip, Games }
 /// </summary>
 internal static class NetworkTabStage
 {
-    private static readonly (string Key, string Text)[] Phrases = [("TourNetworkTab", "Player network"), ("TourNewsTab", "News")];
-
     public static NetworkTabHost Open(HeadlessGame app, NetworkTab tab, TuvoVIP? vip = null, bool withoutGames = false)
     {
         var network = app.Main.TuvoManager;
         app.RunUntil(() => network.TuvoUser is not null && network.Campaigns is not null, 30, description: "the account and the campaigns");
-        var store = LumoLocalization.GetInstance();
-        foreach (var (key, text) in Phrases) store.AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, key).Text = text;
 
         var user = Json.Read<TuvoUser>(Json.Write(network.TuvoUser))!;
         if (vip is not null) user.vip = vip;

@@ -6,15 +6,12 @@ internal sealed class SharedPopupStops : IStops
     private const string Title = "IAP_RECOVERY_DONE_Header";
     private const string Text = "IAP_RECOVERY_DONE_Text";
 
-    /// <summary>No shipped feature asks a question yet, so the tour brings one of its own.</summary>
-    private static readonly (string Key, string Text)[] Question =
-    [
-        ("TourQuestionTitle", "Are you sure?"),
-        ("TourQuestionText", "This can't be undone."),
-    ];
+    /// <summary>The question of the options' spending switch, in every language that ships.</summary>
+    private const string QuestionTitle = "ConfirmationOptionConfirmationTitle";
+    private const string QuestionText = "ConfirmationOptionConfirmationDescription";
 
-    /// <summary>The e-mail forms name their own titles; the tour shows the outcomes without them.</summary>
-    private static readonly (string Key, string Text) EmailTitle = ("TourEmailTitle", "E-mail account");
+    /// <summary>The e-mail forms name their own titles; the tour shows the outcomes under the account's heading.</summary>
+    private const string EmailTitle = "TuvoEmailHeading";
 
     public IEnumerable<Stop> Stops =>
     [
@@ -30,18 +27,10 @@ internal sealed class SharedPopupStops : IStops
     ];
 
     /// <summary>An outcome of the e-mail account, as its forms show it: the phrase with the provider's arguments.</summary>
-    private static GenericPopupContext Tell(PopupManager popups, string key, params object?[] args)
-    {
-        LumoLocalization.GetInstance().AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, EmailTitle.Key).Text = EmailTitle.Text;
-        return new GenericPopupContext(popups, EmailTitle.Key, key, args);
-    }
+    private static GenericPopupContext Tell(PopupManager popups, string key, params object?[] args) =>
+        new(popups, EmailTitle, key, args);
 
-    private static GenericConfirmPopupContext Ask(PopupManager popups)
-    {
-        var store = LumoLocalization.GetInstance();
-        foreach (var (key, text) in Question) store.AddTranslation(LumoLocalization.FALLBACK_LANGUAGE, key).Text = text;
-        return new GenericConfirmPopupContext(popups, Question[0].Key, Question[1].Key, null);
-    }
+    private static GenericConfirmPopupContext Ask(PopupManager popups) => new(popups, QuestionTitle, QuestionText, null);
 
     private static Stop Opening(string popup, string variant, Func<PopupManager, Context> createContext) => new(popup + variant, app =>
     {
