@@ -8,6 +8,7 @@ public sealed class TuvoPopupItemContext : Context
     public enum ItemType { Boost, ResourcePack, TimeWarp, Pod, InstantEvolve, SpecialOffer }
 
     private const string TimeWarpTitle = "TIMEWARP_TITLE";
+    private const string BoostTitle = "BOOST_TITLE";
     private const string PrefixWithoutBoostTimes = "RUW";
 
     private readonly Property<string?> imageProperty = new();
@@ -39,8 +40,8 @@ public sealed class TuvoPopupItemContext : Context
             : ItemType.SpecialOffer;
 
     /// <summary>
-    /// A boost's duration goes before the title of its effect ("4h Income boost"): the item's own title already
-    /// names its duration, so it is used only when the effect has no title.
+    /// A boost's duration goes with the title of its effect ("4h Income boost"), in the order of the language's
+    /// "BOOST_TITLE": the item's own title already names its duration, so it is used only when the effect has no title.
     /// </summary>
     public static string? GetTitle(TransactionDefinition definition, ItemType itemType, ResourceDefinition? resourceDefinition, ResourceDefinition? effectDefinition = null)
     {
@@ -48,7 +49,7 @@ public sealed class TuvoPopupItemContext : Context
         return itemType switch
         {
             ItemType.Boost when definition.Result is { } result && GamePrefix != PrefixWithoutBoostTimes =>
-                LumoLocalization.GetTranslationText(effectDefinition?.Title ?? "") is { } effect ? $"{TimeOf(result.Amount)} {effect}" : translation,
+                LumoLocalization.GetTranslationText(effectDefinition?.Title ?? "") is { } effect ? Timed(TimeOf(result.Amount), effect) : translation,
             ItemType.TimeWarp when definition.Results is [var first, ..] && LumoLocalization.GetTranslationText(TimeWarpTitle) is { } format =>
                 TextFormat.Format(format, TimeOf(first.Amount)),
             _ => translation,
@@ -65,6 +66,9 @@ public sealed class TuvoPopupItemContext : Context
     }
 
     private static string? GamePrefix => Constants.Instance.GetRemoteString("GamePrefix", newUser: false, sendEvent: false);
+
+    private static string Timed(string time, string effect) =>
+        LumoLocalization.GetTranslationText(BoostTitle) is { } format ? TextFormat.Format(format, time, effect) : $"{time} {effect}";
 
     private static string TimeOf(int seconds) => LocaHelper.AsTimeString(seconds, isInSeconds: true, showMinutes: false, spacing: false);
 }
