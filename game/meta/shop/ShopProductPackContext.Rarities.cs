@@ -50,7 +50,8 @@ public sealed partial class ShopProductPackContext
             var phrase = Loca.Text(index == factors.Count - 1 ? "ProductPackRarity" : "ProductPackRarityMin");
             var chance = index == 1 ? 100f : (1 - factor) * 100;
             var name = RarityName(type);
-            text.Append(TextFormat.Format(phrase, Math.Round((double)chance, 2, MidpointRounding.ToEven), name)).Append('\n');
+            var percent = Math.Round((double)chance, 2, MidpointRounding.ToEven).ToString("0.##", LocaHelper.Culture);
+            text.Append(TextFormat.Format(phrase, percent, name)).Append('\n');
         }
 
         return text.ToString();
