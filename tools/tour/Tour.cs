@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zumbra.Tools;
 
 /// <summary>Visits stops side by side, photographs each into the folder and inspects it.</summary>
@@ -31,7 +29,7 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
     {
         try
         {
-            using var app = new HeadlessGame(InLanguage(stop.Setup with { Width = Width, Height = Height }));
+            using var app = new HeadlessGame(stop.Setup with { Width = Width, Height = Height });
             var mishaps = TryToReach(stop, app);
             var picture = Path.Combine(Folder, $"{stop.Name}.png");
             app.SaveScreenshot(picture);
@@ -62,19 +60,6 @@ internal sealed record Tour(string Folder, string? Language = null, int Width = 
         {
             return [NotReached(error)];
         }
-    }
-
-    /// <summary>
-    /// The device speaks the tour's language, as a player's does: what the game asks of the player network at the start,
-    /// before a save brings back its own language, comes in it too.
-    /// </summary>
-    private GameSetup InLanguage(GameSetup setup)
-    {
-        if (Language is null) return setup;
-
-        var device = setup.Device ?? new HeadlessDevice();
-        device.Culture = CultureInfo.GetCultureInfo(LocaHelper.languageToISO(Language).ToLowerInvariant());
-        return setup with { Device = device };
     }
 
     private void ApplyLanguage()
