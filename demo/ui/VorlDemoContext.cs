@@ -23,6 +23,7 @@ public sealed partial class VorlDemoContext : RootContext
 
     private readonly DemoGame model;
     private readonly VideoBoostReward videoReward = new();
+    private string? privacyLanguage;
 
     public VorlDemoContext(DemoGame model)
     {
@@ -31,7 +32,7 @@ public sealed partial class VorlDemoContext : RootContext
         FindNextLevelUnlock();
         foreach (var item in PremiumItemNames) PremiumItems.Add(new ItemContext(item));
         Data.RegisterVideoReward(videoReward);
-        PrivacyPolicy = PrivacyHelper.BuildPrivacyString(PRIVACY_PARTS, PrivacyIndent);
+        ShowPrivacyInCurrentLanguage();
     }
 
     public Collection<FactoryContext> Factories { get; } = [];
@@ -42,6 +43,7 @@ public sealed partial class VorlDemoContext : RootContext
 
     public override void Update(float elapsed)
     {
+        if (privacyLanguage != Loca.Language) ShowPrivacyInCurrentLanguage();
         if (CurrentMoney != model.SaveData.Money) CurrentMoney = model.SaveData.Money;
         foreach (var factory in Factories) factory.Update(elapsed);
         PremiumCurrency = Data.GetItemAmount(Premium);
@@ -54,6 +56,13 @@ public sealed partial class VorlDemoContext : RootContext
         IsAdAvailable = Platform.IsAdAvailableForPlacement(DefaultRewardedVideo);
         Tier1Price = Platform.GetAsRealMoneyString(TestIAP1).Text;
         Tier2Price = Platform.GetAsRealMoneyString(TestIAP2).Text;
+    }
+
+    /// <summary>The privacy text is made in one language, and again only when the language changes.</summary>
+    private void ShowPrivacyInCurrentLanguage()
+    {
+        privacyLanguage = Loca.Language;
+        PrivacyPolicy = PrivacyHelper.BuildPrivacyString(PRIVACY_PARTS, PrivacyIndent);
     }
 
     private void FindNextLevelUnlock()

@@ -9,9 +9,13 @@ internal static class SavedStreets
     {
         public KobalSave SavedGame => Model(game).SaveData;
 
-        /// <summary>Changes the save, writes it and starts again on it, up to the game screen.</summary>
+        /// <summary>
+        /// Changes the save, writes it and starts again on it, up to the game screen. The save keeps the language in use,
+        /// as a player's save keeps the one they chose.
+        /// </summary>
         public void ContinueWith(Action<KobalSave> change)
         {
+            game.SavedGame.Language = LumoLocalization.GetInstance().CurrentLanguage;
             change(game.SavedGame);
             game.Data.SyncLocalSave();
             game.Restart();

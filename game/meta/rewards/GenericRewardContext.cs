@@ -70,8 +70,9 @@ public sealed class GenericRewardContext : UpdatedContext
         if (result.Type == BoostEffect) return new GenericRewardEntry(Loca.Text(BoostLabel), null, BoostIcon);
         if (Definitions.RESOURCE_VALUES.GetValueOrDefault(result.Type) is not { } resource) return null;
 
-        var header = Loca.Format(ReceivedHeader, Loca.Text(resource.Title));
-        var label = result.Amount > 1 ? TextFormat.Format("{0} {1}", result.Amount, header) : header;
+        // The amount goes with the title, so that the language's phrase puts both where it needs them.
+        var title = Loca.Text(resource.Title);
+        var label = Loca.Format(ReceivedHeader, result.Amount > 1 ? TextFormat.Format("{0} {1}", result.Amount, title) : title);
         return new GenericRewardEntry(label, Loca.Text(resource.Description), resource.Icon);
     }
 

@@ -112,6 +112,20 @@ public sealed class TuvoPopupTests
     }
 
     [Theory]
+    [InlineData("English", "1h Income boost")]
+    [InlineData("French", "Boost de revenus 1h")]
+    [InlineData("Spanish", "Impulso de ingresos 1h")]
+    public void A_boost_s_duration_stands_where_the_language_puts_it(string language, string title)
+    {
+        using var app = OnStreet(QuietDay);
+        LumoLocalization.GetInstance().SetLanguage(language);
+        var boost = VorlMain.Instance.DataManager.GetTransactionDefinition("MoneyBoost1h");
+
+        Assert.Equal(title, TuvoPopupItemContext.GetTitle(boost, TuvoPopupItemContext.ItemType.Boost,
+            Definitions.RESOURCE_VALUES["MoneyBoost1h"], Definitions.RESOURCE_VALUES["MoneyBoostEffect"]));
+    }
+
+    [Theory]
     [InlineData("Boost", TuvoPopupItemContext.ItemType.Boost)]
     [InlineData("Pod", TuvoPopupItemContext.ItemType.Pod)]
     [InlineData("Timewarp", TuvoPopupItemContext.ItemType.SpecialOffer)]

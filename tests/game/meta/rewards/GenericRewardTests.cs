@@ -29,6 +29,20 @@ public sealed class GenericRewardTests
     }
 
     [Theory]
+    [InlineData("English", "5 Gems received!")]
+    [InlineData("French", "Tu as reçu 5 Gemmes\u00A0!")]
+    [InlineData("Spanish", "¡Has recibido 5 Gemas!")]
+    public void The_amount_of_a_result_stands_where_the_language_puts_its_title(string language, string label)
+    {
+        using var app = TestApp.Start(ShippedGame.WithItems(Rewards));
+        LumoLocalization.GetInstance().SetLanguage(language);
+        var reward = new GenericRewardContext(app.Root);
+        reward.InitFromTransaction("TwoRewards");
+
+        Assert.Equal(label, reward.Label);
+    }
+
+    [Theory]
     [InlineData(2500, "$2500 received!")]
     [InlineData(1.5e15, "$1.5E+15 received!")]
     public void Money_is_shown_as_its_plain_amount(double amount, string label)

@@ -128,6 +128,16 @@ public sealed class ShopItemTests : IDisposable
         Assert.Equal((500, 0, 0), (Gems, Held("MoneyBoost24h"), Held("MoneyBoostEffect")));
     }
 
+    [Fact]
+    public void A_pack_s_chances_are_written_with_the_decimal_mark_of_the_language()
+    {
+        VorlMain.Instance.PlatformManager.SetLanguage("Spanish");
+        Open(gems: 500);
+
+        Assert.Equal("100 % de probabilidad de Plata o mejor\n28,06 % de probabilidad de Oro o mejor\n3,95 % de probabilidad de Platino\n",
+            Shop.ProductPacks[0].RarityDistribution);
+    }
+
     [Theory]
     [InlineData("BuyOne", 60, 1)]
     [InlineData("BuyTen", 500, 10)]

@@ -58,8 +58,8 @@ public sealed class OptionsTests
         using var app = StartPastTheTutorial(new() { BeforeScene = AddGerman });
         app.Click("OptionsButton");
         app.Click("CurrentLanguageInAvailable");
-        var german = LumoLocalization.GetInstance().Languages.ToList().IndexOf("German");
-        app.Click(app.Scene.Find("Dropdown List")!.GetComponentsInChildren<Toggle>()[german].ViewObject);
+        app.Click(app.Scene.Find("Dropdown List")!.GetComponentsInChildren<Toggle>()
+            .First(entry => entry.ViewObject.GetComponentInChildren<Label>()?.Text == "Deutsch").ViewObject);
         app.Step(2);
 
         Assert.Equal("German", app.Save.Language);
