@@ -118,11 +118,12 @@ public sealed partial class KobalGame
         store.ProductUnlockTimer = product.UnlockTime;
     }
 
-    /// <summary>The research always ends at once, whatever time it had left.</summary>
+    /// <summary>The research always ends at once, whatever time it had left; its timer rests at -1, as an ended research's does.</summary>
     public void ProductResearchTimeSkip(int streetIndex, int storeIndex, string productName)
     {
         var store = Store(streetIndex, storeIndex);
-        store.ProductUnlockTimer -= Constants.Instance.GetRemoteDouble("ProductSkipTime", newUser: false, sendEvent: false);
+        var skip = Constants.Instance.GetRemoteDouble("ProductSkipTime", newUser: false, sendEvent: false);
+        store.ProductUnlockTimer = Math.Max(-1, store.ProductUnlockTimer - skip);
         store.ProductUnlockName = KobalSave.None;
         StoreManager.UnlockNewProduct(streetIndex, storeIndex, productName);
     }

@@ -96,7 +96,8 @@ public sealed class StreetSimulationTests : IDisposable
         var store = Researching(-1);
         economy.Game.ProductResearchTimeSkip(0, 0, "Bread");
 
-        Assert.Equal((1, KobalSave.None, -301.0), (store.UnlockedProducts["Bread"], store.ProductUnlockName, store.ProductUnlockTimer));
+        // No timer below -1 is left in the save, however much the skip takes off.
+        Assert.Equal((1, KobalSave.None, -1.0), (store.UnlockedProducts["Bread"], store.ProductUnlockName, store.ProductUnlockTimer));
         economy.Run(1, steps: 2);
         Assert.Equal(0, store.IncomeCollected);
         economy.Run(1);
