@@ -7,6 +7,7 @@ namespace Zumbra.Tools;
 internal sealed partial class Monkey
 {
     private const int TrailLength = 12;
+    private const int LogLinesShown = 8;
 
     private readonly Random random;
     private readonly HeadlessDevice device;
@@ -17,6 +18,7 @@ internal sealed partial class Monkey
     private ServiceLine line = null!;
     private readonly System.Diagnostics.Stopwatch watch = new();
     private int action;
+    private string[] lastLines = [];
     private TimeSpan checking;
 
     public Monkey(int seed)
@@ -77,9 +79,13 @@ internal sealed partial class Monkey
     {
         if (game.App.QuitRequested) Remember(AfterQuit());
 
-        var errors = device.Log.Entries.Where(entry => entry.Level >= Microsoft.Extensions.Logging.LogLevel.Error).ToList();
+        var lines = device.Log.Entries;
         device.Log.Clear();
-        if (errors is [var first, ..]) throw new MonkeyFailure($"Logged: {first.Message}", first.Exception);
+        if (lines.FirstOrDefault(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error) is { } error)
+        {
+            lastLines = [.. lines.TakeWhile(line => line != error).TakeLast(LogLinesShown).Select(line => $"{line.Level}: {line.Message}")];
+            throw new MonkeyFailure($"Logged: {error.Message}", error.Exception);
+        }
 
         var data = game.Data.CurrentData;
         if ((Amounts.FindBad(data?.Savedata, "save") ?? Amounts.FindBad(data?.Items, "inventory")) is { } bad)
@@ -101,6 +107,9 @@ internal sealed partial class Monkey
     {
         var lines = new List<string> { $"Seed {Seed} failed at action {action}: {error.Message}" };
         if (error is not MonkeyFailure || error.InnerException is not null) lines.Add((error.InnerException ?? error).ToString());
+        if (!game.HasEnded && game.State < GameLoadingState.RUNNING) lines.Add($"The start stands at {game.State}.");
+        if (error is not MonkeyFailure) lastLines = [.. device.Log.Entries.TakeLast(LogLinesShown).Select(line => $"{line.Level}: {line.Message}")];
+        if (lastLines.Length > 0) lines.AddRange(["The log before it:", .. lastLines]);
         lines.Add("The last actions:");
         lines.AddRange(trail);
         lines.Add($"Replay: monkey --seed {Seed} --actions {action}");
