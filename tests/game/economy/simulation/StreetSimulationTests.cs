@@ -123,6 +123,19 @@ public sealed class StreetSimulationTests : IDisposable
         Assert.Equal(1, main.UnlockedProducts["Bread"]);
     }
 
+    [Theory]
+    [InlineData("Grocery Store", 900, 300)]
+    [InlineData("Grocery Store", 100, 0)]
+    [InlineData(KobalSave.None, 0, 0)]
+    public void A_construction_skip_takes_off_what_is_left_and_no_more(string building, double left, double leftAfter)
+    {
+        // A video may end after the construction has, and its skip then finds nothing to shorten.
+        (economy.MainStreet.StoreUnlockName, economy.MainStreet.StoreUnlockTimer) = (building, left);
+        economy.Game.StoreResearchTimeSkip(0);
+
+        Assert.Equal(leftAfter, economy.MainStreet.StoreUnlockTimer);
+    }
+
     private void Open(double customers, params KobalSave.Store[] stores)
     {
         economy.Dispose();
