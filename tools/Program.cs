@@ -5,6 +5,7 @@ var root = new RootCommand("The developers' console.")
 {
     new BenchCommand(),
     new GalleryCommand(),
+    new MonkeyCommand(),
     new PlayCommand(),
     new ServeCommand(),
     new TourCommand(Tour.FindStops, PopupNames.All),

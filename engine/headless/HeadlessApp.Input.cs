@@ -17,6 +17,12 @@ public partial class HeadlessApp
 
     public bool IsActive(string path) => Targets.Active(path).Any();
 
+    /// <summary>What a player might operate: every active object that takes the pointer, though something may cover it.</summary>
+    public IReadOnlyList<ViewObject> TakingPointer() => Targets.TakingPointer();
+
+    /// <summary>Whether the pointer reaches the object at its centre.</summary>
+    public bool CanReach(ViewObject view) => Targets.Reaches(view);
+
     public bool CanReach(string path) => Targets.FirstReachable(path) is not null;
 
     /// <summary>The centre of the first such object that the pointer reaches; throws, saying what is in the way, when there is none.</summary>

@@ -10,6 +10,12 @@ internal sealed class PointerTargets(App app)
     public ViewObject FirstActive(string path) => Active(path).FirstOrDefault() ?? throw new HeadlessAppException(
         app.Scene.Find(path) is { } hidden ? $"\"{hidden.Path}\" is not active." : $"There is no \"{path}\" in the scene.");
 
+    /// <summary>Every active object that takes the pointer, whether or not the pointer reaches it.</summary>
+    public IReadOnlyList<ViewObject> TakingPointer() =>
+        [.. app.Scene.Roots.SelectMany(root => root.SelfAndDescendants()).Where(view => view.ActiveInHierarchy && TakesPointer(view))];
+
+    public bool Reaches(ViewObject view) => Obstacle(view) is null;
+
     public ViewObject? FirstReachable(string path) => Active(path).FirstOrDefault(view => Obstacle(view) is null);
 
     public Vector2 PointOn(string path) => PointOn(FirstReachable(path) ?? FirstActive(path));
@@ -30,6 +36,10 @@ internal sealed class PointerTargets(App app)
         // A caption is clicked through its button; but what should catch the pointer itself, and does not, is clipped or blocked.
         return CatchesPointer(view) ? $"lets the pointer through to \"{hit.Path}\"" : null;
     }
+
+    private static bool TakesPointer(ViewObject view) => view.GetComponent<Selectable>() is { } selectable
+        ? selectable.IsInteractable
+        : view.Components.Any(component => component is IPointerClickHandler or IPointerDownHandler or IBeginDragHandler or IScrollHandler);
 
     private static bool CatchesPointer(ViewObject view) => view.GetComponentsInChildren<Graphic>().Any(graphic => graphic.RaycastTarget);
 }

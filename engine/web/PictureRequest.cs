@@ -8,13 +8,16 @@ public sealed class PictureRequest(string address)
     public Texture? Texture { get; private set; }
     public string? Error { get; private set; }
 
+    /// <inheritdoc cref="WebRequest.IsOutage"/>
+    public bool IsOutage { get; private set; }
+
     /// <inheritdoc cref="WebRequest.Send"/>
     public IEnumerator Send()
     {
         var request = WebRequest.Get(address);
         yield return request.Send();
 
-        Error = request.Error;
+        (Error, IsOutage) = (request.Error, request.IsOutage);
         if (Error is not null) yield break;
 
         var decoding = Device.Workers.Run(() => Texture.Decode(request.Bytes));

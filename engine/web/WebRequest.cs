@@ -28,6 +28,9 @@ public sealed class WebRequest(HttpMethod method, string address, byte[]? body =
     public bool IsNetworkError => IsDone && StatusCode == 0;
 
     public bool IsHttpError => StatusCode >= 400;
+
+    /// <summary>The service was out of reach or failed on its side: a passing state of the world, not a fault of the app's.</summary>
+    public bool IsOutage => IsNetworkError || StatusCode >= 500;
     public bool TimedOut { get; private set; }
 
     /// <summary>0 without a reply.</summary>

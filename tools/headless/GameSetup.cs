@@ -11,6 +11,9 @@ internal sealed record GameSetup
     /// <summary>Where the stand-ins keep their state; null for a folder in memory.</summary>
     public IDataFolder? StandInFolder { get; init; }
 
+    /// <summary>The clock of the outside services; null for the device's own, so that setting the device's clock moves theirs too.</summary>
+    public TimeProvider? ServiceClock { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

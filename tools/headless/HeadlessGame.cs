@@ -12,9 +12,9 @@ internal class HeadlessGame : HeadlessApp
     public HeadlessGame(GameSetup setup) : base(setup.Device ?? new HeadlessDevice(), setup.Width, setup.Height)
     {
         this.setup = setup;
-        var folder = setup.StandInFolder ?? new MemoryFolder(Device.Clock);
+        var folder = setup.StandInFolder ?? new MemoryFolder(setup.ServiceClock ?? Device.Clock);
         ConsentStandIn.Remember(folder, setup.Consent);
-        StandIns = new StandInServices(folder, Device.Clock, ResourcesOf(setup.Define()));
+        StandIns = new StandInServices(folder, setup.ServiceClock ?? Device.Clock, ResourcesOf(setup.Define()));
         StandIns.Backend.Random = new Random(1);
         if (setup.HasServices) Device.WebHandler = StandIns.WebHandler;
         setup.Prepare?.Invoke(this);

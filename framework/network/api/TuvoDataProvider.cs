@@ -25,7 +25,7 @@ public sealed partial class TuvoDataProvider : Component
 
             // What came with a status of success may be a garbled account, tokens and all.
             var text = request.IsHttpError ? login.HideTokensIn(request.Text) : DescribeFailure(request);
-            Log.Error($"TuvoDataProvider::Login Error: {request.StatusCode} Text: {text}");
+            Log.WebFailure(request.IsOutage, $"TuvoDataProvider::Login Error: {request.StatusCode} Text: {text}");
             callback(null);
             error?.Invoke(request.StatusCode is >= 400 and <= 499 ? ParseList<TuvoErrorResponse>(text) ?? [] : []);
         });

@@ -57,7 +57,7 @@ public sealed partial class TuvoPopupContext
         yield return request.Send();
 
         if (request.Texture is { } downloaded) callback(downloaded);
-        else Log.Error($"Image for {url} could't be loaded.");
+        else Log.WebFailure(request.IsOutage, $"Image for {url} could't be loaded: {request.Error}");
     }
 
     /// <summary>The rows of the bundle that have an icon; none of them marks the popup failed.</summary>

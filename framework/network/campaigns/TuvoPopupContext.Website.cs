@@ -19,14 +19,14 @@ public sealed partial class TuvoPopupContext
         yield return request.Send();
 
         // A page that fails still finishes, as an error page: its report then says false.
-        if (request.Error is { } error) OnPageError(request.StatusCode, url, error);
+        if (request.Error is { } error) OnPageError(request.StatusCode, url, error, request.IsOutage);
         else WebView = true;
         EndLoadingStep();
     }
 
-    private void OnPageError(long code, string url, string message)
+    private void OnPageError(long code, string url, string message, bool isOutage)
     {
-        Log.Error(TextFormat.Format("An Error ({0}) occured while loading {1}: {2}", code, url, message));
+        Log.WebFailure(isOutage, TextFormat.Format("An Error ({0}) occured while loading {1}: {2}", code, url, message));
         IsError = true;
     }
 

@@ -118,7 +118,7 @@ public sealed partial class TuvoContext : UpdatedContext
         if (News is null && Network?.Campaigns is { } campaigns)
         {
             News = new TuvoNewsCollectionContext(campaigns, this);
-            Log.Error("New News found");
+            Log.Info("New News found");
         }
         else
         {

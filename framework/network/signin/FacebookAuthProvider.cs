@@ -109,7 +109,10 @@ public class FacebookAuthProvider : AuthProviderComponent
     {
         if (sdk is null || login.Cancelled || login.Error is not null || string.IsNullOrEmpty(login.AccessToken))
         {
-            Log.Error($"FacebookAuthProvider::SignIn - Error while connecting with Facebook cancelled = {login.Cancelled}, error = {login.Error}");
+            // The player's own cancel is no fault.
+            var message = $"FacebookAuthProvider::SignIn - Error while connecting with Facebook cancelled = {login.Cancelled}, error = {login.Error}";
+            if (login.Cancelled) Log.Info(message);
+            else Log.Error(message);
             syncInProgress = false;
             Report(false);
             return;

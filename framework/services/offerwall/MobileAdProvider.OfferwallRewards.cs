@@ -48,7 +48,7 @@ public sealed partial class MobileAdProvider
 
         if (request.Error is { } error)
         {
-            Log.Error($"Error while fetching pending offerwall rewards: {error}");
+            Log.WebFailure(request.IsOutage, $"Error while fetching pending offerwall rewards: {error}");
             completion(null);
         }
         else
@@ -92,9 +92,9 @@ public sealed partial class MobileAdProvider
 
     private static void ReportRewardsSaved(bool local, bool remote)
     {
-        if (!(local && remote))
-        {
-            Log.Error($"Error while saving to cloud during creation of offerwall transactions. localSuccess / remoteSuccess: {local}/{remote}");
-        }
+        // The rewards are safe once saved here; the cloud gets them with a later save.
+        var message = $"Error while saving to cloud during creation of offerwall transactions. localSuccess / remoteSuccess: {local}/{remote}";
+        if (!local) Log.Error(message);
+        else if (!remote) Log.Warning(message);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class MobileIAPProvider
         initializedProducts = true;
 
         // The store may answer after a purchase has begun; its pass waits for the next request, which waits for the purchase.
-        if (purchaseInProgress || IsGrantInFlight) tryToConnect = true;
+        if (purchaseInProgress || IsGrantInFlight || !Data.DataLoaded || !VorlMain.Instance.IsReadyForSave) tryToConnect = true;
         else recoverPurchases();
     }
 

@@ -118,11 +118,12 @@ public sealed partial class KobalGame
         store.ProductUnlockTimer = product.UnlockTime;
     }
 
-    /// <summary>The research always ends at once, whatever time it had left.</summary>
+    /// <summary>The research always ends at once, whatever time it had left; its timer rests at -1, as an ended research's does.</summary>
     public void ProductResearchTimeSkip(int streetIndex, int storeIndex, string productName)
     {
         var store = Store(streetIndex, storeIndex);
-        store.ProductUnlockTimer -= Constants.Instance.GetRemoteDouble("ProductSkipTime", newUser: false, sendEvent: false);
+        var skip = Constants.Instance.GetRemoteDouble("ProductSkipTime", newUser: false, sendEvent: false);
+        store.ProductUnlockTimer = Math.Max(-1, store.ProductUnlockTimer - skip);
         store.ProductUnlockName = KobalSave.None;
         StoreManager.UnlockNewProduct(streetIndex, storeIndex, productName);
     }
@@ -130,7 +131,12 @@ public sealed partial class KobalGame
     /// <summary>The product sells at the next step.</summary>
     public void ProductTimerSkip(int streetIndex, int storeIndex, string productName) => Store(streetIndex, storeIndex).ProductSellTimer[productName] = 0;
 
-    public void StoreResearchTimeSkip(int streetIndex) => SaveData.Streets[streetIndex].StoreUnlockTimer -= Definitions.STORE_TIME_SKIP;
+    /// <summary>Shortens the construction under way, at most to its end, which the next step then reaches.</summary>
+    public void StoreResearchTimeSkip(int streetIndex)
+    {
+        var street = SaveData.Streets[streetIndex];
+        if (street.StoreUnlockName != KobalSave.None) street.StoreUnlockTimer = Math.Max(0, street.StoreUnlockTimer - Definitions.STORE_TIME_SKIP);
+    }
 
     /// <summary>Starts the street over with a higher prestige multiplier; its highest customer count stays.</summary>
     public void PrestigeStreet(int streetIndex)

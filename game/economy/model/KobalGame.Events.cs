@@ -12,6 +12,7 @@ public sealed partial class KobalGame
         // A currency that appears within a held-back step starts from this amount, which is not income.
         stepStartCurrencies[currency] = Definitions.START_MONEY;
         SaveData.Streets.Add(new KobalSave.Street { StreetName = streetName, Customers = 50, TheoreticalCustomers = 50 });
+        StoreManager.AddLastStreet();
     }
 
     /// <summary>Removes every street after the main street, with its currency.</summary>

@@ -51,6 +51,12 @@ public sealed partial class StoreManager
         CalculateIncome(elapsed, timewarpType);
     }
 
+    /// <summary>The street has joined the save within a step: its tables come at once, as the views may ask for them before the next.</summary>
+    public void AddLastStreet()
+    {
+        if (StreetInformations.Count < save.Streets.Count) StreetInformations.Add(new StreetInformation());
+    }
+
     public void RemoveLastStreet()
     {
         // The street leaves the save first; a table that was never made for it is not taken from the one before.

@@ -74,8 +74,10 @@ public sealed class OfferwallTests
         wall.App.Step(2);
 
         Assert.Equal(granted, wall.GemsEarned);
-        if (error is null) Assert.Empty(wall.App.Log.Errors);
-        else Assert.StartsWith(error, Assert.Single(wall.App.Log.Errors));
+        // A service that fails on its side will pass, and is told as a warning; an answer that makes no sense is an error.
+        var isOutage = (int)status >= 500;
+        if (error is null || isOutage) Assert.Empty(wall.App.Log.Errors);
+        if (error is not null) Assert.StartsWith(error, Assert.Single(isOutage ? wall.App.Log.Warnings.Where(line => line.StartsWith("Error while", StringComparison.Ordinal)) : wall.App.Log.Errors));
         Assert.Equal(saves, CloudSaves(wall) > cloudSaves);
 
         wall.Platform.FetchOfferwallRewards();

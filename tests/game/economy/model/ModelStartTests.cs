@@ -15,6 +15,7 @@ public sealed class ModelStartTests
         Assert.Equal(7, save.TutorialStep);
         Assert.NotSame(streets, app.Game.StoreManager);
         Assert.NotSame(events, app.Game.EventManager);
-        Assert.Equal([new("Energy", 45.0), new("Fun", 0.0), new("Comfort", 0.0)], app.Game.StoreManager.StreetInformations.Single().TagNeeds);
+        Assert.Equal(save.Streets.Count, app.Game.StoreManager.StreetInformations.Count);
+        Assert.Equal([new("Energy", 45.0), new("Fun", 0.0), new("Comfort", 0.0)], app.Game.StoreManager.StreetInformations[0].TagNeeds);
     }
 }

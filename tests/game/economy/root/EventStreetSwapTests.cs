@@ -29,4 +29,21 @@ public sealed class EventStreetSwapTests
         Assert.Equal(["BaseStreet", next], app.Root.Streets.Select(street => street.StreetName));
         Assert.Same(app.Root.Streets[0], app.Root.ActiveStreet);
     }
+
+    [Fact]
+    public void The_shop_over_an_event_that_follows_another_steps_the_new_street_from_the_first_step()
+    {
+        using var app = TestApp.Start();
+        var running = app.Game.EventManager.RunningEventName!;
+        app.ContinueWith(save => (save.TutorialStep, save.EventUnlocked, save.EventJoined) = (TutorialContext.Finished, true, running));
+        app.Click("Shop");
+        app.Run(1);
+
+        // The save still tells of the event before: in one step the clean-up takes its street and the next one's comes.
+        app.Save.EventRunning = "PreviousEvent";
+        app.Run(1);
+
+        Assert.Empty(app.Log.Errors);
+        Assert.Equal(app.Save.Streets.Count, app.Game.StoreManager.StreetInformations.Count);
+    }
 }

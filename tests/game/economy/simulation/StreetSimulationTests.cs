@@ -96,7 +96,8 @@ public sealed class StreetSimulationTests : IDisposable
         var store = Researching(-1);
         economy.Game.ProductResearchTimeSkip(0, 0, "Bread");
 
-        Assert.Equal((1, KobalSave.None, -301.0), (store.UnlockedProducts["Bread"], store.ProductUnlockName, store.ProductUnlockTimer));
+        // No timer below -1 is left in the save, however much the skip takes off.
+        Assert.Equal((1, KobalSave.None, -1.0), (store.UnlockedProducts["Bread"], store.ProductUnlockName, store.ProductUnlockTimer));
         economy.Run(1, steps: 2);
         Assert.Equal(0, store.IncomeCollected);
         economy.Run(1);
@@ -120,6 +121,19 @@ public sealed class StreetSimulationTests : IDisposable
         Assert.Equal((0, 1), (main.UnlockedProducts["Bread"], economy.Save.Streets[1].Stores[0].Level));
         economy.Game.Update(10, handleOffline: false, KobalGame.TimewarpType.MainGame);
         Assert.Equal(1, main.UnlockedProducts["Bread"]);
+    }
+
+    [Theory]
+    [InlineData("Grocery Store", 900, 300)]
+    [InlineData("Grocery Store", 100, 0)]
+    [InlineData(KobalSave.None, 0, 0)]
+    public void A_construction_skip_takes_off_what_is_left_and_no_more(string building, double left, double leftAfter)
+    {
+        // A video may end after the construction has, and its skip then finds nothing to shorten.
+        (economy.MainStreet.StoreUnlockName, economy.MainStreet.StoreUnlockTimer) = (building, left);
+        economy.Game.StoreResearchTimeSkip(0);
+
+        Assert.Equal(leftAfter, economy.MainStreet.StoreUnlockTimer);
     }
 
     private void Open(double customers, params KobalSave.Store[] stores)
