@@ -33,6 +33,18 @@ public sealed class ShopBoxTests
     }
 
     [Fact]
+    public void The_bonus_badge_speaks_the_players_language()
+    {
+        using var app = Open();
+        var store = LumoLocalization.GetInstance();
+        store.AddTranslation("German", IAPContext.PercentFreePhrase).Text = "+{0}% GRATIS";
+        store.SetLanguage("German");
+        app.Step(1);
+
+        Assert.Equal("+9% GRATIS", ShopStage.Shop(app).IapBox!.Iaps[1].PercentageAmountFree);
+    }
+
+    [Fact]
     public void The_box_opened_from_the_top_bar_closes_as_a_tier_is_tapped_and_the_store_takes_over()
     {
         using var store = new StoreGame();
