@@ -68,7 +68,12 @@ public sealed class ShopOfferTests : IDisposable
         }
 
         Assert.Equal((10, 0), (offer.FromMultiplier, offer.ToMultiplier));
-        Assert.Equal(10, App.Data.GetItemAmount(ShopContext.PremiumMultiplierItem));
+        App.Step();
+        Assert.False(Shop.IncomePromoRunning || App.IsActive("MultiplierOffer"));
+
+        var gems = Gems;
+        offer.Buy();
+        Assert.Equal((10, gems), (App.Data.GetItemAmount(ShopContext.PremiumMultiplierItem), Gems));
         Shop.CheckForSpecialOffer();
         App.Step();
         Assert.False(Shop.IncomePromoRunning || Shop.PromoEffectRunning);
