@@ -17,6 +17,9 @@ public sealed partial class GameContext
 
         ShopDisplayed = true;
         InventoryDisplayed = false;
+
+        // The minute's check may not have come since the start: the shop opens with the offers that run now.
+        shop.CheckForSpecialOffer();
         shop.OnShopOpened();
         PopupManager.CloseAllPopups();
         shop.IapBox?.UpdatePrices();

@@ -127,6 +127,22 @@ public sealed class ShopBoxTests
         app.Step(2);
     }
 
+    /// <summary>A day of the stand-in calendar when the starter bundle, the gem sale and the income offer run.</summary>
+    [Fact]
+    public void The_offers_that_run_are_there_as_soon_as_the_shop_opens_after_a_start()
+    {
+        using var store = new StoreGame();
+        var app = store.App;
+        ShopStage.Continue(app, gems: 200);
+        app.Restart(after: TimeSpan.FromDays(3));
+        app.RunUntil(() => app.IsActive("OfflineCollect"));
+        app.Click("OfflineCollect");
+        StoreStage.Show(app);
+        ShopStage.Open(app);
+
+        Assert.True(app.IsActive("BundleOffer") && app.IsActive("MultiplierOffer") && app.IsActive("Sale"));
+    }
+
     private static TestApp Open(GameSetup? setup = null)
     {
         var app = TestApp.Start(setup);
