@@ -56,6 +56,8 @@ public sealed partial class GameContext
 
         if (Popups.IapBox is not { } shown) return;
 
+        // The box shows the sale that runs now, which the minute's check may not have found yet.
+        Shop?.CheckForSpecialOffer();
         shown.UpdatePrices();
         PopupManager.OpenPopup(IapBoxPopup);
     }

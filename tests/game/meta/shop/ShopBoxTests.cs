@@ -129,7 +129,7 @@ public sealed class ShopBoxTests
 
     /// <summary>A day of the stand-in calendar when the starter bundle, the gem sale and the income offer run.</summary>
     [Fact]
-    public void The_offers_that_run_are_there_as_soon_as_the_shop_opens_after_a_start()
+    public void The_offers_that_run_are_there_as_soon_as_the_gem_box_or_the_shop_opens_after_a_start()
     {
         using var store = new StoreGame();
         var app = store.App;
@@ -138,8 +138,12 @@ public sealed class ShopBoxTests
         app.RunUntil(() => app.IsActive("OfflineCollect"));
         app.Click("OfflineCollect");
         StoreStage.Show(app);
-        ShopStage.Open(app);
+        app.Click("MorePremium");
+        app.Step(2);
+        Assert.True(ShopStage.Root(app).Popups!.IapBox!.PremiumSaleAvailable);
 
+        app.Click("IapBoxView/Paper/Close");
+        ShopStage.Open(app);
         Assert.True(app.IsActive("BundleOffer") && app.IsActive("MultiplierOffer") && app.IsActive("Sale"));
     }
 
