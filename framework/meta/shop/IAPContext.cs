@@ -8,6 +8,7 @@ public sealed class IAPContext : UpdatedContext
     public const string PremiumIcon = "IconPremiumCurrency";
     public const string SaleItem = "AdditionalPremium";
     public const string PurchasedPremium = "PurchasedPremium";
+    public const string PercentFreePhrase = "IapBonusFree";
     private const string CheapestTier = "PremiumTier1";
 
     private readonly Property<string?> iconProperty = new();
@@ -114,7 +115,7 @@ public sealed class IAPContext : UpdatedContext
         // Multiplied first, so that the cheapest tier itself comes out at exactly its own amount.
         var atCheapestRate = (float)cheapest.Result!.Amount * Transaction.Cost.Amount / cheapest.Cost.Amount;
         var percent = ((SaleValue + Transaction.Result.Amount) / atCheapestRate - 1) * 100;
-        PercentageAmountFree = Loca.Format("IapBonusFree", Math.Round(percent, MidpointRounding.ToEven));
+        PercentageAmountFree = Loca.Format(PercentFreePhrase, Math.Round(percent, MidpointRounding.ToEven));
         ShowPercentageAmountFree = percent != 0;
     }
 

@@ -17,6 +17,9 @@ public sealed partial class GameContext
 
         ShopDisplayed = true;
         InventoryDisplayed = false;
+
+        // The minute's check may not have come since the start: the shop opens with the offers that run now.
+        shop.CheckForSpecialOffer();
         shop.OnShopOpened();
         PopupManager.CloseAllPopups();
         shop.IapBox?.UpdatePrices();
@@ -53,6 +56,8 @@ public sealed partial class GameContext
 
         if (Popups.IapBox is not { } shown) return;
 
+        // The box shows the sale that runs now, which the minute's check may not have found yet.
+        Shop?.CheckForSpecialOffer();
         shown.UpdatePrices();
         PopupManager.OpenPopup(IapBoxPopup);
     }

@@ -64,14 +64,15 @@ public sealed partial class DailyRewardContext : UpdatedContext
 
     private readonly GameContext gameContext;
     private long shownSecondsToSwitch = long.MinValue;
+    private int selectedCounter;
 
     public DailyRewardContext(GameContext gameContext)
     {
         this.gameContext = gameContext;
         for (var day = 1; day <= AMOUNT_DAYS; day++) Days.Add(new DailyRewardDayContext(this, gameContext, day, DayPrefix + day));
 
-        var counter = Data.GetItemAmount(ResetItem);
-        SelectedDay = Days[counter < AMOUNT_DAYS ? counter : 0];
+        selectedCounter = Data.GetItemAmount(ResetItem);
+        SelectedDay = DayOf(selectedCounter);
         Progress = 0;
         ScrollbarPosition = 0;
         MarkNextInLine();
@@ -99,6 +100,7 @@ public sealed partial class DailyRewardContext : UpdatedContext
             return;
         }
 
+        FollowDayCounter(today - 1);
         ShowDailyRewardPromo = SelectedDay is { Claimable: true } && gameContext.Tutorial?.ShopUnlocked == true;
         if (!UpdateDays(today, elapsed)) return;
 
@@ -130,6 +132,17 @@ public sealed partial class DailyRewardContext : UpdatedContext
 
         return true;
     }
+
+    /// <summary>A new day selects its own reward, so that a game left open shows it waiting.</summary>
+    private void FollowDayCounter(int counter)
+    {
+        if (counter == selectedCounter) return;
+
+        selectedCounter = counter;
+        SelectedDay = DayOf(counter);
+    }
+
+    private DailyRewardDayContext DayOf(int counter) => Days[counter < AMOUNT_DAYS ? counter : 0];
 
     private void MarkNextInLine()
     {

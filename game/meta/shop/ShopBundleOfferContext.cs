@@ -78,14 +78,18 @@ public sealed class ShopBundleOfferContext : UpdatedContext
 
     public override void Update(float elapsed) => TimeLeft = LocaHelper.AsTimeString(Data.GetRemainingPromoTime(TransactionId));
 
+    /// <summary>Sells the bundle once: its promotion ends with the purchase, and the shop takes the offer away at once.</summary>
     public void Buy()
     {
+        if (Data.GetRemainingPromoTime(TransactionId) <= 0) return;
+
         if (IsRLM) Platform.Purchase(TransactionId, OnPurchased);
         else if (PremiumPrice <= Data.GetItemAmount(IAPBoxContext.Premium))
         {
             Data.ExecuteTransaction(TransactionId, buy: true, consume: true);
             Data.ConsumePromo(TransactionId);
             FlyItems();
+            gameContext.Shop?.CheckForSpecialOffer();
         }
         else gameContext.ToggleShopWithAmount(PremiumPrice);
     }
@@ -98,6 +102,7 @@ public sealed class ShopBundleOfferContext : UpdatedContext
         Data.ConsumePromo(TransactionId);
         if (AdditionalPremium > 0) Feedback = new ItemFeedbackContext(Definitions.RESOURCE_VALUES.GetValueOrDefault(IAPBoxContext.Premium)?.Icon, FeedbackTarget.Shop);
         FlyItems();
+        gameContext.Shop?.CheckForSpecialOffer();
     }
 
     private void FlyItems()

@@ -34,8 +34,11 @@ public sealed class ShopMultiplierOfferContext : UpdatedContext
     public override void Update(float elapsed) =>
         TimeLeft = LocaHelper.AsTimeString(Data.GetRemainingPromoTime(Data.GetCurrentPromo(ShopContext.IncomeOfferProperty)));
 
+    /// <summary>Buys the next step. At the cap there is none, and the shop hides the offer at once.</summary>
     public void Buy()
     {
+        if (ToMultiplier <= 0) return;
+
         var cost = Data.GetTransactionDefinition(TransactionId).Cost.Amount;
         if (Data.GetItemAmount(IAPBoxContext.Premium) < cost)
         {
@@ -46,6 +49,7 @@ public sealed class ShopMultiplierOfferContext : UpdatedContext
 
         Data.ExecuteTransaction(TransactionId, buy: true, consume: true);
         refreshInformation();
+        if (ToMultiplier <= 0) gameContext.Shop?.CheckForSpecialOffer();
     }
 
     private void refreshInformation()

@@ -125,6 +125,25 @@ public sealed class DailyRewardFlowTests
         Assert.False(app.IsActive("DailyRewardBadge"));
     }
 
+    /// <summary>A game left open overnight says so when the next day's reward waits, and again after the week has begun anew.</summary>
+    [Fact]
+    public void The_street_shows_the_next_day_s_reward_waiting_without_a_restart()
+    {
+        using var app = OnStreet();
+        app.ClaimToday();
+        Assert.False(app.IsActive("DailyRewardBadge"));
+
+        app.Suspend(Day);
+        app.Run(0.5);
+        Assert.True(Calendar(app).ShowDailyRewardPromo && app.IsActive("DailyRewardBadge"));
+        Assert.Equal(2, Calendar(app).SelectedDay!.Index);
+
+        app.Suspend(Day * 9);
+        app.Run(0.5);
+        Assert.Equal((1, "1"), (Calendar(app).SelectedDay!.Index, Claimable(app)));
+        Assert.True(app.IsActive("DailyRewardBadge"));
+    }
+
     /// <summary>Reset data that cannot end the week: refused outright, or leaving a missed day behind.</summary>
     [Theory]
     [InlineData("""{ "ConsumeAll": "", "ResultTag": "DailyReward", "ResultValue": "-1" }""", 0)]

@@ -33,6 +33,18 @@ public sealed class ShopBoxTests
     }
 
     [Fact]
+    public void The_bonus_badge_speaks_the_players_language()
+    {
+        using var app = Open();
+        var store = LumoLocalization.GetInstance();
+        store.AddTranslation("German", IAPContext.PercentFreePhrase).Text = "+{0}% GRATIS";
+        store.SetLanguage("German");
+        app.Step(1);
+
+        Assert.Equal("+9% GRATIS", ShopStage.Shop(app).IapBox!.Iaps[1].PercentageAmountFree);
+    }
+
+    [Fact]
     public void The_box_opened_from_the_top_bar_closes_as_a_tier_is_tapped_and_the_store_takes_over()
     {
         using var store = new StoreGame();
@@ -113,6 +125,26 @@ public sealed class ShopBoxTests
         app.RunUntil(() => app.IsActive("OfflineCollect"));
         app.Click("OfflineCollect");
         app.Step(2);
+    }
+
+    /// <summary>A day of the stand-in calendar when the starter bundle, the gem sale and the income offer run.</summary>
+    [Fact]
+    public void The_offers_that_run_are_there_as_soon_as_the_gem_box_or_the_shop_opens_after_a_start()
+    {
+        using var store = new StoreGame();
+        var app = store.App;
+        ShopStage.Continue(app, gems: 200);
+        app.Restart(after: TimeSpan.FromDays(3));
+        app.RunUntil(() => app.IsActive("OfflineCollect"));
+        app.Click("OfflineCollect");
+        StoreStage.Show(app);
+        app.Click("MorePremium");
+        app.Step(2);
+        Assert.True(ShopStage.Root(app).Popups!.IapBox!.PremiumSaleAvailable);
+
+        app.Click("IapBoxView/Paper/Close");
+        ShopStage.Open(app);
+        Assert.True(app.IsActive("BundleOffer") && app.IsActive("MultiplierOffer") && app.IsActive("Sale"));
     }
 
     private static TestApp Open(GameSetup? setup = null)

@@ -68,7 +68,12 @@ public sealed class ShopOfferTests : IDisposable
         }
 
         Assert.Equal((10, 0), (offer.FromMultiplier, offer.ToMultiplier));
-        Assert.Equal(10, App.Data.GetItemAmount(ShopContext.PremiumMultiplierItem));
+        App.Step();
+        Assert.False(Shop.IncomePromoRunning || App.IsActive("MultiplierOffer"));
+
+        var gems = Gems;
+        offer.Buy();
+        Assert.Equal((10, gems), (App.Data.GetItemAmount(ShopContext.PremiumMultiplierItem), Gems));
         Shop.CheckForSpecialOffer();
         App.Step();
         Assert.False(Shop.IncomePromoRunning || Shop.PromoEffectRunning);
@@ -76,7 +81,7 @@ public sealed class ShopOfferTests : IDisposable
     }
 
     [Fact]
-    public void A_bundle_bought_ends_its_offer_at_the_next_check()
+    public void A_bundle_bought_ends_its_offer_at_once_and_sells_no_second_time()
     {
         var bundle = Shop.ShopBundleOffer!;
         Assert.Equal((true, 3, 500), (bundle.IsRLM, bundle.ValueMultiplier, bundle.AdditionalPremium));
@@ -89,10 +94,12 @@ public sealed class ShopOfferTests : IDisposable
 
         Assert.Equal(200 + 500, Gems);
         Assert.Equal((boosts + 2, packs + 3), (App.Data.GetItemAmount("MoneyBoost4h"), App.Data.GetItemAmount("ProductPack1")));
-        Assert.True(App.IsActive("BundleOffer"));
-        Shop.CheckForSpecialOffer();
         App.Step();
         Assert.False(Shop.SkuPromoRunning || App.IsActive("BundleOffer"));
+
+        bundle.Buy();
+        App.Step();
+        Assert.False(store.IsSheetOpen);
     }
 
     [Fact]
