@@ -22,6 +22,17 @@ public partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Apps))]
+    public void EveryLanguageThatTheFrameworkCanShowShipsAndIsOffered(string app)
+    {
+        var content = ContentOf(app);
+        var offered = FlatJson.Parse(content.ReadText(Constants.ResourceName)!, Constants.ResourceName)[nameof(Constants.Type.Languages)];
+
+        Assert.Equal(GameLanguage.All.Select(language => language.Name), Shipped(content).Select(language => language.Name));
+        Assert.Equal(GameLanguage.All.Select(language => language.Name).Order(), offered.Split(',').Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Apps))]
     public void EveryShippedLanguageHasEachEnglishPhraseWithTheSameSlots(string app)
     {
         var content = ContentOf(app);
