@@ -25,7 +25,7 @@ public sealed class TuvoPopupView : Kit
         .Named("Offer").Size(Width, Height).With(new PopIn()).BlocksPointer();
 
     private static ViewObject Heading() =>
-        Title(Bind(nameof(TuvoPopupContext.Title))).Named("OfferTitle").OnDark().Outlined().FontSize(46).Padding(new Edges(84, 84, 30, 0))
+        Title(Bind(nameof(TuvoPopupContext.Title))).Named("OfferTitle").OnDark().Outlined().FontSize(46).OneLine().Padding(new Edges(84, 84, 30, 0))
             .VisibleWhen(Bind(nameof(TuvoPopupContext.IsTitleActive)));
 
     private static ViewObject TimeLeft() => Stack(
