@@ -25,10 +25,15 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         ShowFirstFrame();
         try
         {
+            var hasIcon = false;
             while (!ShouldEnd)
             {
                 HandleEventsUntilFrameIsDue();
                 RunFrame(pacer.BeginFrame(Now));
+                if (hasIcon) continue;
+
+                window.ShowIcon(app.Definition);
+                hasIcon = true;
             }
         }
         finally

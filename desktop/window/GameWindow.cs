@@ -55,9 +55,14 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show(AppDefinition definition)
     {
         SDL_SetWindowTitle(Handle, definition.Name);
-        if (definition.Icon is { } icon) WindowIcon.Set(Handle, icon);
         SDL_ShowWindow(Handle);
         Surface.PresentWholeNextTime();
+    }
+
+    /// <summary>Painting the icon takes a good share of the first frame's time, so it waits until that frame is shown.</summary>
+    public void ShowIcon(AppDefinition definition)
+    {
+        if (definition.Icon is { } icon) WindowIcon.Set(Handle, icon);
     }
 
     public void Dispose()
