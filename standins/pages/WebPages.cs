@@ -18,7 +18,14 @@ public sealed class WebPages : IEndpoint
     public const string MovedPrefix = "/pages/moved/";
 
     private const string Folder = "web";
-    private const string FallbackHelp = "faq/english.html";
+    private const string OldPrivacyPage = "/privacy.html";
+
+    /// <summary>The folders with a page for each language, and the English page each falls back on.</summary>
+    private static readonly Dictionary<string, string> fallbacks = new(StringComparer.Ordinal)
+    {
+        ["faq/"] = "faq/english.html",
+        ["privacy/"] = "privacy/english.html",
+    };
 
     /// <summary>Stands in a help page for the details about the game that the game sends along, so its mail link carries them.</summary>
     private const string DetailsMark = "[fromApp]";
@@ -33,7 +40,7 @@ public sealed class WebPages : IEndpoint
     private readonly IResources files = new EmbeddedResources([typeof(WebPages).Assembly]);
 
     /// <summary>The routes that lead here.</summary>
-    public static IEnumerable<string> Routes => ["/privacy.html", "/faq/", "/pages/", "/videos/"];
+    public static IEnumerable<string> Routes => [OldPrivacyPage, "/privacy/", "/faq/", "/pages/", "/videos/"];
 
     public Reply Answer(Request request)
     {
@@ -43,10 +50,13 @@ public sealed class WebPages : IEndpoint
             return new Reply(302) { Headers = { ["Location"] = "/pages/" + request.Path[MovedPrefix.Length..] } };
         }
 
+        // The privacy page once held every language in one file; old links now land on the English page.
+        if (request.Path == OldPrivacyPage) return new Reply(301) { Headers = { ["Location"] = "/" + fallbacks["privacy/"] } };
+
         var name = request.Path.TrimStart('/');
         if (!IsPlainName(name)) return new Reply(404, "Not found");
         var isHelp = name.StartsWith("faq/", StringComparison.Ordinal);
-        if (isHelp && Read(name) is null) name = FallbackHelp;
+        if (fallbacks.FirstOrDefault(folder => name.StartsWith(folder.Key, StringComparison.Ordinal)).Value is { } fallback && Read(name) is null) name = fallback;
         if (Read(name) is not { } bytes) return new Reply(404, "Not found");
 
         if (isHelp) bytes = WithDetails(bytes, request.Query.GetValueOrDefault("fromApp") ?? "");

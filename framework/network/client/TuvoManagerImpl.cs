@@ -63,9 +63,14 @@ public sealed partial class TuvoManagerImpl : TuvoManager
 
     protected override void OnCreated()
     {
+        // Campaign and news texts come in the language of the request: the save's own language, applied after the
+        // login, and the player's choice in the options both ask for them again.
+        LumoLocalization.OnLocalizationChanged += GetNews;
         tuvoDataProvider = ViewObject.GetOrAdd<TuvoDataProvider>();
         gameId = Constants.Instance.GetRemoteString(nameof(Constants.Type.GamePrefix), newUser: false, sendEvent: true)?.ToLowerInvariant() ?? "";
     }
+
+    protected override void OnDestroyed() => LumoLocalization.OnLocalizationChanged -= GetNews;
 
     private string? FindReasonNotToAdd(string? gameUserId, string? authToken)
     {

@@ -32,7 +32,7 @@ public sealed partial class OptionsContext
 
         var offered = Constants.Instance.GetRemoteString("FAQLanguages", newUser: true, sendEvent: false) ?? "";
         var language = saveData?.Language is { Length: > 0 } saved && offered.Contains(saved, StringComparison.Ordinal) ? saved : EnglishPage;
-        WebviewUrl = $"{baseWebsiteUrl}/faq/{language.ToLowerInvariant()}.html?fromApp={PrivacyHelper.constructDeviceInfo(body)}";
+        WebviewUrl = $"{baseWebsiteUrl}/faq/{PageName(language)}.html?fromApp={PrivacyHelper.constructDeviceInfo(body)}";
         popupManager.OpenPopup(PrivacyPolicyPopup);
     }
 
@@ -42,16 +42,8 @@ public sealed partial class OptionsContext
         privacySettingsChanged?.Invoke();
     }
 
-    private string PrivacyAddress(string? language) => $"{baseWebsiteUrl}/privacy.html#{PrivacyPageCode(language)}";
+    /// <summary>Each language has a privacy page of its own, named as the help pages are; the site answers with English for one it lacks.</summary>
+    private string PrivacyAddress(string? language) => $"{baseWebsiteUrl}/privacy/{PageName(language)}.html";
 
-    private static string PrivacyPageCode(string? language) => language?.ToLowerInvariant() switch
-    {
-        "german" => "DE",
-        "spanish" => "ES",
-        "french" => "FR",
-        "italian" => "IT",
-        "portuguese" => "PT",
-        "russian" => "RU",
-        _ => "EN",
-    };
+    private static string PageName(string? language) => (language is { Length: > 0 } ? language : EnglishPage).ToLowerInvariant();
 }

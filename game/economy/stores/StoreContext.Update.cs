@@ -234,7 +234,7 @@ public partial class StoreContext
         return false;
     }
 
-    private static string IncomeLine(double incomePerSecond, double multiplier) => string.Format(CultureInfo.InvariantCulture, "{0}: <b>{1:0.00} {2}</b>",
+    private static string IncomeLine(double incomePerSecond, double multiplier) => string.Format(LocaHelper.Culture, "{0}: <b>{1} {2:0.00}</b>",
         LumoLocalization.GetTranslationText("IncomeOverviewTitle"),
         LocaHelper.AsExponentialString(incomePerSecond, isMoney: true, LocaHelper.ExponentSystem.preferred, forcePercent: false, maxParts: 2, digits: 1, round: true, asMultiplier: false),
         multiplier);

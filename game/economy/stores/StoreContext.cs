@@ -301,7 +301,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         FillUpgradeables();
         UpgradeMode = gameContext.Popups?.ModeSelection;
         currentCurrency = CurrencyOfStreet;
-        NeededCustomers = GetNeededCustomers(StoreIndex).ToString(CultureInfo.InvariantCulture);
+        NeededCustomers = GetNeededCustomers(StoreIndex).ToString("#,0", LocaHelper.Culture);
         if (IsSaved) TakeSavedStore();
         else if (IsOnEventStreet) PulseStreetLayout(parentContext);
     }

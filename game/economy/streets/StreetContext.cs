@@ -152,6 +152,8 @@ public sealed partial class StreetContext : UpdatedContext
     public Dictionary<string, int> NeedIndexByName { get; } = [];
     public EventDefinition? EventDefinition { get; private set; }
 
+    private System.Globalization.CultureInfo? multipliersCulture;
+
     private KobalSave.Street SaveStreet => model.SaveData.Streets[StreetIndex];
     private StoreManager.StreetInformation Information => model.StoreManager.StreetInformations[StreetIndex];
     private PopupManager PopupManager => parentContext.PopupManager;
@@ -171,6 +173,9 @@ public sealed partial class StreetContext : UpdatedContext
         CanPrestige = parentContext.Tutorial?.PrestigeAvailable ?? false;
         UpdateHideStreetContent();
         CatchUpTutorial();
+
+        // The multipliers are written in the language's decimals; a switch in the options writes them anew.
+        if (!ReferenceEquals(multipliersCulture, LocaHelper.Culture)) setMultipliers();
     }
 
     /// <summary>Starts the street over for a higher multiplier; a fresh view of it takes this one's place.</summary>
@@ -201,6 +206,7 @@ public sealed partial class StreetContext : UpdatedContext
 
     internal void setMultipliers()
     {
+        multipliersCulture = LocaHelper.Culture;
         var multiplier = SaveStreet.PrestigeMultiplier;
         CurrentMultiplier = MultiplierText(multiplier);
         NextMultiplier = MultiplierText(multiplier + model.GetMultiplierForCustomers(CustomerCount));

@@ -36,6 +36,7 @@ public sealed class AchievementOverviewEntryContext : UpdatedContext
     public const string LockedPanel = "UIExtended-CardLocked";
 
     private const string GlobalResources = "GlobalResourcesAchievement";
+    private const string MoneyResource = "Money";
     private const int LastRankedStage = 3;
 
     /// <summary>A row shows the stage reached and what the next one asks and gives; at the last stage, that stage itself.</summary>
@@ -73,8 +74,8 @@ public sealed class AchievementOverviewEntryContext : UpdatedContext
 
     private static object?[] ThresholdTexts(AchievementDefinition achievement, int stage) =>
         [.. achievement.ResourceAmounts[stage].Select(value => achievement.Type == GlobalResources
-            ? CalcUtils.FormatNumber(value, isMoney: true, noExtraRounding: false)
-            : value.ToString("G15", CultureInfo.InvariantCulture))];
+            ? CalcUtils.FormatNumber(value, isMoney: achievement.SubType == MoneyResource, noExtraRounding: false)
+            : value.ToString("#,0", LocaHelper.Culture))];
 
     public override void Update(float elapsed) { }
 

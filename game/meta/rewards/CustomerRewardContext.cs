@@ -30,7 +30,7 @@ public sealed class CustomerRewardContext : UpdatedContext
         RewardIcon = resDef.Icon;
         RewardText = string.IsNullOrEmpty(resDef.FontIcon)
             ? Loca.Text(resDef.Title)
-            : $"<sprite name=\"{resDef.FontIcon}\">" + productAmount.ToString(CultureInfo.InvariantCulture);
+            : $"<sprite name=\"{resDef.FontIcon}\">" + productAmount.ToString("#,0", LocaHelper.Culture);
         target = product == ProductResource ? FeedbackTarget.UpgradeableProducts : FeedbackTarget.ShopInventory;
     }
 

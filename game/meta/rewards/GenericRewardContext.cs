@@ -49,7 +49,7 @@ public sealed class GenericRewardContext : UpdatedContext
 
     public void InitFromMoney(double moneyAmount)
     {
-        var amount = "$" + moneyAmount.ToString("G15", CultureInfo.InvariantCulture);
+        var amount = CalcUtils.FormatNumber(moneyAmount, isMoney: true);
         entries.Add(new GenericRewardEntry(Loca.Format(ReceivedHeader, amount), null, MoneyIcon));
         ShowNextResult();
     }

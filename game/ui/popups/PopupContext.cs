@@ -59,6 +59,7 @@ public sealed partial class PopupContext : Context
 
     private readonly GameContext parentContext;
     private readonly PopupManager popupManager;
+    private List<TuvoCampaign>? tuvoPopupCampaigns;
     private readonly KobalGame game;
 
     public PopupContext(GameContext parentContext)
@@ -101,6 +102,7 @@ public sealed partial class PopupContext : Context
         UpdateIapBox(elapsed);
         NewCustomers!.Update(elapsed);
         DiscordPromo!.Update(elapsed);
+        createTuvoPopupContextInstance();
         TuvoPopup?.Update(elapsed);
         GenericReward?.Update(elapsed);
     }
@@ -151,9 +153,17 @@ public sealed partial class PopupContext : Context
         IapBox?.Update(elapsed);
     }
 
+    /// <summary>
+    /// Made anew for each list of campaigns that arrives, such as the one asked for again in a new language, unless the
+    /// popup is on screen: it is not swapped under the player's hands and takes the next list after it has closed.
+    /// </summary>
     private void createTuvoPopupContextInstance()
     {
-        if (TuvoPopup is not null || Network?.Campaigns is not { } campaigns || !TuvoPopupContext.IsPopupCampaignActive(campaigns)) return;
+        if (Network?.Campaigns is not { } campaigns || ReferenceEquals(campaigns, tuvoPopupCampaigns)) return;
+        if (TuvoPopup is not null && popupManager.IsOpen(TuvoPopupContext.PopupName)) return;
+
+        tuvoPopupCampaigns = campaigns;
+        if (!TuvoPopupContext.IsPopupCampaignActive(campaigns)) return;
 
         TuvoPopup = new TuvoPopupContext(parentContext, campaigns, Definitions.RESOURCE_VALUES.GetValueOrDefault,
             loaded => TuvoPopupAvailable = loaded, parentContext.GetItems, parentContext.ToggleShopWithAmount, null);

@@ -71,6 +71,31 @@ public partial class TranslationTests
         ContentAssert.NoFaults(faults);
     }
 
+    [Fact]
+    public void EveryLanguageHasItsOwnHelpAndPrivacyPageAndTheHelpIsOfferedInEach()
+    {
+        var content = ContentOf("Zumbra");
+        var offered = FlatJson.Parse(content.ReadText(Constants.ResourceName)!, Constants.ResourceName)["FAQLanguages"].Split(',');
+        var faults = new List<string>();
+        foreach (var language in GameLanguage.All)
+        {
+            var name = language.Name.ToLowerInvariant();
+            var help = content.ReadText($"web/faq/{name}.html");
+            var privacy = content.ReadText($"web/privacy/{name}.html");
+            if (!offered.Contains(language.Name)) faults.Add(new Fault("FAQLanguages", "does not offer the help page").In(language.Name));
+            if (help is null) faults.Add(new Fault($"faq/{name}.html", "is missing").In(language.Name));
+            else if (!help.Contains("href=\"mailto:support@zumbra.example?subject=Zumbra&amp;body=[fromApp]\"", StringComparison.Ordinal))
+                faults.Add(new Fault($"faq/{name}.html", "has no mail link with the game's details").In(language.Name));
+            else if (!help.Contains($"href=\"/privacy/{name}.html\"", StringComparison.Ordinal))
+                faults.Add(new Fault($"faq/{name}.html", "does not lead to its own privacy page").In(language.Name));
+            if (privacy is null) faults.Add(new Fault($"privacy/{name}.html", "is missing").In(language.Name));
+            else if (!privacy.Contains($"href=\"/faq/{name}.html\"", StringComparison.Ordinal))
+                faults.Add(new Fault($"privacy/{name}.html", "does not lead to its own help page").In(language.Name));
+        }
+
+        ContentAssert.NoFaults(faults);
+    }
+
     private static string[] Slots(string text) => [.. Slot.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
 
     private static string Describe(Rune rune) => $"\"{rune}\" (U+{rune.Value:X4})";

@@ -195,11 +195,14 @@ public sealed class StreetContextTests
     }
 
     [Fact]
-    public void The_prestige_multipliers_are_written_with_the_decimal_separator_of_the_language()
+    public void The_prestige_multipliers_are_written_with_the_decimal_separator_of_the_language_and_follow_a_switch()
     {
         using var rig = StreetRig.Start(stores: 4, customers: 3600);
+        rig.Street.Update(0.1f);
+        Assert.Equal("x1.00", rig.Street.CurrentMultiplier);
+
         LumoLocalization.GetInstance().SetLanguage("Italian");
-        rig.Street.setMultipliers();
+        rig.Street.Update(0.1f);
 
         Assert.Equal("x1,00", rig.Street.CurrentMultiplier);
         Assert.Matches(@"^x\d+,\d\d$", rig.Street.NextMultiplier);

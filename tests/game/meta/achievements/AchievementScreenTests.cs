@@ -7,6 +7,7 @@ public sealed class AchievementScreenTests
         { "Money", -1, 0.125, ["Tycoon I", "", "UI-AchievementFrameLocked", "UIExtended-CardLocked", "Hold $1M at once", "+10% income", "12%", "False"] },
         { "Money", 1, 0.135, ["Tycoon II", "Achievements-Money", "UI-AchievementFrameSilver", "UIExtended-CardSilver", "Hold $1T at once", "+50% income", "14%", "False"] },
         { "Money", 3, 1, ["Tycoon IV", "Achievements-Money", "UI-AchievementFramePlatin", "UIExtended-CardPlatinum", "Hold $1e15 at once", "+100% income", "100%", "True"] },
+        { "EventCurrency", -1, 0, ["Festival Star I", "", "UI-AchievementFrameLocked", "UIExtended-CardLocked", "Hold 10K event cash at once", "Reward: Gems", "0%", "False"] },
         { "Stores", 2, 0.5, ["Master Builder III", "Achievements-Stores", "UI-AchievementFrameGold", "UIExtended-CardGold", "Upgrade 9 stores to level 5", "Reward: Mega Card Pack", "50%", "False"] },
     };
 
@@ -77,6 +78,7 @@ public sealed class AchievementScreenTests
             AchievementDescription = shipped.AchievementDescription,
             AchievementEffectDescription = shipped.AchievementEffectDescription,
             Type = shipped.Type,
+            SubType = shipped.SubType,
             EffectType = shipped.EffectType,
             ResourceAmounts = shipped.ResourceAmounts,
             EffectValues = shipped.EffectValues,

@@ -43,15 +43,19 @@ public sealed class GenericRewardTests
     }
 
     [Theory]
-    [InlineData(2500, "$2500 received!")]
-    [InlineData(1.5e15, "$1.5E+15 received!")]
-    public void Money_is_shown_as_its_plain_amount(double amount, string label)
+    [InlineData("English", 2500, "$2.5K received!")]
+    [InlineData("English", 1.5e15, "$1.5e15 received!")]
+    [InlineData("German", 2500, "$2,5K")]
+    [InlineData("Russian", 1234567, "$1,23M")]
+    public void Money_is_shown_as_every_other_amount_of_money_in_the_player_s_language(string language, double amount, string label)
     {
         using var app = TestApp.Start();
+        app.Main.PlatformManager.SetLanguage(language);
         var reward = new GenericRewardContext(app.Root);
         reward.InitFromMoney(amount);
 
-        Assert.Equal((label, "UI-ResourceMoneyBoosted", false), (reward.Label, reward.Icon, reward.HasDescription));
+        Assert.Contains(label, reward.Label, StringComparison.Ordinal);
+        Assert.Equal(("UI-ResourceMoneyBoosted", false), (reward.Icon, reward.HasDescription));
     }
 
     [Fact]

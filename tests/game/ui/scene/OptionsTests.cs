@@ -86,7 +86,7 @@ public sealed class OptionsTests
         Assert.All(processors, key => Assert.StartsWith("Not used in this build", Loca.Text(key + "Description"), StringComparison.Ordinal));
 
         app.Click("PrivacyOpenWebsite");
-        Assert.EndsWith("/privacy.html#EN", app.Device.OpenedAddresses.Last(), StringComparison.Ordinal);
+        Assert.EndsWith("/privacy/english.html", app.Device.OpenedAddresses.Last(), StringComparison.Ordinal);
         app.Click("Close");
         Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
     }
@@ -119,6 +119,22 @@ public sealed class OptionsTests
         Assert.StartsWith("mailto:" + Constants.Instance.Get(Constants.Type.SupportMail) + "?", mail, StringComparison.Ordinal);
         Assert.Contains("Please tell us what happened:\n\n", mail, StringComparison.Ordinal);
         Assert.Contains("UserId: " + app.Main.PlatformManager.UserId, mail, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("German", "OptionsPrivacy", "Deine Daten und Zumbra")]
+    [InlineData("Russian", "OptionsPrivacy", "Твои данные и Zumbra")]
+    [InlineData("Portuguese", "OptionsHelp", "Ajuda para a sua rua")]
+    [InlineData("Klingon", "OptionsPrivacy", "Your data and Zumbra")]
+    public void The_pages_open_in_the_player_s_language(string language, string button, string heading)
+    {
+        using var app = StartPastTheTutorial();
+        app.Save.Language = language;
+        app.Click("OptionsButton");
+        app.Click(button);
+        app.Run(1);
+
+        Assert.Equal(heading, app.Find("Blocks").GetComponentsInChildren<Label>().First().Text);
     }
 
     [Theory]
