@@ -104,7 +104,10 @@ internal sealed partial class Monkey
     private string? WayOn()
     {
         var popups = game.Main.PopupManager;
-        return popups.IsStackEmpty() ? null : WaysOn.FirstOrDefault(way => popups.IsTopPopup(way.Key)).Value;
+        var way = popups.IsStackEmpty() ? null : WaysOn.FirstOrDefault(way => popups.IsTopPopup(way.Key)).Value;
+
+        // Under a pack's reveal or a wait for the shop the popup is out of reach, as it is for the player.
+        return way is not null && game.CanReach(way) ? way : null;
     }
 
     private bool IsOnStreet() => game.State == GameLoadingState.RUNNING && Blocking() is null;
@@ -115,6 +118,7 @@ internal sealed partial class Monkey
         var popups = game.Main.PopupManager;
         if (!popups.IsStackEmpty()) return $"popups are open ({string.Join(", ", popups.PopupsDefinitions.Select(popup => popup.Name).Where(popups.IsOpen))})";
         if (((GameLoader)game.Main).GameContext is GameContext { ShopDisplayed: true } or GameContext { InventoryDisplayed: true }) return "the shop or the inventory is shown";
+        if (((GameLoader)game.Main).GameContext is GameContext { Popups.ProductPackDisplayed: true }) return "a pack's reveal is shown";
         return game.App.IsSheetOpen() ? "a sheet of the device is open" : null;
     }
 
