@@ -10,6 +10,9 @@ internal sealed partial class Monkey
     // The prompts that the back key leaves open, each with its one way on.
     private static readonly string[] SheetExits = ["Close", "Cancel", "Skip"];
 
+    // A desktop player leaves these by Esc alone, as by their Cancel or Close.
+    private static readonly string[] SheetsLeftByEsc = ["PurchaseSheet", "AdvertCard"];
+
     private static readonly Dictionary<string, string> WaysOn = new()
     {
         [GamePopups.NewCustomers] = "NewCustomersWelcome",
@@ -96,6 +99,14 @@ internal sealed partial class Monkey
     /// <summary>The back key first; a sheet that it leaves open is left by its own way out.</summary>
     private void LeaveSheet(int step)
     {
+        if (SheetsLeftByEsc.FirstOrDefault(game.IsActive) is { } sheet)
+        {
+            game.Press(Key.Escape);
+            game.Step(2);
+            if (game.IsActive(sheet)) throw new MonkeyFailure($"Esc left the {sheet} open.");
+            return;
+        }
+
         var exits = game.TakingPointer().Where(view => SheetExits.Any(view.Name.Contains) && game.CanReach(view)).ToList();
         if (step % 2 == 0 || exits.Count == 0) game.Press(Key.Escape);
         else game.Click(exits[0].RectTransform.WorldRect.Center);
