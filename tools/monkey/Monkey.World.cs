@@ -10,6 +10,9 @@ internal sealed partial class Monkey
     // The prompts that the back key leaves open, each with its one way on.
     private static readonly string[] SheetExits = ["Close", "Cancel", "Skip"];
 
+    // A desktop player leaves these by Esc alone, as by their Cancel or Close.
+    private static readonly string[] SheetsLeftByEsc = ["PurchaseSheet", "AdvertCard"];
+
     private static readonly Dictionary<string, string> WaysOn = new()
     {
         [GamePopups.NewCustomers] = "NewCustomersWelcome",
@@ -96,6 +99,14 @@ internal sealed partial class Monkey
     /// <summary>The back key first; a sheet that it leaves open is left by its own way out.</summary>
     private void LeaveSheet(int step)
     {
+        if (SheetsLeftByEsc.FirstOrDefault(game.IsActive) is { } sheet)
+        {
+            game.Press(Key.Escape);
+            game.Step(2);
+            if (game.IsActive(sheet)) throw new MonkeyFailure($"Esc left the {sheet} open.");
+            return;
+        }
+
         var exits = game.TakingPointer().Where(view => SheetExits.Any(view.Name.Contains) && game.CanReach(view)).ToList();
         if (step % 2 == 0 || exits.Count == 0) game.Press(Key.Escape);
         else game.Click(exits[0].RectTransform.WorldRect.Center);
@@ -104,7 +115,10 @@ internal sealed partial class Monkey
     private string? WayOn()
     {
         var popups = game.Main.PopupManager;
-        return popups.IsStackEmpty() ? null : WaysOn.FirstOrDefault(way => popups.IsTopPopup(way.Key)).Value;
+        var way = popups.IsStackEmpty() ? null : WaysOn.FirstOrDefault(way => popups.IsTopPopup(way.Key)).Value;
+
+        // Under a pack's reveal or a wait for the shop the popup is out of reach, as it is for the player.
+        return way is not null && game.CanReach(way) ? way : null;
     }
 
     private bool IsOnStreet() => game.State == GameLoadingState.RUNNING && Blocking() is null;
@@ -115,6 +129,7 @@ internal sealed partial class Monkey
         var popups = game.Main.PopupManager;
         if (!popups.IsStackEmpty()) return $"popups are open ({string.Join(", ", popups.PopupsDefinitions.Select(popup => popup.Name).Where(popups.IsOpen))})";
         if (((GameLoader)game.Main).GameContext is GameContext { ShopDisplayed: true } or GameContext { InventoryDisplayed: true }) return "the shop or the inventory is shown";
+        if (((GameLoader)game.Main).GameContext is GameContext { Popups.ProductPackDisplayed: true }) return "a pack's reveal is shown";
         return game.App.IsSheetOpen() ? "a sheet of the device is open" : null;
     }
 

@@ -42,12 +42,17 @@ public sealed partial class DataManager
         && !QuorvantTime.Instance.failed;
 
     /// <param name="doneCallback">Called once, with whether the save reached the device and whether the backend took it.</param>
-    public void SaveToCloud(Action<bool, bool>? doneCallback)
+    /// <param name="deferredCallback">
+    /// When given, called in place of <paramref name="doneCallback"/> if no save may start yet, so that a save put off
+    /// for a later turn is not taken for one that failed; that later save carries the changes.
+    /// </param>
+    public void SaveToCloud(Action<bool, bool>? doneCallback, Action? deferredCallback = null)
     {
         if (!MaySaveToCloud)
         {
             shouldSaveTransactions = wasCloudSaveRefused = true;
-            doneCallback?.Invoke(false, false);
+            if (deferredCallback is not null) deferredCallback();
+            else doneCallback?.Invoke(false, false);
             return;
         }
 

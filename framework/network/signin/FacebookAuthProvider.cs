@@ -109,9 +109,10 @@ public class FacebookAuthProvider : AuthProviderComponent
     {
         if (sdk is null || login.Cancelled || login.Error is not null || string.IsNullOrEmpty(login.AccessToken))
         {
-            // The player's own cancel is no fault.
+            // The player's own cancel is no fault, nor is a network that is out of reach; only a login without an answer is.
             var message = $"FacebookAuthProvider::SignIn - Error while connecting with Facebook cancelled = {login.Cancelled}, error = {login.Error}";
             if (login.Cancelled) Log.Info(message);
+            else if (sdk is not null && login.Error is not null) Log.Warning(message);
             else Log.Error(message);
             syncInProgress = false;
             Report(false);

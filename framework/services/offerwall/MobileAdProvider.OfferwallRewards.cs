@@ -68,7 +68,7 @@ public sealed partial class MobileAdProvider
             var rewards = Json.Read<List<OfferWallReward>>(answer) ?? throw new JsonException("The answer is null.");
             Log.Info($"Received {rewards.Count} pending rewards from Offerwall");
             foreach (var reward in rewards) Grant(definition, reward ?? throw new JsonException("The answer holds a null reward."));
-            Data.SaveToCloud(ReportRewardsSaved);
+            Data.SaveToCloud(ReportRewardsSaved, () => Log.Info("The offerwall rewards wait for the next save"));
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
         {

@@ -14,9 +14,11 @@ public sealed partial class GameContext
         else WaitForQuit = false;
     }
 
+    /// <summary>The topmost first: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave.</summary>
     private void OnBackKey()
     {
-        if (!PopupManager.IsStackEmpty())
+        if (Popups?.ProductPackDisplayed == true) Popups.HideProductPack();
+        else if (!PopupManager.IsStackEmpty())
         {
             // The new customers must be confirmed by their button.
             if (!PopupManager.IsTopPopup(GamePopups.NewCustomers)) PopupManager.CloseAllPopups();

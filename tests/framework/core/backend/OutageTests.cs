@@ -71,13 +71,18 @@ public sealed class OutageTests : IDisposable
 
         app.Interference = outages[outage];
         app.SwitchToSameUser();
-        app.Run(100);
+        app.Run(10);
+        Assert.Equal((GameLoadingState.SYNC_IDENTITY, true), (app.Game.State, app.Game.Root.LoadingContext.WaitingFor is not null));
+
+        // The start does not wait for ever: the local game goes on while the switch keeps asking, even after a kill.
         app.Game.Kill();
         app.Game.Relaunch();
         app.Run(100);
-        Assert.Equal((GameLoadingState.SYNC_IDENTITY, "UserSwitchRetrying"), (app.Game.State, app.Game.Root.LoadingContext.WaitingFor));
+        Assert.Equal((GameLoadingState.RUNNING, true, 0), (app.Game.State, app.Game.Main.UserSwitchInProgress, app.Game.Save.Score));
+        app.Game.Save.Score = 7;
 
         app.Interference = null;
+        app.Game.RunUntil(() => !app.Game.Main.UserSwitchInProgress, 60, description: "the end of the user switch");
         app.Game.RunToGame();
         Assert.Equal((42, (1, 499, 3), true), (app.Game.Save.Score, app.Items, app.Popups.IsStackEmpty()));
 

@@ -30,14 +30,17 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_save_follows_the_running_one()
+    public void A_refused_save_follows_the_running_one_and_can_be_told_from_a_failed_one()
     {
+        var deferrals = 0;
         Save();
         Save();
+        rig.Data.SaveToCloud((local, remote) => reports.Add((local, remote)), () => deferrals++);
         rig.RunToUpload();
         rig.Backend.Answer(null);
 
         Assert.Equal([(false, false), (true, true)], reports);
+        Assert.Equal(1, deferrals);
         rig.RunToUpload();
     }
 

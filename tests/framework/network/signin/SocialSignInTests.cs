@@ -75,7 +75,7 @@ public sealed class SocialSignInTests : IDisposable
     [Theory]
     [InlineData(true, null)]
     [InlineData(false, "The network is down.")]
-    public void A_login_that_is_cancelled_or_fails_reports_failure_and_stores_nothing(bool cancelled, string? error)
+    public void A_login_that_is_cancelled_or_fails_reports_failure_stores_nothing_and_logs_no_error(bool cancelled, string? error)
     {
         app.Game.RunToGame();
         app.Platform.SocialSignIn(Key);
@@ -87,6 +87,7 @@ public sealed class SocialSignInTests : IDisposable
         Assert.False(app.Platform.SyncInProgress);
         Assert.Empty(Provider.getPlayerPrefValues());
         Assert.Contains($"cancelled = {cancelled}, error = {error}", app.Game.Log.ToString());
+        Assert.Empty(app.Game.Log.Errors);
     }
 
     [Fact]

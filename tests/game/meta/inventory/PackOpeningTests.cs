@@ -69,6 +69,22 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
+    public void Esc_leaves_the_reveal_above_a_popup_first_and_keeps_what_the_pack_gave()
+    {
+        using var app = Start(Backend.CloudSavesOff);
+        app.Press(app.Inventory.Pack("ProductPack1"), "InventoryOpen");
+        app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, description: "the reveal");
+        app.Main.PopupManager.OpenPopup(GamePopups.NewCustomers);
+        var products = ProductAmounts(app);
+
+        app.Press(Key.Escape);
+
+        Assert.Equal((false, null), (app.Root.Popups!.ProductPackDisplayed, app.Root.Popups.ProductPack));
+        Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.NewCustomers));
+        Assert.Equal(products, ProductAmounts(app));
+    }
+
+    [Fact]
     public void A_pack_whose_roll_the_server_cannot_make_is_kept_and_nothing_is_shown()
     {
         using var app = Start(Backend.Down);
