@@ -24,23 +24,9 @@ internal sealed class GameStops : IStops
         Options("Game-Options-Confirmation", "ConfirmationSwitch"),
         Options("Game-Options-HardReset", "OptionsHardReset"),
         Options("Game-Options-Privacy", "OptionsPrivacy"),
-        new("Game-Options-Privacy-Services", app =>
-        {
-            OpenOptions(app);
-            app.Click("OptionsPrivacy");
-            app.Run(1);
-            var page = app.PointOn("PageScroll");
-            for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
-        }),
+        PageFoot("Game-Options-Privacy-Services", "OptionsPrivacy"),
         Options("Game-Options-Help", "OptionsHelp"),
-        new("Game-Options-Help-Support", app =>
-        {
-            OpenOptions(app);
-            app.Click("OptionsHelp");
-            app.Run(1);
-            var page = app.PointOn("PageScroll");
-            for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
-        }),
+        PageFoot("Game-Options-Help-Support", "OptionsHelp"),
         new("Game-Options-AfterHardReset", app =>
         {
             OpenOptions(app);
@@ -59,6 +45,16 @@ internal sealed class GameStops : IStops
     {
         OpenOptions(app);
         if (click is not null) app.Click(click);
+    });
+
+    /// <summary>A page that the options open, scrolled to its foot.</summary>
+    private static Stop PageFoot(string name, string click) => new(name, app =>
+    {
+        OpenOptions(app);
+        app.Click(click);
+        app.Run(1);
+        var page = app.PointOn("PageScroll");
+        for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
     });
 
     private static void OpenOptions(HeadlessGame app)
