@@ -15,6 +15,9 @@ internal sealed class GuidedPlayer(TestApp app)
 
     public List<string> Clicks { get; } = [];
 
+    /// <summary>Every click, with the step it was made at and the product or store that the clicked thing belongs to.</summary>
+    public List<(int Step, string Name, string? Owner)> Pointed { get; } = [];
+
     /// <param name="onStep">Called once at the start of each step, with it.</param>
     public void PlayToTheEnd(Action<int>? onStep = null)
     {
@@ -62,6 +65,7 @@ internal sealed class GuidedPlayer(TestApp app)
         if (Pointer.TargetRect is { Width: 0 } edge) return ScrollTowards(target, edge);
 
         Clicks.Add($"{target.Name}@{app.Save.TutorialStep}");
+        Pointed.Add((app.Save.TutorialStep, target.Name, OwnerOf(target)));
 
         // Where the player sees it: a card half under the edge of its list is clicked on the half that shows.
         var point = Pointer.TargetRect!.Value.Center;
@@ -82,6 +86,20 @@ internal sealed class GuidedPlayer(TestApp app)
         app.Scroll(edge.Center + new Vector2(0, below ? 40 : -40), below ? -2 : 2);
         app.Run(0.5);
         return true;
+    }
+
+    private static string? OwnerOf(ViewObject view)
+    {
+        for (var part = view; part is not null; part = part.Parent)
+        {
+            switch (part.GetComponent<ContextHolder>()?.Context)
+            {
+                case StoreProductContext product: return product.Name;
+                case StoreContext store: return store.Name;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsEnabled(ViewObject view)

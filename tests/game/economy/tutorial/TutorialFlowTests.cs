@@ -22,6 +22,36 @@ public sealed class TutorialFlowTests
         Assert.Empty(app.Log.Errors);
     }
 
+    /// <summary>
+    /// At each step the hand shows the thing that the step's text asks for, of the product or store it names, or the way to
+    /// it inside that store; a step that waits for the player's tap is ended by it, unless new customers arrive first.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void The_hand_points_at_what_each_step_s_text_asks_for(bool alternative)
+    {
+        using var app = TestApp.Start(Setup(alternative));
+        var player = new GuidedPlayer(app);
+
+        // A player who reads each step at leisure, while the street earns and more products open.
+        player.PlayToTheEnd(_ => app.Run(90, 0.1));
+
+        var asks = alternative ? AlternativeAsks : NormalAsks;
+        foreach (var step in player.Pointed.GroupBy(click => click.Step).Where(step => asks.ContainsKey(step.Key)))
+        {
+            var ask = asks[step.Key];
+            bool IsAsked((int, string Name, string? Owner) click) => ask.Things.Contains(click.Name) && click.Owner == ask.Owner;
+            bool IsAnswer((int, string Name, string? Owner) click) => Answers.Contains(click.Name);
+            bool IsWay((int, string Name, string? Owner) click) => (click.Owner is not null && click.Owner == ask.Way) || click.Name == "Close" || IsAnswer(click);
+
+            Assert.All(step, click => Assert.True(IsAsked(click) || IsWay(click), $"At step {step.Key} the hand showed {click.Name} of {click.Owner}."));
+            if (ask.OnlyTapEnds) Assert.True(IsAsked(step.Last()) || IsAnswer(step.Last()), $"Step {step.Key} ended with {step.Last().Name} of {step.Last().Owner}.");
+        }
+
+        // The steps that name a product were played, not jumped over.
+        Assert.Subset(player.Pointed.Select(click => click.Step).ToHashSet(), alternative ? [3, 4] : new HashSet<int> { 2, 3, 4 });
+    }
+
     [Fact]
     public void Quitting_at_any_step_of_the_alternative_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: true);
 
@@ -79,6 +109,32 @@ public sealed class TutorialFlowTests
 
         Assert.Equal(after, rig.App.Root.Tutorial.TutorialStep);
     }
+
+    private static readonly string[] Answers = ["NewCustomersWelcome", "OfflineCollect", "GenericRewardCollect", "AchievementUnlockedOk"];
+
+    private static Ask Build(string store) => new(["UnlockNextStore"], store, Way: null, OnlyTapEnds: true);
+
+    private static Ask InGrocery(string thing, string product) => new([thing], product, "Grocery Store", OnlyTapEnds: true);
+
+    private static readonly Ask Next = new(["NextTutorialStep"], Owner: null, Way: null, OnlyTapEnds: false);
+    private static readonly Ask OpenGrocery = new(["OpenShopPopup"], "Grocery Store", Way: null, OnlyTapEnds: true);
+    private static readonly Ask UpgradeGrocery = new(["UpgradeStore", "UpgradeHint"], "Grocery Store", "Grocery Store", OnlyTapEnds: true);
+
+    private static readonly Dictionary<int, Ask> NormalAsks = new()
+    {
+        [0] = Build("Grocery Store"), [1] = OpenGrocery, [2] = InGrocery("ProductResearch", "Apple"), [3] = InGrocery("ProductUpgrade", "Apple"),
+        [4] = InGrocery("ProductResearch", "Yogurt"), [5] = Next, [6] = Next, [7] = Next, [10] = UpgradeGrocery, [11] = Next,
+        [13] = Build("Bookstore"), [14] = Next, [15] = Next,
+    };
+
+    private static readonly Dictionary<int, Ask> AlternativeAsks = new()
+    {
+        [0] = Next, [1] = Build("Grocery Store"), [2] = OpenGrocery, [3] = InGrocery("ProductResearch", "Apple"), [4] = InGrocery("ProductUpgrade", "Apple"),
+        [5] = InGrocery("ProductResearch", "Yogurt"), [6] = Next, [9] = UpgradeGrocery, [11] = Build("Bookstore"), [12] = Next, [13] = Next,
+    };
+
+    /// <summary>What a step's text asks the player to tap, and the store whose page and tabs are the way to it.</summary>
+    private sealed record Ask(string[] Things, string? Owner, string? Way, bool OnlyTapEnds);
 
     private static GameSetup Setup(bool alternative) => new() { Consts = { ["AlternativeTutorial"] = alternative } };
 }
