@@ -37,4 +37,33 @@ public sealed class BarsTests
         var time = app.Find("EventCaption").RectTransform.WorldRect;
         Assert.False(time.Overlaps(app.Find("Boost").RectTransform.WorldRect));
     }
+
+    /// <summary>The calendar, the event and the boost hang under the top bar of the main street, the way home and the event's time under that of the event street.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_top_of_a_street_the_buttons_under_the_top_bar_leave_the_stores_signs_clear(bool eventStreet)
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 1_000);
+        if (eventStreet)
+        {
+            var running = app.Game.EventManager.RunningEventName!;
+            app.ContinueWith(save =>
+            {
+                (save.EventUnlocked, save.EventJoined) = (true, running);
+                var street = save.Streets[^1];
+                street.Stores = [.. Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts.Take(2).Select(cost => SavedStores.Selling(cost.Key, 3, 3, 12))];
+            });
+            app.Root.OnOpenEvent();
+            app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        }
+
+        app.Run(3);
+        var signs = app.Find(StreetView.FrontsName).SelfAndDescendants().Count(view => view.Name == StoreView.SignName && view.ActiveInHierarchy);
+
+        var buttons = app.Find(StreetButtonClearance.ButtonRows).SelfAndDescendants().Count(view => view.GetComponent<Button>() is not null && view.ActiveInHierarchy);
+        Assert.True(buttons >= 3 && signs >= 2, $"{buttons} buttons under the top bar, {signs} signs");
+        Assert.DoesNotContain(new CoverCheck(app).Run(), finding => finding.Detail.Contains(StreetButtonClearance.ButtonRows, StringComparison.Ordinal));
+    }
 }
