@@ -30,7 +30,9 @@ public static class TutorialTargets
     /// <summary>The buttons of the popups that the game opens by itself and that block the rest.</summary>
     private static readonly TutorialTarget[] answers = ["NewCustomersWelcome", "OfflineCollect", "GenericRewardCollect", "AchievementUnlockedOk"];
 
-    private static readonly TutorialTarget[] button = [.. answers, PanelButton];
+    // A step that only tells something goes on by the button in the guide's bubble, which needs no hand: one would only
+    // cover what lies around the bubble.
+    private static readonly TutorialTarget[] button = answers;
     private static readonly TutorialTarget[] buildFirst = Build(FirstStore);
     private static readonly TutorialTarget[] buildSecond = Build(SecondStore);
     private static readonly TutorialTarget[] open = [.. answers, new(Store, FirstStore)];
@@ -38,15 +40,18 @@ public static class TutorialTargets
     private static readonly TutorialTarget[] upgradeFirst = InFirstStore(new(Upgrade, FirstProduct));
     private static readonly TutorialTarget[] researchSecond = InFirstStore(new(Research, SecondProduct));
     private static readonly TutorialTarget[] upgradeStore =
-        [.. answers, new(UpgradeStore, FirstStore), new(StorePage, FirstStore), new(StreetUpgrade, FirstStore), new(Store, FirstStore)];
+        [.. answers, new(UpgradeStore, FirstStore), ToStorePage(FirstStore), new(StreetUpgrade, FirstStore), new(Store, FirstStore)];
 
     // While the street waits for more customers, more goods of any product bring them; the popup that welcomes them is among the answers.
-    private static readonly TutorialTarget[] grow = [.. answers, Upgrade, ProductsPage, Store];
+    private static readonly TutorialTarget[] grow = [.. answers, Upgrade, ToProducts(of: null), Store];
+
+    // A step without a text leaves the player to play on as the last one said; the hand only shows a popup's answer.
+    private static readonly TutorialTarget[] silent = answers;
 
     private static readonly TutorialTarget[][] normal =
     [
         buildFirst, open, researchFirst, upgradeFirst, researchSecond, button, button, button,
-        grow, grow, upgradeStore, button, grow, buildSecond, button, button,
+        silent, grow, upgradeStore, button, silent, buildSecond, button, button,
     ];
 
     private static readonly TutorialTarget[][] alternative =
@@ -63,5 +68,10 @@ public static class TutorialTargets
 
     private static TutorialTarget[] Build(string store) => [.. answers, new(BuildSite, store), CloseStore];
 
-    private static TutorialTarget[] InFirstStore(TutorialTarget target) => [.. answers, target, new(ProductsPage, FirstStore), new(Store, FirstStore)];
+    private static TutorialTarget[] InFirstStore(TutorialTarget target) => [.. answers, target, ToProducts(FirstStore), new(Store, FirstStore)];
+
+    // A tab leads nowhere while its page shows already, as when a product waits for its research to end.
+    private static TutorialTarget ToProducts(string? of) => new(ProductsPage, of) { NeedlessWhen = store => store.ProductPageOpen };
+
+    private static TutorialTarget ToStorePage(string of) => new(StorePage, of) { NeedlessWhen = store => store.StorePageOpen };
 }

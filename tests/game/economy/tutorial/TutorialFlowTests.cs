@@ -52,6 +52,37 @@ public sealed class TutorialFlowTests
         Assert.Subset(player.Pointed.Select(click => click.Step).ToHashSet(), alternative ? [3, 4] : new HashSet<int> { 2, 3, 4 });
     }
 
+    /// <summary>
+    /// Along the tutorial nothing lies over what the player uses or reads, such as the need bars that a step asks to fill or
+    /// the thing the hand shows. No hand outlives its step: the tap hint goes with the first steps, on a step without words
+    /// the guide's hand shows only a popup's answer, and at the end none is left on the street or in a store.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void Along_the_tutorial_nothing_covers_what_the_player_uses_and_no_hand_outlives_its_step(bool alternative)
+    {
+        using var app = TestApp.Start(Setup(alternative));
+        var faults = new List<string>();
+        var pointer = app.Scene.FindAll<TutorialPointer>().First();
+        void Look()
+        {
+            var step = app.Save.TutorialStep;
+            faults.AddRange(new CoverCheck(app).Run().Select(finding => $"at step {step}, {finding.Detail}"));
+            if (step > 5 && app.IsActive("ClickBoostHint")) faults.Add($"at step {step}, the tap hint is still there");
+            if (app.Root.Tutorial!.TutorialText == "" && pointer.Target is { } shown && !Answers.Contains(shown.Name)) faults.Add($"at step {step}, the silent guide points at {shown.Name}");
+        }
+
+        new GuidedPlayer(app) { BeforeClick = _ => Look() }.PlayToTheEnd(_ => Look());
+        app.Main.PopupManager.CloseAllPopups();
+        app.Run(1);
+        if (!app.IsActive("StoreView")) app.Click("OpenShopPopup");
+        app.Run(3);
+        Look();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        Assert.False(pointer.ViewObject.Children[0].ActiveSelf || app.IsActive("ClickBoostHint"));
+    }
+
     [Fact]
     public void Quitting_at_any_step_of_the_alternative_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: true);
 
@@ -122,15 +153,34 @@ public sealed class TutorialFlowTests
 
     private static readonly Dictionary<int, Ask> NormalAsks = new()
     {
-        [0] = Build("Grocery Store"), [1] = OpenGrocery, [2] = InGrocery("ProductResearch", "Apple"), [3] = InGrocery("ProductUpgrade", "Apple"),
-        [4] = InGrocery("ProductResearch", "Yogurt"), [5] = Next, [6] = Next, [7] = Next, [10] = UpgradeGrocery, [11] = Next,
-        [13] = Build("Bookstore"), [14] = Next, [15] = Next,
+        [0] = Build("Grocery Store"),
+        [1] = OpenGrocery,
+        [2] = InGrocery("ProductResearch", "Apple"),
+        [3] = InGrocery("ProductUpgrade", "Apple"),
+        [4] = InGrocery("ProductResearch", "Yogurt"),
+        [5] = Next,
+        [6] = Next,
+        [7] = Next,
+        [10] = UpgradeGrocery,
+        [11] = Next,
+        [13] = Build("Bookstore"),
+        [14] = Next,
+        [15] = Next,
     };
 
     private static readonly Dictionary<int, Ask> AlternativeAsks = new()
     {
-        [0] = Next, [1] = Build("Grocery Store"), [2] = OpenGrocery, [3] = InGrocery("ProductResearch", "Apple"), [4] = InGrocery("ProductUpgrade", "Apple"),
-        [5] = InGrocery("ProductResearch", "Yogurt"), [6] = Next, [9] = UpgradeGrocery, [11] = Build("Bookstore"), [12] = Next, [13] = Next,
+        [0] = Next,
+        [1] = Build("Grocery Store"),
+        [2] = OpenGrocery,
+        [3] = InGrocery("ProductResearch", "Apple"),
+        [4] = InGrocery("ProductUpgrade", "Apple"),
+        [5] = InGrocery("ProductResearch", "Yogurt"),
+        [6] = Next,
+        [9] = UpgradeGrocery,
+        [11] = Build("Bookstore"),
+        [12] = Next,
+        [13] = Next,
     };
 
     /// <summary>What a step's text asks the player to tap, and the store whose page and tabs are the way to it.</summary>
