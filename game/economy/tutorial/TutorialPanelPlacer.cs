@@ -2,8 +2,9 @@ namespace Zumbra;
 
 /// <summary>
 /// Keeps the guide's panel out of the way: at the bottom of the screen, over the bottom bar; at the top, under the top bar
-/// and the buttons that hang under it, while the thing to click lies in the lower half; and faded out while a dialog asks
-/// for the player's attention.
+/// and the buttons that hang under it, while the thing to click lies in the lower half, or while nothing is to be clicked
+/// and a store is open, whose counter up there holds nothing to use; and faded out while a dialog asks for the player's
+/// attention.
 /// </summary>
 public sealed class TutorialPanelPlacer : Component
 {
@@ -31,9 +32,11 @@ public sealed class TutorialPanelPlacer : Component
         bottomBar ??= Scene.Current.Find(BarClearance.BottomBar);
         Fade(TutorialCover.IsDialogOpen());
 
-        var top = pointer?.TargetRect is { } shown ? shown.Center.Y < Screen.Height / 2 : atTop ?? false;
+        var top = pointer?.TargetRect is { } shown ? shown.Center.Y < Screen.Height / 2 : IsStoreShown() || (atTop ?? false);
         Place(top, top ? -HeightOf(topBar, TopFallback) - HeightOf(streetButtons, 0) : HeightOf(bottomBar, BottomFallback));
     }
+
+    private static bool IsStoreShown() => VorlMain.Instance.PopupManager.IsTopPopup(GamePopups.Store);
 
     private static float HeightOf(ViewObject? bar, float fallback) => bar is { ActiveInHierarchy: true } && bar.RectTransform.Size.Y > 0 ? bar.RectTransform.Size.Y : fallback;
 

@@ -83,6 +83,24 @@ public sealed class TutorialFlowTests
         Assert.False(pointer.ViewObject.Children[0].ActiveSelf || app.IsActive("ClickBoostHint"));
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    [InlineData(13, false)]
+    public void The_store_s_close_glows_while_the_guide_sends_the_player_back_to_the_street(int step, bool glows)
+    {
+        using var app = TestApp.Start();
+        app.ContinueWith(save =>
+        {
+            save.TutorialStep = step;
+            save.Streets[0].Stores = [SavedStores.Selling("Grocery Store", level: 1, products: 2, productLevel: 1)];
+        });
+        app.Click(nameof(StoreContext.OpenShopPopup));
+        app.Run(1);
+
+        Assert.Equal(glows, app.IsActive("CloseGlow"));
+    }
+
     [Fact]
     public void Quitting_at_any_step_of_the_alternative_tutorial_and_starting_again_leaves_a_way_to_the_end() => QuitAtEveryStep(alternative: true);
 
