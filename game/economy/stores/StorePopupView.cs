@@ -28,15 +28,17 @@ public sealed class StorePopupView : Kit
         var line = Quiet("StoreHeaderLine", Bind(nameof(StoreContext.Level)).ShortAmount(),
             Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).OneLine().AlignLeft();
         var title = Column(Title(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(36).OneLine().AlignLeft(), line).Spacing(-4).Flexible().OnDark();
-        return Row(title, UpgradeModes(), Close())
+        return Row(CloseGlow(), title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
             .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(HeaderHeight)
             .Background(Bind(nameof(StoreContext.StoreColor)));
     }
 
-    /// <summary>The way back to the street, which glows while the guide sends the player there.</summary>
-    private static ViewObject Close() => Stack(
-        Box(Palette.Gold, Round).Named("CloseGlow").Fill(new Edges(-6, -6, -6, -1)).VisibleWhen(Bind(nameof(StoreContext.GlowCloseButton))),
-        CloseButton(nameof(StoreContext.CloseShopPopup)));
+    /// <summary>
+    /// Behind the close, the way back to the street, while the guide sends the player there: a ring around its disc, which
+    /// stands at the header's right, 18 in, and rides 2.5 over the middle on its lip.
+    /// </summary>
+    private static ViewObject CloseGlow() =>
+        Box(Palette.Gold, Round).Named("CloseGlow").Size(76, 76).At(Anchor.Right, -12, 2.5f).VisibleWhen(Bind(nameof(StoreContext.GlowCloseButton)));
 
     /// <summary>How many levels a product upgrade buys.</summary>
     private static ViewObject UpgradeModes()
