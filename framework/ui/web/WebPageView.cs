@@ -4,8 +4,8 @@ namespace Vorl;
 
 /// <summary>
 /// The in-app web view: shows a page with the kit's own widgets and runs none of its scripts. Links to the same site and
-/// to the game's resources open in the view, links elsewhere open outside, and links of the message scheme reach
-/// <see cref="MessageReceived"/> with the address of the page they stood on.
+/// to the game's resources open in the view, links elsewhere open outside, and links of the message scheme are the
+/// page's messages to the game, which every view hands to the one bridge, so that each view is heard under the same rules.
 /// </summary>
 public sealed class WebPageView : Component
 {
@@ -30,9 +30,7 @@ public sealed class WebPageView : Component
 
     public event Action<string, string>? PageFailed;
 
-    public event Action<PageMessage>? MessageReceived;
-
-    /// <summary>Asked when the player closes the page; the view goes only when this says yes.</summary>
+    /// <summary>Asked when the player or the page closes the view; the view goes only when this says yes.</summary>
     public Func<bool>? CloseRequested { get; set; }
 
     /// <summary>Makes a view that covers the object; it is hidden until a page is loaded into it.</summary>
@@ -80,7 +78,7 @@ public sealed class WebPageView : Component
             return;
         }
 
-        if (PageMessage.Read(target, pageAddress) is { } message) MessageReceived?.Invoke(message);
+        if (PageMessage.Read(target, pageAddress) is { } message) PageBridge.Carry(this, message);
         else if (PageAddress.StaysInView(pageAddress, target)) Navigate(target);
         else OpenOutside(target);
     }

@@ -60,6 +60,36 @@ public sealed class WebBridgeTests
     }
 
     [Fact]
+    public void A_news_page_opened_from_its_call_to_action_grants_its_boost_once_closes_when_it_quits_and_hears_no_other_page()
+    {
+        using var app = OpenNewsPage();
+        var gems = app.Data.GetItemAmount("Premium");
+        app.ScrollTo("PageScroll", "Boost for 20 gems");
+        app.Click("Boost for 20 gems");
+        Assert.Equal(gems - 20, app.Data.GetItemAmount("Premium"));
+        Assert.True(app.Data.GetItemAmount("MoneyBoostEffect") > 0);
+        Assert.False(app.Main.PopupManager.IsOpen(CrossPromoContext.Popup));
+
+        OpenNewsPageAgain(app);
+        app.ScrollTo("PageScroll", "Maybe later");
+        app.Click("Maybe later");
+        Assert.False(app.Main.PopupManager.IsOpen(CrossPromoContext.Popup));
+        Assert.Equal(gems - 20, app.Data.GetItemAmount("Premium"));
+
+        // The page that a link leads to may not spend the player's gems, nor close the view.
+        OpenNewsPageAgain(app);
+        app.ScrollTo("PageScroll", "Maybe later");
+        app.Scroll("PageScroll", -3);
+        app.Run(0.5);
+        ClickLink(app, "How the market works");
+        app.Run(1);
+        app.Click("Boost for 20 gems");
+        Assert.Equal(gems - 20, app.Data.GetItemAmount("Premium"));
+        Assert.True(app.Main.PopupManager.IsOpen(CrossPromoContext.Popup));
+        Assert.True(app.IsActive("Playable/WebView"));
+    }
+
+    [Fact]
     public void A_broken_page_with_broken_pictures_shows_what_it_can_and_a_missing_one_says_it_could_not_load()
     {
         using var app = OpenPage(WebPages.BrokenPage);
@@ -90,6 +120,32 @@ public sealed class WebBridgeTests
         app.Main.PopupManager.OpenPopup(OptionsContext.PrivacyPolicyPopup);
         app.Run(1);
         return app;
+    }
+
+    /// <summary>The network screen's news tab, with one news item whose button opens the market's page in the game.</summary>
+    private static TestApp OpenNewsPage()
+    {
+        const string news = """
+            [{ "Id": "MarketNews", "AfterFirstStart": "0m", "Duration": "1d",
+               "News": { "title": "The market is open", "text": "Come and see", "callToActions": [{ "text": "Visit", "link": "webview://www.zumbra.example/pages/spring-market.html" }] } }]
+            """;
+        var app = OptionsTests.StartPastTheTutorial(ItemGifts.Setup() with { Prepare = game => game.StandIns.Folder.WriteText(Calendar.FileName, news) });
+        app.UnwrapGift();
+        app.RunUntil(() => app.Account is not null, description: "the account");
+        app.Click("OptionsButton");
+        app.Click("OptionsAccountOpen");
+        app.Click("NewsTabButton");
+        OpenNewsPageAgain(app);
+        return app;
+    }
+
+    private static void OpenNewsPageAgain(TestApp app)
+    {
+        app.RunUntil(() => app.CanReach("NewsButton"), description: "the news");
+        app.Click("NewsButton");
+        app.Run(1);
+        Assert.True(app.Main.PopupManager.IsTopPopup(CrossPromoContext.Popup));
+        Assert.True(app.IsActive("Blocks/Heading"));
     }
 
     private static CrossPromoWebview Bridge(TestApp app) => app.Find("WebPage").GetComponent<CrossPromoWebview>()!;
