@@ -68,7 +68,7 @@ public sealed class TuvoPopupItemContext : Context
         IconPanelSprite = sprite;
     }
 
-    private static string? GamePrefix => Constants.Instance.GetRemoteString("GamePrefix", newUser: false, sendEvent: false);
+    private static string? GamePrefix => Constants.Instance.GetRemoteString("GamePrefix", newUser: true, sendEvent: false);
 
     private static string TimeOf(int seconds) => LocaHelper.AsTimeString(seconds, isInSeconds: true, showMinutes: false, spacing: false);
 }

@@ -159,10 +159,13 @@ public sealed class RatingContext : UpdatedContext
         ShowRatingPopup = false;
     }
 
-    /// <summary>The unlock item, when the game names one, keeps the prompt hidden while the player holds it.</summary>
+    /// <summary>
+    /// The unlock item, when the game names one, keeps the prompt hidden while the player holds it. Its name is read live,
+    /// so that the remote configuration can change it while the game runs.
+    /// </summary>
     private static bool IsUnlocked()
     {
-        var unlock = Constants.Instance.GetRemoteString(UnlockTransactionSetting, newUser: false, sendEvent: false) ?? "";
+        var unlock = Constants.Instance.GetRemoteString(UnlockTransactionSetting, newUser: true, sendEvent: false) ?? "";
         return Data.ContainsTransactionDefinition(unlock) && Data.GetItemAmount(unlock) <= 0;
     }
 

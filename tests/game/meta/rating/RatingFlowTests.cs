@@ -98,6 +98,20 @@ public sealed class RatingFlowTests
         Assert.Equal(offered, tracker.Events.Contains("RatingVisible"));
     }
 
+    [Fact]
+    public void The_unlock_item_is_the_one_that_the_remote_configuration_names_now()
+    {
+        using var app = OnStreet();
+        app.Data.ExecuteTransaction(ShippedContent.Settings[RatingContext.UnlockTransactionSetting], buy: true, consume: false);
+        app.ComeBackAfter(Due);
+        Assert.False(app.IsActive("RatingEntry"));
+
+        app.ChangeRemoteValues("""{ "RatingUnlockTransaction": "MoneyBoost4h" }""");
+        app.Run(0.5);
+        Assert.Equal(0, app.Data.GetItemAmount("MoneyBoost4h"));
+        Assert.True(app.IsActive("RatingEntry"));
+    }
+
     private TestApp OnStreet()
     {
         var app = TestApp.Start(new GameSetup { BeforeScene = () => tracker = RecordingTracker.Install() });
