@@ -6,7 +6,9 @@ namespace Vorl.StandIns;
 /// the log that says why.
 /// </summary>
 /// <param name="kind">What a message is called in the log, such as "push message".</param>
-internal sealed class DroppedMessages<T>(IDataFolder folder, TimeProvider clock, string name, string kind, DroppedMessages<T>.Reader read) where T : class
+/// <param name="deliver">Hears each message, on the main thread.</param>
+internal sealed class DroppedMessages<T>(IDataFolder folder, TimeProvider clock, string name, string kind, DroppedMessages<T>.Reader read, Action<T> deliver)
+    where T : class
 {
     /// <summary>Null, with the reason, for a text that is no message.</summary>
     public delegate T? Reader(string text, out string reason);
@@ -24,17 +26,17 @@ internal sealed class DroppedMessages<T>(IDataFolder folder, TimeProvider clock,
     /// <summary>Makes the folder on the disk, so that it can be found before the first file.</summary>
     public void Create() => drop.Create();
 
-    /// <summary>Hands each message that is ready to <paramref name="deliver"/>, once a second of the time that passes.</summary>
-    public void Poll(double elapsed, Action<T> deliver)
+    /// <summary>Delivers each message that is ready, once a second of the time that passes.</summary>
+    public void Poll(double elapsed)
     {
         sinceLastPoll += elapsed;
         if (sinceLastPoll < PollSeconds) return;
 
         sinceLastPoll = 0;
-        foreach (var file in drop.List()) Take(file, deliver);
+        foreach (var file in drop.List()) Take(file);
     }
 
-    private void Take(string file, Action<T> deliver)
+    private void Take(string file)
     {
         string text;
         try

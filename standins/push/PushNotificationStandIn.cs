@@ -19,7 +19,7 @@ public sealed class PushNotificationStandIn : Component, IPushNotificationServic
     private bool isPaused;
 
     private PushNotificationStandIn(IDataFolder folder, TimeProvider clock) =>
-        notifications = new DroppedMessages<PushNotification>(folder, clock, FolderName, "push notification", Parse);
+        notifications = new DroppedMessages<PushNotification>(folder, clock, FolderName, "push notification", Parse, Deliver);
 
     /// <summary>The ids that the game started the service with; null until it has.</summary>
     public (string AppId, string AndroidId)? StartedWith { get; private set; }
@@ -41,7 +41,7 @@ public sealed class PushNotificationStandIn : Component, IPushNotificationServic
 
     protected override void OnFrame()
     {
-        if (received is not null) notifications.Poll(Time.Delta, Deliver);
+        if (received is not null) notifications.Poll(Time.Delta);
     }
 
     protected override void OnFocus(bool focused) => isFocused = focused;

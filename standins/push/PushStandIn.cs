@@ -20,7 +20,7 @@ public sealed class PushStandIn : Component, IPushService
     private readonly DroppedMessages<PushMessage> messages;
 
     private PushStandIn(IDataFolder folder, TimeProvider clock) =>
-        (this.folder, messages) = (folder, new DroppedMessages<PushMessage>(folder, clock, FolderName, "push message", Parse));
+        (this.folder, messages) = (folder, new DroppedMessages<PushMessage>(folder, clock, FolderName, "push message", Parse, Deliver));
 
     public event Action<string>? TokenReceived;
     public event Action<PushMessage>? MessageReceived;
@@ -56,7 +56,7 @@ public sealed class PushStandIn : Component, IPushService
 
     protected override void OnFrame()
     {
-        if (MessageReceived is not null) messages.Poll(Time.Delta, Deliver);
+        if (MessageReceived is not null) messages.Poll(Time.Delta);
     }
 
     private void Deliver(PushMessage message)
