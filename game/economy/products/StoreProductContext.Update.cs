@@ -145,7 +145,8 @@ public sealed partial class StoreProductContext
         var progress = SaleProgress(store, fullUpdate);
         UnitsSoldPerCycle = UnitsSold();
         RaritySellPrice = SellPrice;
-        IncomePerSecond = UnitsSoldPerCycle * RaritySellPrice / CycleTime;
+        // As the sales pay it from the level now: the last sale's units are behind after a load, a prestige or an upgrade.
+        IncomePerSecond = Model.StoreManager.IncomePerSecond(streetIndex, store, Name!, store.Level);
         CompletedCycle = progress < lastProgress;
         if (CompletedCycle) ShowSale();
         Storage = store.ProductStorage.GetValueOrDefault(Name!);

@@ -11,6 +11,7 @@ public partial class StoreContext
     public override void Update(float elapsed)
     {
         DisplayedCustomerCount = CalculateDisplayedCustomerCount(totalProductLevels);
+        UpdateIncome();
         if (IsCoveredByAnotherStore) return;
 
         UpdatePlaceOnStreet();

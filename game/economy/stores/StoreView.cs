@@ -84,7 +84,7 @@ public sealed class StoreView : Kit
     {
         var level = Stack(Number(Bind(nameof(StoreContext.Level)).ShortAmount()).FontSize(26).Outlined())
             .Named("Level").Background(Bind(nameof(StoreContext.StoreColor)), Round).Size(54, 54);
-        var income = Pill(Number("StorePerSecond", Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).FontSize(26)).MinSize(150, 46);
+        var income = Pill(Number("StorePerSecond", Bind(nameof(StoreContext.IncomePerSecond)).ShortMoney()).FontSize(26)).MinSize(150, 46);
         return Row(level, income).Spacing(-10).Named("Footer").At(Anchor.Bottom, 0, 2).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 

@@ -207,9 +207,8 @@ public sealed partial class StreetContext : UpdatedContext
     internal void setMultipliers()
     {
         multipliersCulture = LocaHelper.Culture;
-        var multiplier = SaveStreet.PrestigeMultiplier;
-        CurrentMultiplier = MultiplierText(multiplier);
-        NextMultiplier = MultiplierText(multiplier + model.GetMultiplierForCustomers(CustomerCount));
+        CurrentMultiplier = MultiplierText(SaveStreet.PrestigeMultiplier);
+        NextMultiplier = MultiplierText(model.PrestigeMultiplierAfter(StreetIndex));
     }
 
     private void UpdateEventTime()

@@ -14,6 +14,9 @@ public static class GameNumbers
         /// <summary>Runs to each new value, in its short form.</summary>
         public Source CountingMoney() => number.Smooth().ShortMoney();
 
+        /// <summary>A count of things, such as gems, that runs to each new value in whole steps, in its short form.</summary>
+        public Source CountingAmount() => number.SmoothCount().ShortAmount();
+
         private Source ShortNumber(bool isMoney) =>
             number.Select<double, double>(value => value).Through(data => new KobalMoneyStringFormatter { Number = data, IsMoney = isMoney });
     }

@@ -25,7 +25,7 @@ public sealed class TopBar : Kit
 
     private static ViewObject PremiumWell() => Well(
             Icon("UI-ResourcePremium", 44).Named(FeedbackTargets.Shop),
-            Number(Bind(nameof(GameContext.PremiumAmount)).Smooth().ShortAmount()).Named("Premium"),
+            Number(Bind(nameof(GameContext.PremiumAmount)).CountingAmount()).Named("Premium"),
             RoundButton("Kit-Plus", nameof(GameContext.ToggleShopWithAmount), 46).Named("MorePremium"))
         .Named("PremiumWell").Padding(new Edges(14, 8, 8, 8));
 
@@ -33,10 +33,13 @@ public sealed class TopBar : Kit
         IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), 62).Named("OptionsButton")
             .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)));
 
-    /// <summary>The customers, and how far they are from the goal whose reward the gift shows.</summary>
+    /// <summary>
+    /// The customers, and how far they are from the goal whose reward the gift shows. The street counts newcomers in by
+    /// itself, in whole people, so the figure is shown as it stands.
+    /// </summary>
     private static ViewObject Customers()
     {
-        var count = Bind(Street, nameof(StreetContext.CustomerCount)).Smooth();
+        var count = Bind(Street, nameof(StreetContext.CustomerCount));
         var goal = Bind(Street, nameof(StreetContext.TargetCustomers));
         var reward = Bind(Street, nameof(StreetContext.TargetCustomerRewardIcon));
         return Row(

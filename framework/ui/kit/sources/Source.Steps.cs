@@ -62,6 +62,9 @@ public sealed partial class Source
     /// <summary>Follows the number with a short run instead of a jump.</summary>
     public Source Smooth(bool jumpsDown = false) => Through(data => new EasedNumber { Data = data, JumpsDown = jumpsDown });
 
+    /// <summary>Follows a count of people or things with a short run in whole steps: it never shows a part of one.</summary>
+    public Source SmoothCount() => Through(data => new EasedNumber { Data = data, Whole = true });
+
     private Source Step(Func<ViewObject, SourceUse, DataBinding> next) => new(next) { Name = Name };
 
     private Source Combine(LogicalOperator logic, Source[] others) =>

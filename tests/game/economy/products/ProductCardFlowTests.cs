@@ -73,6 +73,33 @@ public sealed class ProductCardFlowTests
     }
 
     [Fact]
+    public void An_upgrade_raises_the_card_s_income_at_once_to_what_the_next_sale_pays()
+    {
+        using var grocery = new Grocery(0, ("Apple", 4));
+        grocery.Money = ProductPrice("Apple", 4, 1);
+        grocery.Open();
+        NextSale(grocery);
+
+        grocery.App.Click(grocery.PointOn("Apple", "ProductUpgrade"));
+        grocery.App.Step();
+        var income = grocery.App.Scene.FindAll<Label>().First(label => label.IsActiveAndEnabled
+            && NearestHolder.Of(label.ViewObject)?.Context == grocery.Product("Apple") && label.Text.Contains("/s", StringComparison.Ordinal));
+        var shown = ShortNumberText.AmountIn(income.Text.Split(' ')[0]);
+
+        var earned = NextSale(grocery) / Definitions.PRODUCT_VALUES["Apple"].CycleTime;
+        Assert.Equal(5, grocery.Level("Apple"));
+        Assert.InRange(earned / shown, 0.995, 1.005);
+    }
+
+    /// <summary>The money that the next rise of the player's money brings: one sale, while the store has one product.</summary>
+    private static double NextSale(Grocery grocery)
+    {
+        var before = grocery.Money;
+        grocery.App.RunUntil(() => grocery.Money > before, description: "a sale");
+        return grocery.Money - before;
+    }
+
+    [Fact]
     public void Holding_the_upgrade_buys_level_after_level_until_the_money_runs_out()
     {
         using var grocery = new Grocery(0, ("Apple", 1));

@@ -78,23 +78,6 @@ public sealed class StoreContextTests : IDisposable
     }
 
     [Fact]
-    public void The_next_income_is_a_quarter_more_at_every_level()
-    {
-        foreach (var level in new[] { 1, 2, 7 })
-        {
-            using var rigAt = new StoreRig();
-            rigAt.Built(level, ("Apple", 10), ("Yogurt", 10));
-            var store = rigAt.Store(0);
-            rigAt.App.Run(4);
-            store.Update(1);
-
-            Assert.True(store.IncomePerSecond > 0);
-            Assert.Equal(1.25 * store.IncomePerSecond, store.NewIncomePerSecond, 9);
-            Assert.Equal((1 + 0.25 * (level - 1), 1 + 0.25 * level), (store.CurrentMultiplier, store.NextMultiplier));
-        }
-    }
-
-    [Fact]
     public void The_last_placeholder_stands_at_the_street_s_end_but_the_final_store_of_the_main_street_on_the_road()
     {
         for (var i = 0; i < 7; i++) rig.Built(1, (FirstProduct(i), 1));

@@ -106,6 +106,31 @@ public sealed class StoreFlowTests : IDisposable
         Assert.Empty(rig.App.Log.Errors);
     }
 
+    /// <summary>A level adds a quarter of the first level's multiplier, so the share that the next one adds shrinks as the store grows.</summary>
+    [Theory]
+    [InlineData(1, "x1", "x1.25")]
+    [InlineData(3, "x1.5", "x1.75")]
+    [InlineData(7, "x2.5", "x2.75")]
+    public void The_store_page_promises_the_multiplier_and_the_income_that_the_upgrade_then_earns(int level, string now, string next)
+    {
+        rig.Built(level, ("Apple", 10));
+        (rig.Customers, rig.Money) = (300, rig.Game.CalcShopUpgradePrice(0, 0, 1));
+        var stores = Show();
+        NextSale();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Click("StoreTabStore");
+        rig.App.Step();
+        Assert.Equal((now, next), Change("StoreUpgradeMultiplier"));
+        var promised = Change("StoreUpgradeIncome").Next;
+
+        rig.App.Click("UpgradeStore");
+
+        Assert.Equal(level + 1, rig.MainStreet.Stores[0].Level);
+        Assert.Equal(promised, Change("StoreUpgradeIncome").Now);
+        var earned = NextSale() / Definitions.PRODUCT_VALUES["Apple"].CycleTime;
+        Assert.InRange(earned / ShortNumberText.AmountIn(promised), 0.995, 1.005);
+    }
+
     [Fact]
     public void The_upgrade_on_the_store_s_sign_buys_one_level_from_the_street_and_hides_when_the_next_is_too_dear()
     {
@@ -217,6 +242,21 @@ public sealed class StoreFlowTests : IDisposable
     {
         StoreStage.ScrollTo(rig.App, store);
         rig.App.Click(StoreStage.PartOf(rig.App, store, part));
+    }
+
+    /// <summary>The value now and the value after the upgrade, on that line of the store page.</summary>
+    private (string Now, string Next) Change(string line)
+    {
+        var numbers = rig.App.Find(line).GetComponentsInChildren<Label>();
+        return (numbers[1].Text, numbers[2].Text);
+    }
+
+    /// <summary>The money that the next rise of the player's money brings: one sale, while the street has one product.</summary>
+    private double NextSale()
+    {
+        var before = rig.Money;
+        rig.App.RunUntil(() => rig.Money > before, description: "a sale");
+        return rig.Money - before;
     }
 
     /// <summary>The player has seen the build reward; its popup closes.</summary>
