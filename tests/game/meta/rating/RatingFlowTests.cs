@@ -81,6 +81,22 @@ public sealed class RatingFlowTests
         Assert.Equal((gems, 1), (Gems(app), app.Data.GetItemAmount(RatingContext.ratingRewardTransaction)));
     }
 
+    [Fact]
+    public void Closing_the_popup_by_its_cross_or_the_back_key_is_no_decline()
+    {
+        using var app = WhenDue();
+        foreach (var close in new Action[] { () => app.Click("RatingView/Paper/Close"), () => app.Click("RatingView/Paper/Close"), () => app.Press(Key.Escape) })
+        {
+            app.Click("OpenRating");
+            close();
+            Assert.False(app.IsActive("RatingView") || Rating(app).ShowRatingPopup);
+        }
+
+        Assert.Equal(0, app.Data.GetItemAmount(RatingContext.ratingDeclinedTransaction));
+        Assert.False(Rating(app).ShowNeverOption);
+        Assert.True(app.IsActive("RatingEntry"));
+    }
+
     /// <summary>The prompt needs its reward held and the unlock item not held, whatever is due.</summary>
     [Theory]
     [InlineData(false, false, true)]
