@@ -53,6 +53,11 @@ public sealed class RatingFlowTests
         var gems = Gems(app);
         app.Click("RatingToStore");
         Assert.True(app.IsActive("StorePageSheet"));
+
+        // Esc leaves the store's page that stands over the game, and not the popup under it.
+        app.Press(Key.Escape);
+        Assert.False(app.IsActive("StorePageSheet"));
+        Assert.True(app.IsActive("StoreStep"));
         app.Run(0.8);
         Assert.Equal(gems, Gems(app));
         app.Run(0.4);
