@@ -44,7 +44,7 @@ public sealed class PageFetch(string address)
                     yield break;
                 }
 
-                Address = next;
+                Address = WithPlace(next, Address);
                 continue;
             }
 
@@ -63,6 +63,10 @@ public sealed class PageFetch(string address)
         if (!parsing.IsCompletedSuccessfully) Log.Warning($"The page {Address} could not be read: {parsing.Exception?.InnerException?.Message}");
         done(parsing.IsCompletedSuccessfully ? parsing.Result : null);
     }
+
+    /// <summary>A redirect that names no place of its own keeps the place that the address named.</summary>
+    private static string WithPlace(string next, string previous) =>
+        PageAddress.PlaceOf(next) is null && PageAddress.PlaceOf(previous) is not null ? PageAddress.PageOf(next) + previous[previous.IndexOf('#')..] : next;
 
     private void ReadResource()
     {
