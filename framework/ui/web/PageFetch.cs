@@ -35,6 +35,9 @@ public sealed class PageFetch(string address)
 
             var request = WebRequest.Get(Address);
             request.Timeout = 30;
+
+            // As a browser does, the view asks for pages in the language that the player reads.
+            request.Headers["Accept-Language"] = LocaHelper.LanguageTag(Loca.Language);
             yield return request.Send();
             if (request.StatusCode is >= 300 and < 400 && request.GetResponseHeader("Location") is { } location)
             {
