@@ -5,6 +5,12 @@ namespace Vorl;
 /// <summary>A language the framework can show, with its way of writing numbers and dates.</summary>
 internal sealed record GameLanguage(string Name, string Code, CultureInfo Culture)
 {
+    /// <summary>Where the language is written as it is spoken there, such as "BR" for the Portuguese of Brazil; null for none.</summary>
+    public string? Region { get; init; }
+
+    /// <summary>The tag that web pages and their servers know the language by, such as "de" or "pt-BR".</summary>
+    public string Tag => Region is null ? Code.ToLowerInvariant() : $"{Code.ToLowerInvariant()}-{Region}";
+
     // Also in place of the narrow French one, which the typeface lacks.
     private const string NoBreakSpace = "\u00A0";
 
@@ -29,7 +35,7 @@ internal sealed record GameLanguage(string Name, string Code, CultureInfo Cultur
             "enero febrero marzo abril mayo junio julio agosto septiembre octubre noviembre diciembre")),
         new("Portuguese", "PT", BuildCulture(".", ",", "dd/MM/yyyy", "dddd, d 'de' MMMM 'de' yyyy", "HH:mm",
             "domingo segunda-feira terça-feira quarta-feira quinta-feira sexta-feira sábado",
-            "janeiro fevereiro março abril maio junho julho agosto setembro outubro novembro dezembro")),
+            "janeiro fevereiro março abril maio junho julho agosto setembro outubro novembro dezembro")) { Region = "BR" },
         new("Italian", "IT", BuildCulture(".", ",", "dd/MM/yyyy", "dddd d MMMM yyyy", "HH:mm",
             "domenica lunedì martedì mercoledì giovedì venerdì sabato",
             "gennaio febbraio marzo aprile maggio giugno luglio agosto settembre ottobre novembre dicembre")),

@@ -72,15 +72,26 @@ public sealed class WebPageView : Component
     /// <summary>What a click on a link of the page at <paramref name="pageAddress"/> does.</summary>
     public void Follow(string pageAddress, string href)
     {
-        if (pageAddress != CurrentAddress || PageAddress.Resolve(pageAddress, href) is not { } target)
+        if (!PageAddress.IsSamePage(pageAddress, CurrentAddress) || PageAddress.Resolve(pageAddress, href) is not { } target)
         {
             Log.Info($"The link {href} leads nowhere.");
             return;
         }
 
         if (PageMessage.Read(target, pageAddress) is { } message) PageBridge.Carry(this, message);
+        else if (IsPlaceOnThisPage(target)) ScrollToPlace(target);
         else if (PageAddress.StaysInView(pageAddress, target)) Navigate(target);
         else OpenOutside(target);
+    }
+
+    /// <summary>A link to a place on the page shown moves there without fetching the page again.</summary>
+    private bool IsPlaceOnThisPage(string target) =>
+        Document is not null && PageAddress.PlaceOf(target) is not null && PageAddress.IsSamePage(target, CurrentAddress);
+
+    private void ScrollToPlace(string target)
+    {
+        CurrentAddress = target;
+        if (!widgets.ScrollToPlace(Document!, target)) Log.Info($"The page has no place {PageAddress.PlaceOf(target)}.");
     }
 
     private static void OpenOutside(string address)

@@ -72,26 +72,62 @@ public partial class TranslationTests
     }
 
     [Fact]
-    public void EveryLanguageHasItsOwnHelpAndPrivacyPageAndTheHelpIsOfferedInEach()
+    public void EveryLanguageHasItsHelpPageAndItsSectionOfThePrivacyPageAndTheHelpIsOfferedInEach()
     {
         var content = ContentOf("Zumbra");
         var offered = FlatJson.Parse(content.ReadText(Constants.ResourceName)!, Constants.ResourceName)["FAQLanguages"].Split(',');
+        var sections = (content.ReadText("web/privacy.html") ?? "").Split("<section ").Skip(1).ToList();
         var faults = new List<string>();
         foreach (var language in GameLanguage.All)
         {
             var name = language.Name.ToLowerInvariant();
             var help = content.ReadText($"web/faq/{name}.html");
-            var privacy = content.ReadText($"web/privacy/{name}.html");
+            var privacy = sections.FirstOrDefault(section => section.StartsWith($"id=\"{language.Code}\" lang=\"{language.Tag}\">", StringComparison.Ordinal));
             if (!offered.Contains(language.Name)) faults.Add(new Fault("FAQLanguages", "does not offer the help page").In(language.Name));
             if (help is null) faults.Add(new Fault($"faq/{name}.html", "is missing").In(language.Name));
             else if (!help.Contains("href=\"mailto:support@zumbra.example?subject=Zumbra&amp;body=[fromApp]\"", StringComparison.Ordinal))
                 faults.Add(new Fault($"faq/{name}.html", "has no mail link with the game's details").In(language.Name));
-            else if (!help.Contains($"href=\"/privacy/{name}.html\"", StringComparison.Ordinal))
-                faults.Add(new Fault($"faq/{name}.html", "does not lead to its own privacy page").In(language.Name));
-            if (privacy is null) faults.Add(new Fault($"privacy/{name}.html", "is missing").In(language.Name));
+            else if (!help.Contains($"href=\"/privacy.html#{language.Code}\"", StringComparison.Ordinal))
+                faults.Add(new Fault($"faq/{name}.html", "does not lead to its section of the privacy page").In(language.Name));
+            if (privacy is null) faults.Add(new Fault("privacy.html", $"has no section with the id {language.Code}").In(language.Name));
             else if (!privacy.Contains($"href=\"/faq/{name}.html\"", StringComparison.Ordinal))
-                faults.Add(new Fault($"privacy/{name}.html", "does not lead to its own help page").In(language.Name));
+                faults.Add(new Fault("privacy.html", "does not lead to its own help page").In(language.Name));
         }
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    /// <summary>The folders of the pages that come in the language the browser asks for, and the addresses that serve them.</summary>
+    private static readonly (string Folder, string Route)[] localizedPages =
+        [(WebPages.PagesFolder, "/pages/"), (MediaEndpoint.Folder, MediaEndpoint.Route), (CampaignContent.Folder, CampaignContent.PagesPath)];
+
+    [Fact]
+    public void EveryPageAndTextThatTheStandInsServeComesInEveryLanguage()
+    {
+        var content = new EmbeddedResources([typeof(StandInServices).Assembly]);
+        var clock = new ManualClock();
+        using var services = new StandInServices(new MemoryFolder(clock), clock, new TextResources());
+        var faults = new List<string>();
+        foreach (var (folder, route) in localizedPages)
+        {
+            var names = content.List($"{folder}{PageLanguages.English}/").Select(page => page[(folder.Length + 3)..]).ToList();
+            Assert.NotEmpty(names);
+            foreach (var name in names)
+            {
+                faults.AddRange(
+                    from language in GameLanguage.All
+                    let reply = services.Server.Answer(new Request(HttpMethod.Get, route + name) { Headers = { ["Accept-Language"] = language.Tag } })
+                    where !Encoding.UTF8.GetString(reply.Bytes ?? []).Contains($"<html lang=\"{language.Tag}\"", StringComparison.Ordinal)
+                    select new Fault(route + name, "is not served in this language").In(language.Name));
+            }
+        }
+
+        var promoted = new CrossPromotions().All();
+        faults.AddRange(
+            from game in promoted
+            from texts in new[] { game.title!, game.description! }
+            from language in GameLanguage.All.Where(language => !texts.ContainsKey(language.Name))
+            select new Fault(game.id!, "has no title or no description").In(language.Name));
 
         ContentAssert.NoFaults(faults);
     }
