@@ -96,14 +96,10 @@ public sealed partial class StreetContext
     /// <summary>An event street's tier rewards are earned here; the event's collection popup pays them.</summary>
     private void GrantEventRewards()
     {
-        if (!IsEventStreet) return;
-
-        if (EventDefinition is null && model.EventManager.RunningEventName is { Length: > 0 } running)
-            EventDefinition = Definitions.EVENT_VALUES.GetValueOrDefault(running);
-        if (EventDefinition is null) return;
+        if (EventDefinition is not { } eventDefinition) return;
 
         var earned = model.SaveData.EventRewards;
-        foreach (var (threshold, transaction) in EventDefinition.Rewards)
+        foreach (var (threshold, transaction) in eventDefinition.Rewards)
         {
             if (earned.Contains(transaction) || CustomerCount < threshold) continue;
 
