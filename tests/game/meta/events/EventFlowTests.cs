@@ -82,6 +82,33 @@ public sealed class EventFlowTests
     }
 
     [Fact]
+    public void The_street_shows_its_stores_again_after_the_event_streets_trophy()
+    {
+        using var app = TestApp.Start(On(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero)));
+        OnMainStreet(app);
+        JoinFreely(app, "HarvestFest");
+        app.ContinueWith(save =>
+        {
+            var street = save.Streets[^1];
+            street.Stores = [.. Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts.Select(cost => SavedStores.Selling(cost.Key, level: 3, products: 2, productLevel: 12))];
+        });
+        PutAwayPopups(app);
+        app.Click(EventEntryView.ButtonName);
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        for (var welcomed = 0; welcomed < 10 && app.IsActive("NewCustomersView"); welcomed++)
+        {
+            app.Click("NewCustomersWelcome");
+            app.Run(1);
+        }
+        Assert.True(app.IsActive("StoreRow/Store/Trophy"));
+
+        app.Click(EventEntryView.HomeName);
+        app.Run(0.5);
+        Assert.False(app.IsActive("StoreRow/Store/Trophy"));
+        Assert.Empty(app.Log.Errors);
+    }
+
+    [Fact]
     public void A_player_without_1000_customers_is_shown_the_running_event_and_what_unlocks_it()
     {
         using var app = TestApp.Start(On(Announced.AddDays(3)));
