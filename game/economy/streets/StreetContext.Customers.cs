@@ -83,10 +83,14 @@ public sealed partial class StreetContext
         return transaction;
     }
 
-    /// <summary>The reward is paid in any case; it is shown only where the game has a reward popup to show it in.</summary>
+    /// <summary>
+    /// The reward comes back once a second, so a goal that another street reached in the same second goes without; a paid
+    /// reward is shown where the game has a reward popup to show it in.
+    /// </summary>
     private void PayCustomerGoal(string transaction)
     {
-        VorlMain.Instance.DataManager.ExecuteTransaction(transaction, buy: false, consume: true, amount: 1);
+        var data = VorlMain.Instance.DataManager;
+        if (data.GetItemAmount(transaction) <= 0 || data.ExecuteTransaction(transaction, buy: false, consume: true, amount: 1) is null) return;
         if (parentContext.Popups?.GenericReward is not { } reward) return;
 
         PopupManager.OpenPopup(GamePopups.GenericReward);
