@@ -35,6 +35,17 @@ public abstract class PromotionManager : Component
         return started;
     }
 
+    /// <summary>
+    /// Takes back the effects of promotions that have ended. Asking for a current promotion does so too, but nobody may
+    /// be asking: the shop stops asking about a sale once the player's multiplier has reached its cap.
+    /// </summary>
+    public void EndPromoEffects(SerializedSaveType saveType)
+    {
+        if (!HoldsPromoEffects() || getlastPromo(saveType, IS_PROMO_EFFECT) is var (_, end) && end > saveType.LastUpdateTime) return;
+
+        deactivatePromoEffects();
+    }
+
     /// <summary>Seconds of game time; an empty name stands for the promotion that ends last.</summary>
     public double GetRemainingPromoTime(SerializedSaveType saveType, string? promoName)
     {
@@ -110,11 +121,11 @@ public abstract class PromotionManager : Component
 
     private static void deactivatePromoEffects()
     {
-        if (DataManager.ContainsTransactionDefinition(DeactivationItem) && DataManager.GetItemAmount(DeactivationItem) > 0)
-        {
-            DataManager.ExecuteTransaction(DeactivationItem, buy: false, consume: true);
-        }
+        if (HoldsPromoEffects()) DataManager.ExecuteTransaction(DeactivationItem, buy: false, consume: true);
     }
+
+    private static bool HoldsPromoEffects() =>
+        DataManager.ContainsTransactionDefinition(DeactivationItem) && DataManager.GetItemAmount(DeactivationItem) > 0;
 
     private void trackActivePromoEvent(SerializedSaveType saveType, string promoName, EngagementTrackingTypes engagementType, string? id)
     {

@@ -32,7 +32,7 @@ public sealed class StoreView : Kit
     private static ViewObject Trophy() =>
         Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Trophy").At(Anchor.Bottom, 0, BottomRow - 6)
             .With(new PopIn { StartScale = 0.6f })
-            .Clickable(nameof(EventEndStoreContext.OpenTrophy)).Named("Trophy")
+            .Clickable(nameof(StoreContext.OpenTrophy)).Named("Trophy")
             .VisibleWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
     /// <summary>The picture that every state shows; a built store opens its popup when clicked.</summary>

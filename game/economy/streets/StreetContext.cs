@@ -150,7 +150,13 @@ public sealed partial class StreetContext : UpdatedContext
     public string StreetName { get; }
     public List<(string Name, StoreContext Store)> StoresByName { get; } = [];
     public Dictionary<string, int> NeedIndexByName { get; } = [];
-    public EventDefinition? EventDefinition { get; private set; }
+
+    /// <summary>
+    /// The running event, whose street this is; none on the main street. Asked anew each time rather than kept: the street
+    /// is built as its event begins, often before the player has claimed the last event and joined this one.
+    /// </summary>
+    public EventDefinition? EventDefinition =>
+        IsEventStreet && model.SaveData.EventRunning is { Length: > 0 } running ? Definitions.EVENT_VALUES.GetValueOrDefault(running) : null;
 
     private System.Globalization.CultureInfo? multipliersCulture;
 

@@ -195,6 +195,18 @@ public sealed class StoreContextTests : IDisposable
         Assert.True(rewarded.App.Main.PopupManager.IsTopPopup(GamePopups.GenericReward));
         Assert.Contains(data.CurrentData!.LoggedTransactions!, transaction => transaction.TransactionId == "Unlock Bookstore");
         Assert.False(store.HasUnlockReward);
+
+        // A cloud save takes the record out of the log; after a prestige the store is built again, with nothing left to pay.
+        data.CurrentData.LoggedTransactions!.Clear();
+        rewarded.Game.PrestigeStreet(0);
+        rewarded.Built(1, ("Apple", 5));
+        (rewarded.Customers, rewarded.Money) = (200, rewarded.Game.GetNextStorePrice(0) + 500);
+        var again = rewarded.Store(1);
+        again.Update(0);
+        Assert.False(again.HasUnlockReward);
+        again.UnlockNextStore();
+        Assert.Equal(premium + 20, data.GetItemAmount("Premium"));
+        Assert.Empty(rewarded.App.Log.Errors);
     }
 
     [Fact]
