@@ -59,6 +59,12 @@ public sealed partial class Source
 
     public Source Money() => NumberText(isMoney: true);
 
+    /// <summary>A date and time in a pattern of the language in use, such as "d" for its short date or "MMM" for the month.</summary>
+    public Source Date(string pattern) => Through(data => new DateFormatter { Data = data, Pattern = pattern });
+
+    /// <summary>A text that a function writes from the value, again whenever the language changes.</summary>
+    public Source InLanguage(Func<string?, string> write) => Through(data => new LanguageTextFormatter { Data = data, Write = write });
+
     /// <summary>Follows the number with a short run instead of a jump.</summary>
     public Source Smooth(bool jumpsDown = false) => Through(data => new EasedNumber { Data = data, JumpsDown = jumpsDown });
 
