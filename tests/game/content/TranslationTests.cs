@@ -71,6 +71,32 @@ public partial class TranslationTests
         ContentAssert.NoFaults(faults);
     }
 
+    /// <summary>The words each language has for a finger on a screen, where the game is played with a mouse.</summary>
+    private static readonly Dictionary<string, Regex> touchWords = new()
+    {
+        ["EN"] = new(@"\b(tap|taps|tapping|tapped|swipe\w*|touch\w*|pinch\w*)\b", RegexOptions.IgnoreCase),
+        ["DE"] = new(@"\b(tipp(e|en|t)?|antipp\w*|wisch\w*|berühr\w*)\b", RegexOptions.IgnoreCase),
+        ["RU"] = new(@"(косн\w*|каса\w*|тапн\w*|свайп\w*|смахн\w*|проведи пальцем|нажати\w*)", RegexOptions.IgnoreCase),
+        ["FR"] = new(@"\b(touche(-la|-le)?|touchez|appui|glisse\w*|balaie\w*)\b", RegexOptions.IgnoreCase),
+        ["ES"] = new(@"\b(toca|tócalo|tócala|toque|pulsa el|desliza\w*)\b", RegexOptions.IgnoreCase),
+        ["PT"] = new(@"\b(toque|toca|deslize\w*)\b", RegexOptions.IgnoreCase),
+        ["IT"] = new(@"\b(tocca\w*|tocco|scorri\w*)\b", RegexOptions.IgnoreCase),
+    };
+
+    [Theory]
+    [MemberData(nameof(Apps))]
+    public void NoPhraseSpeaksOfFingersOnAScreen(string app)
+    {
+        var content = ContentOf(app);
+        var faults = from language in Shipped(content)
+                     from phrase in PhraseLoader.ReadAll(content, language.Code)
+                     let found = touchWords[language.Code].Match(phrase.Value)
+                     where found.Success
+                     select new Fault(phrase.Key, $"says \"{found.Value}\", but the game is played with a mouse").In(language.Name);
+
+        ContentAssert.NoFaults(faults);
+    }
+
     [Fact]
     public void EveryLanguageHasItsOwnHelpAndPrivacyPageAndTheHelpIsOfferedInEach()
     {
