@@ -44,6 +44,28 @@ internal sealed record GameLanguage(string Name, string Code, CultureInfo Cultur
             "gen feb mar apr mag giu lug ago set ott nov dic")),
     ];
 
+    /// <summary>How many forms a phrase that counts something has in this language, split at "|": one and other, or one, few and many.</summary>
+    public int PluralForms => Code == "RU" ? 3 : 2;
+
+    /// <summary>Which of those forms goes with a number: "1 gem", "2 gems"; "1 кристалл", "2 кристалла", "5 кристаллов".</summary>
+    public int PluralFormOf(double number)
+    {
+        if (number != Math.Floor(number)) return PluralForms - 1;
+
+        var whole = (long)Math.Abs(number);
+        return Code switch
+        {
+            "RU" => (whole % 10, whole % 100) switch
+            {
+                (1, not 11) => 0,
+                ( >= 2 and <= 4, not (>= 12 and <= 14)) => 1,
+                _ => 2,
+            },
+            "FR" => whole <= 1 ? 0 : 1,
+            _ => whole == 1 ? 0 : 1,
+        };
+    }
+
     /// <summary>The language of this name in any case, else English.</summary>
     public static GameLanguage Named(string? name) =>
         All.FirstOrDefault(language => language.Name.Equals(name, StringComparison.OrdinalIgnoreCase), English);

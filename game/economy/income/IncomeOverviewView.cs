@@ -36,14 +36,14 @@ public sealed class IncomeOverviewView : Kit
     private static ViewObject StoreRow() => Row(
             Label(Phrase(Bind(nameof(MultiplierOverviewStoreContext.StoreName)))).OneLine().AlignLeft().Flexible(),
             Quiet("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.BaseIncome)).ShortMoney()).OneLine(),
-            Caption(Bind(PathOf(nameof(MultiplierOverviewStoreContext.BonusList), "0", nameof(MultiplierOverviewBonusContext.Amount))).Format("×{0:0.##}"))
+            Caption(Bind(PathOf(nameof(MultiplierOverviewStoreContext.BonusList), "0", nameof(MultiplierOverviewBonusContext.Amount))).Times())
                 .Tint(Palette.GoldInk),
             Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.TotalIncome)).CountingMoney()).FontSize(28))
         .Named("StoreRow").Spacing(12).MinSize(0, 48);
 
     private static ViewObject BonusRow() => Row(
             Label(Bind(nameof(MultiplierOverviewBonusContext.Name)).Format("IncomeBonus{0}").Phrase()).OneLine().AlignLeft().Flexible(),
-            Number(Bind(nameof(MultiplierOverviewBonusContext.Amount)).Format("×{0:0.##}")).Tint(Palette.GoldInk))
+            Number(Bind(nameof(MultiplierOverviewBonusContext.Amount)).Times()).Tint(Palette.GoldInk))
         .Named("BonusRow").MinSize(0, 44);
 
     private static ViewObject Line(string text, Source perSecond) => Row(

@@ -51,7 +51,7 @@ public sealed class RankCard : Kit
     /// <summary>A card that has been found and has a rank above it.</summary>
     private static Source IsRising() => Bind(nameof(UpgradeableProductContext.Unlocked)).And(Bind(nameof(UpgradeableProductContext.LastRank)).Not());
 
-    private static Source Multiplier(string path) => Bind(path).Format("{0:0.##}");
+    private static Source Multiplier(string path) => Bind(path).InLanguage<double>(value => value.ToString("0.##", LocaHelper.Culture));
 
     private static string RankName(int rank)
     {

@@ -29,7 +29,7 @@ public sealed class ProductPackView : Kit
             Heading(Bind(nameof(ProductPackContext.LatestText)).HasText().Choose(Bind(nameof(ProductPackContext.LatestText)), "PackTapToTurn"))
                 .OnDark().Named("PackStatus").Width(640).HiddenWhen(Bind(nameof(ProductPackContext.AllRevealed))),
             WrapList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Center),
-            Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)))).Gold().Named("PackCrates")
+            Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)).Count("ResourceProductResourceAmount"))).Gold().Named("PackCrates")
                 .VisibleWhen(Bind(nameof(ProductPackContext.AllRevealed)).And(Bind(nameof(ProductPackContext.ProductResource)).IsAbove(0))),
             Row(Button("PackRevealAll", nameof(ProductPackContext.OnRevealAll)).Blue(),
                     Button("PackRevealNext", nameof(ProductPackContext.OnRevealNext)))

@@ -70,9 +70,8 @@ public sealed class GenericRewardContext : UpdatedContext
         if (result.Type == BoostEffect) return new GenericRewardEntry(Loca.Text(BoostLabel), null, BoostIcon);
         if (Definitions.RESOURCE_VALUES.GetValueOrDefault(result.Type) is not { } resource) return null;
 
-        // The amount goes with the title, so that the language's phrase puts both where it needs them.
-        var title = Loca.Text(resource.Title);
-        var label = Loca.Format(ReceivedHeader, result.Amount > 1 ? TextFormat.Format("{0} {1}", result.Amount, title) : title);
+        // The amount goes with the name, so that the language's phrase puts both where it needs them; one goes by the name alone.
+        var label = Loca.Format(ReceivedHeader, result.Amount > 1 ? RewardAmounts.Name(result.Type, result.Amount) : Loca.Text(resource.Title));
         return new GenericRewardEntry(label, Loca.Text(resource.Description), resource.Icon);
     }
 

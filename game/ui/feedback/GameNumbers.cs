@@ -3,6 +3,11 @@ namespace Zumbra;
 /// <summary>The game's short number texts for screens, made by <see cref="KobalMoneyStringFormatter"/>.</summary>
 public static class GameNumbers
 {
+    /// <summary>Under its icon, an amount of a currency stands alone, "1.25K", and a number of items follows "×".</summary>
+    /// <param name="countPhrase">The path of the phrase that counts the currency, which an item has none of.</param>
+    public static Source UnderIcon(string amount, string countPhrase) =>
+        Kit.Bind(countPhrase).HasText().Choose(Kit.Bind(amount).Amount(), Kit.Bind(amount).Format("×{0}"));
+
     extension(Source number)
     {
         /// <summary>"$1.24K"; a number of any type.</summary>
@@ -10,6 +15,9 @@ public static class GameNumbers
 
         /// <summary>"1.24K".</summary>
         public Source ShortAmount() => number.ShortNumber(isMoney: false);
+
+        /// <summary>"×1.5", "×1,5": a multiplier with up to two decimals, as the language writes them.</summary>
+        public Source Times() => number.InLanguage<double>(value => "×" + value.ToString("0.##", LocaHelper.Culture));
 
         /// <summary>Runs to each new value, in its short form.</summary>
         public Source CountingMoney() => number.Smooth().ShortMoney();

@@ -59,6 +59,21 @@ public partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Apps))]
+    public void APhraseThatCountsHasOneFormForEachPluralFormOfItsLanguage(string app)
+    {
+        var content = ContentOf(app);
+        var counting = PhraseLoader.ReadAll(content, GameLanguage.English.Code).Where(phrase => phrase.Value.Contains('|')).Select(phrase => phrase.Key).ToHashSet();
+        var faults = from language in Shipped(content)
+                     from phrase in PhraseLoader.ReadAll(content, language.Code)
+                     let forms = phrase.Value.Split('|').Length
+                     where counting.Contains(phrase.Key) ? forms != language.PluralForms : forms > 1
+                     select new Fault(phrase.Key, $"has {forms} form(s) split at \"|\", where the language has {language.PluralForms} for a phrase that counts").In(language.Name);
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(Apps))]
     public void TheTypefaceHasEveryCharacterOfEveryLanguage(string app)
     {
         var content = ContentOf(app);
@@ -122,7 +137,8 @@ public partial class TranslationTests
         ContentAssert.NoFaults(faults);
     }
 
-    private static string[] Slots(string text) => [.. Slot.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+    // A phrase that counts repeats its slots in each of its forms, and languages have more forms or fewer.
+    private static string[] Slots(string text) => [.. Slot.Matches(text).Select(match => match.Value).Distinct().Order(StringComparer.Ordinal)];
 
     private static string Describe(Rune rune) => $"\"{rune}\" (U+{rune.Value:X4})";
 }

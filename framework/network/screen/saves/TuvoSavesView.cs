@@ -28,7 +28,7 @@ public sealed class TuvoSavesView : Kit
 
     /// <summary>The labels that the game wrote when it was saved, in the language of this screen where they are the game's own words.</summary>
     private static ViewObject MetaLine() => Row(
-            Quiet(Bind(nameof(TuvoSaveMetaContext.Key)).InLanguage(SaveLabelText.Label)).Verbatim().AlignLeft().Flexible(),
-            Label(Bind(nameof(TuvoSaveMetaContext.Value)).InLanguage(SaveLabelText.Value)).Verbatim().AlignRight().Flexible(1.6f))
+            Quiet(Bind(nameof(TuvoSaveMetaContext.Key)).InLanguage<string>(SaveLabelText.Label)).Verbatim().AlignLeft().Flexible(),
+            Label(Bind(nameof(TuvoSaveMetaContext.Value)).InLanguage<string>(SaveLabelText.Value)).Verbatim().AlignRight().Flexible(1.6f))
         .Named("SaveLabel").Spacing(12);
 }

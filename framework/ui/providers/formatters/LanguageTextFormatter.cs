@@ -1,19 +1,19 @@
 namespace Vorl;
 
-/// <summary>Writes a bound text anew, with a function of the caller, whenever it changes and whenever the language does.</summary>
+/// <summary>Writes a bound value as text, with a function of the caller, whenever it changes and whenever the language does.</summary>
 public sealed class LanguageTextFormatter : ComputedProvider
 {
     private string? currentLanguage;
 
     public DataBinding Data { get; set; } = new();
-    public Func<string?, string> Write { get; set; } = text => text ?? "";
+    public Func<object?, string> Write { get; set; } = value => value?.ToString() ?? "";
 
     public override object Value
     {
         get
         {
             currentLanguage = Loca.Language;
-            return Write(Data.Value as string ?? Data.Value?.ToString());
+            return Write(Data.Value);
         }
     }
 

@@ -80,9 +80,9 @@ public sealed class DailyRewardFlowTests
 
         app.Click("DailyRewardClaimVideo");
         app.WatchVideo();
-        Assert.Equal("5 Gems received!", app.Root.Popups!.GenericReward!.Label);
+        Assert.Equal("5 gems received!", app.Root.Popups!.GenericReward!.Label);
         app.Click("GenericRewardCollect");
-        Assert.Equal("50 Card crates received!", app.Root.Popups.GenericReward.Label);
+        Assert.Equal("50 card crates received!", app.Root.Popups.GenericReward.Label);
         app.Click("GenericRewardCollect");
         app.Run(0.5);
         Assert.False(app.IsActive("GenericRewardCollect"));
