@@ -22,6 +22,7 @@ public sealed class GenericRewardContext : UpdatedContext
 
     public const string ReceivedHeader = "ReceivedHeader";
     public const string MoneyIcon = "UI-ResourceMoneyBoosted";
+    private const string MoneyCoin = "UI-ResourceMoney";
     public const string BoostEffect = "MoneyBoostEffect";
     public const string BoostLabel = "MoneyBoostEffect5min";
     public const string BoostIcon = "UIExtended-BoostFiveMin";
@@ -52,6 +53,7 @@ public sealed class GenericRewardContext : UpdatedContext
         var amount = CalcUtils.FormatNumber(moneyAmount, isMoney: true);
         entries.Add(new GenericRewardEntry(Loca.Format(ReceivedHeader, amount), null, MoneyIcon));
         ShowNextResult();
+        parentContext.FlyCoins(MoneyCoin);
     }
 
     public void AddEntriesFromTransaction(string transactionId)
