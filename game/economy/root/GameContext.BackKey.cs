@@ -14,10 +14,11 @@ public sealed partial class GameContext
         else WaitForQuit = false;
     }
 
-    /// <summary>The topmost first: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave.</summary>
+    /// <summary>The topmost first: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave; then a store's unlock panel.</summary>
     private void OnBackKey()
     {
         if (Popups?.ProductPackDisplayed == true) Popups.HideProductPack();
+        else if (Popups?.UnlockShopPopupDisplayed == true) Popups.HideUnlockShopPopup();
         else if (!PopupManager.IsStackEmpty())
         {
             // The new customers must be confirmed by their button.

@@ -290,7 +290,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         IsLast = true;
         StreetImage = StreetEndImage;
         TakeUnlockReward();
-        if (newUnlock) Image = BuildingSiteImage;
+        if (newUnlock) (Image, UpgradeImage) = (BuildingSiteImage, Definitions.GetStoreImageForLevel(Name!, 1));
         else UpdateImage();
         BuyPrice = Model.GetNextStorePrice(StreetIndex);
         TakeCounterScene();
