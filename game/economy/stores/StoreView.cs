@@ -125,7 +125,7 @@ public sealed class StoreView : Kit
     /// </summary>
     private static ViewObject Locked()
     {
-        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24).Bold().AlignLeft().Flexible();
+        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers)).Whole()).FontSize(24).Bold().AlignLeft().Flexible();
         return Pill(Icon("Kit-Lock", 40), reason).Padding(18, 8).Width(256).Named("Locked").At(Anchor.Top, 0, -4)
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(),
                 Bind(nameof(StoreContext.CanBeUnlocked)).And(Bind(nameof(StoreContext.TutorialLocked)).Not()).Not()));

@@ -21,7 +21,7 @@ public sealed class UnlockShopView : Kit
                 Row(Icon("UI-IconBuild", 40), Label("UnlockShopBuildTime", BuildTime()).AlignLeft().Flexible()).Named("UnlockShopTime").Spacing(12),
                 Row(Icon(Bind(nameof(StoreContext.UnlockRewardImage)), 40), Label("UnlockShopReward").AlignLeft().Flexible())
                     .Named("UnlockShopReward").Spacing(12).VisibleWhen(Bind(nameof(StoreContext.HasUnlockReward))),
-                Row(Icon("Kit-Lock", 40), Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).Bold().AlignLeft().Flexible())
+                Row(Icon("Kit-Lock", 40), Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers)).Whole()).Bold().AlignLeft().Flexible())
                     .Named("UnlockShopLocked").Spacing(12).HiddenWhen(canBuild),
                 TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
                         Call(PathOf(Commands, nameof(PopupContext.BuildUnlockShop))))

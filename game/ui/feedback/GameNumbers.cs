@@ -19,6 +19,10 @@ public static class GameNumbers
         /// <summary>"×1.5", "×1,5": a multiplier with up to two decimals, as the language writes them.</summary>
         public Source Times() => number.InLanguage<double>(value => "×" + value.ToString("0.##", LocaHelper.Culture));
 
+        /// <summary>A whole number kept as decimal text, "3500", as the language writes it, "3,500" or "3.500".</summary>
+        public Source Whole() => number.InLanguage<string>(text =>
+            long.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var whole) ? whole.ToString("#,0", LocaHelper.Culture) : text ?? "");
+
         /// <summary>Runs to each new value, in its short form.</summary>
         public Source CountingMoney() => number.Smooth().ShortMoney();
 
