@@ -43,7 +43,7 @@ public sealed class AchievementOverviewView : Kit
 
     /// <summary>What the stage reached gives, or what the next one will: each says which it is.</summary>
     private static ViewObject Effect(string icon, string phrase, string effect) =>
-        Kit.Row(Icon(icon, 30), Caption(phrase, Bind(effect)).Tint(Palette.GreenInk).AlignLeft().Flexible()).Spacing(6).VisibleWhen(Bind(effect).HasText());
+        Kit.Row(Icon(icon, 30), Label(phrase, Bind(effect)).FontSize(22).Bold().Tint(Palette.GreenInk).AlignLeft().Flexible()).Spacing(6).VisibleWhen(Bind(effect).HasText());
 
     /// <summary>The platform's own sign-in, with its achievements and leaderboards once signed in.</summary>
     private static ViewObject ProviderRow()

@@ -62,10 +62,10 @@ public sealed class DailyRewardView : Kit
                 Column(
                         Heading(currency.Choose(Bind(nameof(DailyRewardItemContext.Amount)).Count(Bind(countPhrase)), Bind(nameof(DailyRewardItemContext.Title)).Phrase()))
                             .AlignLeft(),
-                        Number(Bind(nameof(DailyRewardItemContext.Amount)).Format("×{0}")).FontSize(28).Tint(Palette.GoldInk).AlignLeft().HiddenWhen(currency))
-                    .Spacing(0).Flexible(),
-                Pill(Icon("UI-IconVip", 30), Caption("DailyRewardVip")).Named("VipTag").VisibleWhen(vip.And(reached)),
-                Pill(Icon("Kit-Lock", 30), Caption("DailyRewardVipLocked")).Named("VipLocked").VisibleWhen(vip.And(reached.Not())))
+                        Number(Bind(nameof(DailyRewardItemContext.Amount)).Format("×{0}")).FontSize(28).Tint(Palette.GoldInk).AlignLeft().HiddenWhen(currency),
+                        Pill(Icon("UI-IconVip", 30), Caption("DailyRewardVip")).Named("VipTag").VisibleWhen(vip.And(reached)),
+                        Pill(Icon("Kit-Lock", 30), Caption("DailyRewardVipLocked")).Named("VipLocked").VisibleWhen(vip.And(reached.Not())))
+                    .Spacing(4).Align(Anchor.Left).Flexible())
             .Spacing(14).Padding(14, 8).Background(Palette.Sand, 24).Named("ClaimRow")
             .Opacity(Bind(nameof(DailyRewardItemContext.HasBeenCollected)).Choose(0.55f, 1f));
     }
