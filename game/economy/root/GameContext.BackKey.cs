@@ -15,12 +15,14 @@ public sealed partial class GameContext
     }
 
     /// <summary>
-    /// What is drawn on top decides: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave.
-    /// Closing the popups closes the dialogs of a screen among them, and each popup does what its closing promised.
+    /// What is drawn on top decides: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave;
+    /// then a store's unlock panel. Closing the popups closes the dialogs of a screen among them, and each popup does what
+    /// its closing promised.
     /// </summary>
     private void OnBackKey()
     {
         if (Popups?.ProductPackDisplayed == true) Popups.HideProductPack();
+        else if (Popups?.UnlockShopPopupDisplayed == true) Popups.HideUnlockShopPopup();
         else if (!PopupManager.IsStackEmpty())
         {
             // The new customers must be confirmed by their button, also over a dialog opened after them.

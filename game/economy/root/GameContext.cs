@@ -12,6 +12,9 @@ public sealed partial class GameContext : Vorl.GameContext
     /// <summary>Running steps between two looks for the shop's timed offers.</summary>
     private const float SpecialOfferInterval = 60;
 
+    /// <summary>Coins enough to be seen as a handful, few enough to leave the pool of flying icons room for others.</summary>
+    public const int CoinsCollected = 6;
+
     private readonly BoolProperty saveInProgressProperty = new();
     public bool SaveInProgress { get => saveInProgressProperty.Value; set => saveInProgressProperty.Value = value; }
 
@@ -187,6 +190,13 @@ public sealed partial class GameContext : Vorl.GameContext
     {
         OpenTuvo();
         Tuvo?.OpenVip();
+    }
+
+    /// <summary>Coins that fly from the middle of the screen into the money of the top bar, as money collected goes there.</summary>
+    public void FlyCoins(string? icon, int coins = CoinsCollected)
+    {
+        for (var coin = 0; coin < coins; coin++) Feedback = new ItemFeedbackContext(icon, FeedbackTarget.Money);
+        Feedback = null;
     }
 
     /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>

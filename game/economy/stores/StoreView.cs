@@ -17,6 +17,7 @@ public sealed class StoreView : Kit
     private static ViewObject Store() => Stack(
             Decorations(inFront: false),
             Building(),
+            BuildingSite(),
             Decorations(inFront: true),
             Sign(),
             StorageHint(),
@@ -53,6 +54,11 @@ public sealed class StoreView : Kit
             .Clickable(nameof(StoreContext.OpenShopPopup))
             .EnabledWhen(Bind(nameof(StoreContext.IsReady)).And(Bind(nameof(StoreContext.BlockStoreInteraction)).Not()));
     }
+
+    /// <summary>A building site, ready or still locked, shows what it will become when clicked.</summary>
+    private static ViewObject BuildingSite() => Stack().Size(BuildingSize, BuildingSize).At(Anchor.Bottom, 0, BottomRow - 6)
+        .Clickable(Call(PathOf("##", nameof(GameContext.Popups), nameof(PopupContext.ToggleUnlockShopPopup)), Bind(""))).Named("BuildingSite")
+        .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(), Bind(nameof(StoreContext.IsEventTrophy)).Not()));
 
     /// <summary>The decorations of one layer: those behind the building, or those in front of it.</summary>
     private static ViewObject Decorations(bool inFront)
@@ -119,7 +125,7 @@ public sealed class StoreView : Kit
     /// </summary>
     private static ViewObject Locked()
     {
-        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24).Bold().AlignLeft().Flexible();
+        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers)).Whole()).FontSize(24).Bold().AlignLeft().Flexible();
         return Pill(Icon("Kit-Lock", 40), reason).Padding(18, 8).Width(256).Named("Locked").At(Anchor.Top, 0, -4)
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(),
                 Bind(nameof(StoreContext.CanBeUnlocked)).And(Bind(nameof(StoreContext.TutorialLocked)).Not()).Not()));

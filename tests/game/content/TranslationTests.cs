@@ -59,6 +59,21 @@ public partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Apps))]
+    public void APhraseThatCountsHasOneFormForEachPluralFormOfItsLanguage(string app)
+    {
+        var content = ContentOf(app);
+        var counting = PhraseLoader.ReadAll(content, GameLanguage.English.Code).Where(phrase => phrase.Value.Contains('|')).Select(phrase => phrase.Key).ToHashSet();
+        var faults = from language in Shipped(content)
+                     from phrase in PhraseLoader.ReadAll(content, language.Code)
+                     let forms = phrase.Value.Split('|').Length
+                     where counting.Contains(phrase.Key) ? forms != language.PluralForms : forms > 1
+                     select new Fault(phrase.Key, $"has {forms} form(s) split at \"|\", where the language has {language.PluralForms} for a phrase that counts").In(language.Name);
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(Apps))]
     public void TheTypefaceHasEveryCharacterOfEveryLanguage(string app)
     {
         var content = ContentOf(app);
@@ -67,6 +82,32 @@ public partial class TranslationTests
                      let missing = phrase.Value.EnumerateRunes().Where(rune => !Fonts.HasGlyph(rune)).Distinct().ToList()
                      where missing.Count > 0
                      select new Fault(phrase.Key, $"uses {string.Join(", ", missing.Select(Describe))}, which the typeface lacks").In(language.Name);
+
+        ContentAssert.NoFaults(faults);
+    }
+
+    /// <summary>The words each language has for a finger on a screen, where the game is played with a mouse.</summary>
+    private static readonly Dictionary<string, Regex> touchWords = new()
+    {
+        ["EN"] = new(@"\b(tap|taps|tapping|tapped|swipe\w*|touch\w*|pinch\w*)\b", RegexOptions.IgnoreCase),
+        ["DE"] = new(@"\b(tipp(e|en|t)?|antipp\w*|wisch\w*|berühr\w*)\b", RegexOptions.IgnoreCase),
+        ["RU"] = new(@"(косн\w*|каса\w*|тапн\w*|свайп\w*|смахн\w*|проведи пальцем|нажати\w*)", RegexOptions.IgnoreCase),
+        ["FR"] = new(@"\b(touche(-la|-le)?|touchez|appui|glisse\w*|balaie\w*)\b", RegexOptions.IgnoreCase),
+        ["ES"] = new(@"\b(toca|tócalo|tócala|toque|pulsa el|desliza\w*)\b", RegexOptions.IgnoreCase),
+        ["PT"] = new(@"\b(toque|toca|deslize\w*)\b", RegexOptions.IgnoreCase),
+        ["IT"] = new(@"\b(tocca\w*|tocco|scorri\w*)\b", RegexOptions.IgnoreCase),
+    };
+
+    [Theory]
+    [MemberData(nameof(Apps))]
+    public void NoPhraseSpeaksOfFingersOnAScreen(string app)
+    {
+        var content = ContentOf(app);
+        var faults = from language in Shipped(content)
+                     from phrase in PhraseLoader.ReadAll(content, language.Code)
+                     let found = touchWords[language.Code].Match(phrase.Value)
+                     where found.Success
+                     select new Fault(phrase.Key, $"says \"{found.Value}\", but the game is played with a mouse").In(language.Name);
 
         ContentAssert.NoFaults(faults);
     }
@@ -132,7 +173,8 @@ public partial class TranslationTests
         ContentAssert.NoFaults(faults);
     }
 
-    private static string[] Slots(string text) => [.. Slot.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+    // A phrase that counts repeats its slots in each of its forms, and languages have more forms or fewer.
+    private static string[] Slots(string text) => [.. Slot.Matches(text).Select(match => match.Value).Distinct().Order(StringComparer.Ordinal)];
 
     private static string Describe(Rune rune) => $"\"{rune}\" (U+{rune.Value:X4})";
 }

@@ -59,6 +59,17 @@ public sealed partial class Source
 
     public Source Money() => NumberText(isMoney: true);
 
+    /// <summary>A date and time in a pattern of the language in use, such as "d" for its short date or "MMM" for the month.</summary>
+    public Source Date(string pattern) => Through(data => new DateFormatter { Data = data, Pattern = pattern });
+
+    /// <summary>The number counted in a phrase whose forms are split at "|", such as "{0} gem|{0} gems".</summary>
+    public Source Count(Source phrase) =>
+        Step((view, _) => Provide(view, new CountFormatter { Number = AttachTo(view), Phrase = phrase.AttachTo(view, SourceUse.Name) }));
+
+    /// <summary>A text that a function writes from the value, again whenever the language changes.</summary>
+    public Source InLanguage<T>(Func<T?, string> write) =>
+        Through(data => new LanguageTextFormatter { Data = data, Write = value => write(value is T typed ? typed : default) });
+
     /// <summary>Follows the number with a short run instead of a jump.</summary>
     public Source Smooth(bool jumpsDown = false) => Through(data => new EasedNumber { Data = data, JumpsDown = jumpsDown });
 

@@ -227,6 +227,24 @@ public sealed class NetworkScreenTests
         Assert.False(app.Main.PopupManager.IsOpen(TuvoContext.TuvoPopup));
     }
 
+    /// <summary>The other computer plays in English; its labels and its date show in the language of this one.</summary>
+    [Theory]
+    [InlineData("German", "Juwelen", "1.250", "Zuletzt gespielt am", "15.01.2025 12:00")]
+    [InlineData("Russian", "Кристаллы", "1\u00A0250", "Последняя игра", "15.01.2025 12:00")]
+    [InlineData("English", "Gems", "1,250", "Last played on", "1/15/2025 12:00 PM")]
+    public void Every_row_of_the_cloud_saves_is_in_the_language_of_this_computer(string language, string gems, string amount, string lastPlayed, string date)
+    {
+        using var app = Start();
+        app.LinkSaveOfAnotherComputer(elsewhere: ShippedGame.WithItems("""{ "Premium": { "Cost": { "StartAmount": 1250 } } }"""));
+        app.Main.PlatformManager.SetLanguage(language);
+        OpenScreen(app);
+
+        var rows = app.Find("SaveGames").SelfAndDescendants().Where(view => view.Name == "SaveRow" && view.ActiveInHierarchy).ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row => Assert.Contains(Loca.Format("TuvoSaveTime", date), Texts(row)));
+        Assert.Equal([gems, amount, lastPlayed, date], Texts(rows[1]).SkipWhile(text => text != gems).Take(4));
+    }
+
     [Fact]
     public void Unlinking_asks_first_and_takes_the_save_off_the_account_once_the_network_answers()
     {
@@ -338,6 +356,9 @@ public sealed class NetworkScreenTests
         screen.SetTuvoUser(null);
         Assert.NotNull(screen.SaveGames);
     }
+
+    private static List<string> Texts(ViewObject view) =>
+        [.. view.SelfAndDescendants().Where(part => part.ActiveInHierarchy).Select(part => part.GetComponent<Label>()?.Text).OfType<string>()];
 
     private static string GameId => Constants.Instance.GetString(Constants.Type.GamePrefix)!;
 

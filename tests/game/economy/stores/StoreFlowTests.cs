@@ -25,6 +25,45 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_building_site_opens_the_panel_of_its_store_whose_cross_and_the_back_key_close_it_and_whose_button_builds_it()
+    {
+        rig.Built(1, ("Apple", 5));
+        (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) + 500);
+        var stores = Show();
+        var popups = rig.App.Root.Popups!;
+
+        Click(stores[1], "BuildingSite");
+        Assert.Equal((true, stores[1]), (popups.UnlockShopPopupDisplayed, popups.UnlockShopPopup));
+        Assert.Equal(Loca.Text("Bookstore"), InPanel("Title").GetComponent<Label>()!.Text);
+        rig.App.Click(InPanel("Close"));
+        Assert.Equal((false, null), (popups.UnlockShopPopupDisplayed, popups.UnlockShopPopup));
+
+        Click(stores[1], "BuildingSite");
+        rig.App.Press(Key.Escape);
+        Assert.False(popups.UnlockShopPopupDisplayed);
+        Assert.Single(rig.MainStreet.Stores);
+
+        Click(stores[1], "BuildingSite");
+        rig.App.Click("UnlockShopBuild");
+        Assert.Equal((2, "Bookstore", 500.0), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
+        Assert.False(popups.UnlockShopPopupDisplayed);
+        TakeReward();
+    }
+
+    [Fact]
+    public void The_panel_of_a_locked_site_says_what_it_waits_for_and_offers_no_build()
+    {
+        rig.Built(1, ("Apple", 5));
+        (rig.Customers, rig.Money) = (50, 1e6);
+        var stores = Show();
+
+        Click(stores[1], "BuildingSite");
+
+        Assert.True(rig.App.IsActive("UnlockShopLocked"));
+        Assert.False(rig.App.IsActive("UnlockShopBuild"));
+    }
+
+    [Fact]
     public void The_build_button_of_a_store_the_player_cannot_pay_for_does_nothing()
     {
         rig.Built(1, ("Apple", 5));
@@ -280,6 +319,8 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     private Collection<StoreContext> Show() => rig.Show().Stores;
+
+    private ViewObject InPanel(string part) => rig.App.Find("UnlockShopPanel").SelfAndDescendants().First(view => view.Name == part && view.ActiveInHierarchy);
 
     public void Dispose() => rig.Dispose();
 }

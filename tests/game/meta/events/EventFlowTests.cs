@@ -187,11 +187,16 @@ public sealed class EventFlowTests
         PutAwayPopups(app);
     }
 
-    /// <summary>The income of the time away, and any awards earned meanwhile.</summary>
+    /// <summary>The income of the time away, whose coins land before the player goes on, and any awards earned meanwhile.</summary>
     private static void PutAwayPopups(TestApp app)
     {
         app.Run(0.5);
-        if (app.IsActive("OfflineProgressView")) app.Click("OfflineCollect");
+        if (app.IsActive("OfflineProgressView"))
+        {
+            app.Click("OfflineCollect");
+            app.Run(2);
+        }
+
         for (var tries = 0; tries < 5 && !app.Main.PopupManager.IsStackEmpty(); tries++) app.Press(Key.Escape);
         app.Run(0.5);
     }
