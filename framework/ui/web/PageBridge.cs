@@ -41,15 +41,34 @@ internal static class PageBridge
             return true;
         }
 
-        // A product for real money is bought only through the store: a page cannot hand it out by buying it.
-        if (buy == "true" && data.ContainsTransactionDefinition(transactionId) && data.GetTransactionDefinition(transactionId).Cost.Type == RealMoney)
+        if (RefusalOf(data, transactionId, consume == "true", amount) is { } refusal)
         {
-            Log.Warning($"A page may not buy {transactionId}, which costs real money.", view);
+            Log.Warning($"A page may not carry out {transactionId}: {refusal}.", view);
             return true;
         }
 
         Log.Info("CrossPromoWebview::ExecutingTransaction " + transactionId, view);
         data.ExecuteTransaction(transactionId, buy == "true", consume == "true", amount);
         return true;
+    }
+
+    /// <summary>
+    /// A page sells, and lets the player use, only what the game sells for a price in the player's own items. What the
+    /// game gives away or grants as a reward, and what costs real money, which the store alone takes, stay out of its reach.
+    /// </summary>
+    private static string? RefusalOf(DataManager data, string transactionId, bool consume, int amount)
+    {
+        if (amount < 1) return $"{amount} is no amount to buy or use";
+        if (!data.ContainsTransactionDefinition(transactionId)) return "the game has no such transaction";
+
+        var definition = data.GetTransactionDefinition(transactionId);
+        if (definition.Cost.Type == RealMoney) return "it costs real money";
+        if (definition.Cost.Amount <= 0 || definition.HasProperty(LedgerProperties.LeagueResult) || !data.ContainsTransactionDefinition(definition.Cost.Type))
+        {
+            return "the game does not sell it";
+        }
+
+        // Drawn here, its random rewards would go unseen, and unsettled they would be undone.
+        return consume && definition.HasRandomResults() ? "its random rewards are drawn where the game shows them" : null;
     }
 }

@@ -44,7 +44,11 @@ public sealed class WebBridgeTests
     [InlineData("transactionId=MoneyBoost1h&buy=true&consume=true&amount=1.5&quit=true", 0, 0, false)]
     [InlineData("transactionId=MoneyBoost1h&buy=true&quit=true", 0, 0, true)]
     [InlineData("transactionId=PremiumTier1&buy=true&consume=true", 0, 0, true)]
-    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount_and_buys_nothing_for_real_money(string query, int boosts, int premium, bool staysOpen)
+    [InlineData("transactionId=OfferWallReward&buy=true&consume=true&amount=1000", 0, 0, true)]
+    [InlineData("transactionId=RatingReward&buy=false&consume=true", 0, 0, true)]
+    [InlineData("transactionId=ProductPack1&buy=true&consume=true", 0, 0, true)]
+    [InlineData("transactionId=NoSuchOffer&buy=true&consume=true&quit=true", 0, 0, false)]
+    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount_and_buys_only_what_is_sold_for_the_players_own_currency(string query, int boosts, int premium, bool staysOpen)
     {
         using var app = OpenPage(WebPages.CampaignPage, ItemGifts.Setup());
         app.UnwrapGift();
