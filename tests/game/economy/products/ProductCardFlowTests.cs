@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>The product cards of a grocery store, played through the store's popup.</summary>
@@ -91,6 +93,39 @@ public sealed class ProductCardFlowTests
         Assert.InRange(earned / shown, 0.995, 1.005);
     }
 
+    /// <summary>
+    /// An event's product sells at its price, without the bonus of its type that the main street's products of that type
+    /// earn; the money that rises from its sale is what the sale paid all the same.
+    /// </summary>
+    [Fact]
+    public void The_money_that_rises_from_an_event_product_s_sale_is_what_the_sale_paid()
+    {
+        using var app = TestApp.Start();
+        app.ContinueWith(save =>
+        {
+            save.TutorialStep = TutorialContext.Finished;
+            (save.EventUnlocked, save.EventJoined) = (true, app.Game.EventManager.RunningEventName!);
+            save.CurrenciesMax["achievement_EnergyMoney"] = 3;
+            var street = save.Streets[^1];
+            var stand = Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts[0].Key;
+            street.Stores = [SavedStores.Selling(stand, level: 2, products: 1, productLevel: 6)];
+        });
+        app.Click(EventEntryView.ButtonName);
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        Assert.Equal(2, app.Game.BonusManager.GetCumulativeBonusMultiplier("EnergyMoney"));
+
+        var stand = app.Root.ActiveStreet!.Stores[0];
+        app.Click(StoreStage.PartOf(app, stand, nameof(StoreContext.OpenShopPopup)));
+        var product = stand.Products.Single(card => card.IsUnlocked);
+        Assert.True(Definitions.PRODUCT_VALUES[product.Name!].IsEventOnlyProduct);
+        var shown = product.Feedback;
+        app.RunUntil(() => product.Feedback != shown, description: "a sale");
+        var held = app.Held("EventCurrency");
+        app.Step();
+
+        Assert.Equal(app.Held("EventCurrency") - held, product.Feedback!.Amount, 9);
+    }
+
     /// <summary>The money that the next rise of the player's money brings: one sale, while the store has one product.</summary>
     private static double NextSale(Grocery grocery)
     {
@@ -133,12 +168,14 @@ public sealed class ProductCardFlowTests
         using var grocery = new Grocery(0, ("Apple", 5));
         var apple = grocery.Product("Apple");
         var cycle = Definitions.PRODUCT_VALUES["Apple"].CycleTime;
-        grocery.App.Game.StoreManager.StreetInformations[0].ProductUnitSells["Apple"] = 2;
+        var street = grocery.App.Game.StoreManager.StreetInformations[0];
+        street.ProductUnitSells["Apple"] = 2;
         Assert.Equal(0, apple.BoxesLeft);
 
         var sales = new List<(int, float?)>();
         for (var sale = 0; sale < 5; sale++)
         {
+            street.ProductCurrencySells["Apple"] = 12;
             grocery.Saved.ProductSellTimer["Apple"] = cycle * 0.1;
             apple.Update(0, true);
             grocery.Saved.ProductSellTimer["Apple"] = cycle * 0.5;
