@@ -93,6 +93,26 @@ public sealed class ProductCardFlowTests
         Assert.InRange(earned / shown, 0.995, 1.005);
     }
 
+    /// <summary>A price shows the price: after an upgrade the button names the next level's, with no run through amounts between.</summary>
+    [Fact]
+    public void The_upgrade_button_names_the_next_price_at_every_frame_after_the_upgrade()
+    {
+        using var grocery = new Grocery(0, ("Apple", 4));
+        grocery.Money = ProductPrice("Apple", 4, 1) + 1;
+        grocery.Open();
+
+        grocery.App.Click(grocery.PointOn("Apple", "ProductUpgrade"));
+        var shown = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            grocery.App.Step();
+            shown.Add(grocery.On("Apple", "ProductUpgrade").GetComponentsInChildren<Label>().Last().Text);
+        }
+
+        Assert.Equal(5, grocery.Level("Apple"));
+        Assert.All(shown, text => Assert.Equal(CalcUtils.FormatNumber(ProductPrice("Apple", 5, 1), isMoney: true), text));
+    }
+
     /// <summary>
     /// An event's product sells at its price, without the bonus of its type that the main street's products of that type
     /// earn; the money that rises from its sale is what the sale paid all the same.
