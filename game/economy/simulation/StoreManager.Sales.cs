@@ -77,7 +77,9 @@ public sealed partial class StoreManager
         var units = UnitsOfSale(level, store.ProductStorage[name]);
         StreetInformations[s].ProductUnitSells[name] = units;
         store.ProductStorage[name] = 0;
-        store.IncomeCollected += SaleIncome(s, name, product, StreetInformations[s].StoreMultipliers[store.AssignedStore!], units);
+        var income = SaleIncome(s, name, product, StreetInformations[s].StoreMultipliers[store.AssignedStore!], units);
+        StreetInformations[s].ProductCurrencySells[name] = income;
+        store.IncomeCollected += income;
     }
 
     /// <summary>
@@ -163,6 +165,7 @@ public sealed partial class StoreManager
             if (store.AssignedStore == street.StoreUnlockName) continue;
 
             for (var i = 0; i < store.ProductSellTimer.Count; i++) income += TimewarpIncome(store, store.ProductSellTimer.GetAt(i).Key, seconds);
+            if (ResearchEndsWithin(store, seconds) && !store.ProductSellTimer.ContainsKey(store.ProductUnlockName)) income += TimewarpIncome(store, store.ProductUnlockName, seconds);
         }
 
         return income;
@@ -172,10 +175,22 @@ public sealed partial class StoreManager
     {
         var product = Definitions.PRODUCT_VALUES[name];
         var cycles = Math.Floor(seconds / product.CycleTime);
-        if (cycles <= 0 || !store.UnlockedProducts.TryGetValue(name, out var level)) return 0;
+        if (cycles <= 0 || LevelInWarp(store, name, seconds) is not { } level) return 0;
 
         return LongStepIncome(LongStepFactor(store, product), level * cycles * product.Price);
     }
+
+    /// <summary>The level that the warp's sales see: a research that ends within the warp ends before they run, at level 1.</summary>
+    private static int? LevelInWarp(KobalSave.Store store, string name, double seconds)
+    {
+        if (store.ProductUnlockName == name && ResearchEndsWithin(store, seconds)) return 1;
+
+        return store.UnlockedProducts.TryGetValue(name, out var level) ? level : null;
+    }
+
+    /// <summary>As the step counts a research down: a timer already at 0 or below waits for its skip.</summary>
+    private static bool ResearchEndsWithin(KobalSave.Store store, double seconds) =>
+        store.ProductUnlockName != KobalSave.None && store.ProductUnlockTimer > 0 && store.ProductUnlockTimer <= seconds;
 
     private static double LongStepIncome(double factor, double value) => factor * value;
 

@@ -68,6 +68,7 @@ public partial class StoreContext
 
             product.Update(elapsed, fullUpdate);
             largestStorage = Math.Max(largestStorage, product.Storage);
+            if (product.CompletedCycle) ForgetSale(product.Name!);
         }
 
         TooMuchSupply = largestStorage > 0;
@@ -86,6 +87,13 @@ public partial class StoreContext
         var income = sales.StoreIncomePerSecond(StreetIndex, SavedStore, SavedStore.Level);
         if (Math.Abs(IncomePerSecond - income) > IncomeTolerance) ShowIncome(income);
         NewIncomePerSecond = sales.StoreIncomePerSecond(StreetIndex, SavedStore, SavedStore.Level + 1);
+    }
+
+    /// <summary>A sale rises once: a research that ends later restarts the cycle without selling.</summary>
+    private void ForgetSale(string product)
+    {
+        var sells = Model.StoreManager.StreetInformations[StreetIndex].ProductCurrencySells;
+        if (sells.ContainsKey(product)) sells[product] = 0;
     }
 
     private void ShowIncome(double income)

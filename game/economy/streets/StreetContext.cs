@@ -144,6 +144,7 @@ public sealed partial class StreetContext : UpdatedContext
         SetCustomerGoal(CustomerCount);
         setMultipliers();
         AddEventEndStore();
+        UpdateMoney();
     }
 
     public int StreetIndex { get; }
@@ -243,7 +244,8 @@ public sealed partial class StreetContext : UpdatedContext
         }
     }
 
-    private void UpdateMoney()
+    /// <summary>Also before the street is shown, so that its money stands there from the first frame instead of running up from nothing.</summary>
+    internal void UpdateMoney()
     {
         var money = model.SaveData.Currencies.GetValueOrDefault(Currency!);
         if (CurrentMoney != money) CurrentMoney = money;

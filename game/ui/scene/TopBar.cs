@@ -15,10 +15,13 @@ public sealed class TopBar : Kit
             NeedBarView.Bars().Named("Needs"))
         .Named("TopBar").Spacing(12).Padding(new Edges(18, 18, 16, 20)).Rounded(0);
 
-    /// <summary>A click shows where the income comes from.</summary>
+    /// <summary>
+    /// A click shows where the income comes from. The money runs to each new amount of its street, and shows another
+    /// street's at once: it is another currency, not an amount that the player went through.
+    /// </summary>
     private static ViewObject MoneyWell() => Well(
             Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money),
-            Number(Bind(Street, nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34),
+            Number(Bind(nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34).Within(Street),
             Spacer(),
             Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).ShortMoney()).Named("Income").Tint(Palette.GreenOnDark))
         .Named("MoneyWell").Flexible().Clickable(Call(PathOf(Popups, nameof(PopupContext.OpenIncomeOverviewPopup))));

@@ -66,7 +66,32 @@ public sealed class InventoryTests
         app.OpenInventory();
         Assert.Equal(1, Definitions.GetProductRarityLevel("Apple"));
 
-        var warp = app.Inventory.Warp("Timewarp1h");
+        AssertWarpPaysWhatItsRowPromised(app, "Timewarp1h");
+    }
+
+    /// <summary>A research that ends within the warp has its product sell at level 1 for the rest of it; the row counts those sales.</summary>
+    [Fact]
+    public void A_warp_pays_what_its_row_promised_also_for_a_research_that_ends_within_it()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 1, customers: 300, money: 40_000, products: 3);
+        app.UnwrapGift();
+        var grocery = app.Root.ActiveStreet!.Stores[0];
+        app.Click(StoreStage.PartOf(app, grocery, nameof(StoreContext.OpenShopPopup)));
+        app.Run(0.5);
+        app.Click(app.Find("ProductsPage").SelfAndDescendants()
+            .First(view => view.Name == "ProductResearch" && view.ActiveInHierarchy && NearestHolder.Of(view)?.Context is StoreProductContext { Name: "Banana" }));
+        app.Click("Close");
+        app.OpenInventory();
+        Assert.Equal("Banana", app.Save.Streets[0].Stores[0].ProductUnlockName);
+
+        AssertWarpPaysWhatItsRowPromised(app, "Timewarp1h");
+        Assert.Equal(1, app.Save.Streets[0].Stores[0].UnlockedProducts["Banana"]);
+    }
+
+    private static void AssertWarpPaysWhatItsRowPromised(TestApp app, string name)
+    {
+        var warp = app.Inventory.Warp(name);
         var row = app.Find("InventoryLayer").SelfAndDescendants().First(view => view.Name == "TimewarpIncome" && NearestHolder.Of(view)?.Context == warp);
         var promised = ShortNumberText.AmountIn(row.GetComponent<Label>()!.Text);
         var money = app.Held("Money");

@@ -121,6 +121,40 @@ public sealed class TopBarTests
         Assert.Equal(Shown(RateOf(app, eventStreet)), TextIn(app, "Income"));
     }
 
+    /// <summary>Each street has its own currency: the money is the shown street's from the first frame, with no run from the other's.</summary>
+    [Fact]
+    public void A_switch_of_street_shows_the_money_of_the_street_switched_to_from_the_first_frame()
+    {
+        using var app = TestApp.Start();
+        app.ContinueWith(save =>
+        {
+            JoinWithStores(app, save);
+            (save.Currencies["Money"], save.Currencies["EventCurrency"]) = (50_000, 300);
+        });
+        app.Step();
+
+        app.Click(EventEntryView.ButtonName);
+        var onEvent = MoneyWhile(app, () => app.Root.ActiveStreet!.IsEventStreet, "EventCurrency");
+        app.Click(EventEntryView.HomeName);
+        var onMain = MoneyWhile(app, () => !app.Root.ActiveStreet!.IsEventStreet, "Money");
+
+        Assert.All(onEvent.Concat(onMain), frame => Assert.Equal(frame.Held, frame.Shown));
+    }
+
+    /// <summary>The money shown and the money held at each of the next frames that show the street.</summary>
+    private static List<(string Shown, string Held)> MoneyWhile(TestApp app, Func<bool> shown, string currency)
+    {
+        var frames = new List<(string, string)>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            app.Step();
+            if (shown()) frames.Add((TextIn(app, "Money"), CalcUtils.FormatNumber(Math.Round(app.Held(currency), 2, MidpointRounding.ToEven), isMoney: true, noExtraRounding: true)));
+        }
+
+        Assert.NotEmpty(frames);
+        return frames;
+    }
+
     /// <summary>A game past the tutorial whose main street has its first stores selling, and customers won but not yet taken.</summary>
     private static TestApp OnStreet(int stores, double customers, double waiting, int level = 4)
     {
