@@ -149,6 +149,7 @@ public sealed class PromotionTests : IDisposable
             Data.GetTransactionDefinitionsWithTags(tags);
             Data.GetActiveEventAnnouncementToken();
             Data.GetCurrentPromo("IsPromoEffect");
+            Data.EndPromoEffects();
             Data.GetCurrentPromo("SKU");
             Data.GetRemainingPromoTime("");
             Data.GetTimeToPromoStart("SmallOffer");
