@@ -32,16 +32,20 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
         using var game = new HeadlessGame((setup ?? new GameSetup()) with { Device = device });
         var late = Player == PlayerKind.Late ? new LateReturn(record.PlayerNotes) : null;
         var spender = Player == PlayerKind.Spender ? new SaleSpender(game, record.PlayerNotes) : null;
-        var lastEnd = TimeSpan.Zero;
+        PlayVisit? last = null;
         foreach (var planned in VisitPlan.For(days, seed, VisitsADay))
         {
             // A long session may run into the visits planned after it.
-            if (planned.Start < lastEnd || (late is null ? planned : late.Adjust(planned)) is not { } visit) continue;
+            if (planned.Start < last?.End || (late is null ? planned : late.Adjust(planned)) is not { } visit) continue;
 
             var model = Play(game, visit, record, spender);
             late?.AfterVisit(model, visit);
-            lastEnd = visit.End;
+            last = visit;
         }
+
+        // Every other visit ends as the next one starts the app again, and its check reads what the close logged.
+        game.Dispose();
+        if (last is not null) CheckLog(game, last);
         return record;
     }
 
@@ -91,8 +95,7 @@ internal sealed class Playthrough(int days, int seed, GameSetup? setup = null)
     /// <summary>Every error that the game logs fails the play; the lines are let go as they are read, so that the log stays small.</summary>
     private static void CheckLog(HeadlessGame game, PlayVisit visit)
     {
-        var lines = game.Log.Entries;
-        game.Log.Clear();
+        var lines = game.Log.TakeAll();
         if (lines.FirstOrDefault(line => line.Level >= LogLevel.Error) is not { } error) return;
 
         var cause = error.Exception is { } exception ? Environment.NewLine + exception : "";

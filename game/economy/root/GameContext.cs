@@ -155,7 +155,7 @@ public sealed partial class GameContext : Vorl.GameContext
         BottomBarDisplayed = storePopup?.Target.ActiveSelf != true;
     }
 
-    /// <summary>The shown layer, the shop's timed offers once a minute, and the inventory's badge.</summary>
+    /// <summary>The shown layer, the shop's timed offers once a minute and a sale at its end, and the inventory's badge.</summary>
     private void UpdateLayers(float elapsed)
     {
         secondTimer += elapsed;
@@ -167,6 +167,7 @@ public sealed partial class GameContext : Vorl.GameContext
             Shop?.CheckForSpecialOffer();
         }
 
+        Shop?.CheckForEndedSale();
         Inventory?.UpdateBadgeInformation();
     }
 

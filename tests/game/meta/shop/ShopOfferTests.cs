@@ -123,6 +123,30 @@ public sealed class ShopOfferTests : IDisposable
     }
 
     [Fact]
+    public void A_sale_leaves_the_box_as_it_ends_and_a_tier_bought_then_brings_what_the_box_shows()
+    {
+        // Up to the sale's last minute, where the minute's check still finds it running.
+        App.Step(1, App.Data.GetRemainingPromoTime("PremiumSale") - 100);
+        App.Click("OfflineCollect");
+        App.Run(61);
+        Assert.True(App.IsActive("Sale"));
+
+        App.Run(45);
+        Assert.Equal(0, App.Data.GetRemainingPromoTime("PremiumSale"));
+        Assert.False(App.IsActive("Sale") || Tier1ShowsFree());
+
+        var gems = Gems;
+        ShopStage.Tap(App, Tier1, "Buy");
+        App.Click("PurchaseSheetBuy");
+        App.RunUntil(() => App.IsActive("PurchaseConfirmationView"));
+        var shown = ((PurchaseConfirmationContext)App.Main.PopupManager.ShownContext(IAPContext.PurchaseConfirmationPopup)!).Purchase;
+        App.Click("PurchaseConfirmationCollect");
+        store.Settle();
+        Assert.Equal("<sprite name=\"UI-ResourcePremium\">100", shown);
+        Assert.Equal(gems + StoreGame.Tier1Gems, Gems);
+    }
+
+    [Fact]
     public void A_bundle_bought_ends_its_offer_at_once_and_sells_no_second_time()
     {
         var bundle = Shop.ShopBundleOffer!;
