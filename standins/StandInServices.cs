@@ -71,6 +71,7 @@ public sealed class StandInServices : IDisposable
         Services.Install<ISocialLocalUser>(new GameCenterStandIn(Folder));
         Services.Install<ILocalNotifications>(NotificationsStandIn.AddTo(Scene.Current, Folder));
         Services.Install<IPushService>(PushStandIn.AddTo(Scene.Current, Folder, Clock));
+        Services.Install<IPushNotificationService>(PushNotificationStandIn.AddTo(Scene.Current, Folder, Clock));
     }
 
     /// <summary>The app with the stand-ins' content added, and with them installed before its scene is built.</summary>

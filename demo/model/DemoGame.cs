@@ -29,6 +29,10 @@ public sealed class DemoGame : GameInterface<DemoSave>
 
     public void InitFromSave(DemoSave saveData, string oldVersion)
     {
+        // A new game speaks the language that the start chose from the device; a kept one the language chosen in the options.
+        if (saveData.UpgradeLevel is null) saveData.Language = LumoLocalization.GetInstance().CurrentLanguage;
+        VorlMain.Instance.PlatformManager.SetLanguage(saveData.Language);
+
         if (Constants.Instance.GetFullVersion() != oldVersion)
         {
             Log.Warning("New Version! New Game!");

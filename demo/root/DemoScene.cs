@@ -6,21 +6,25 @@ public sealed class DemoScene : Kit
     public static void Build(Scene scene)
     {
         Loca.Install();
-        scene.AddPresentationServices();
+        var services = scene.AddPresentationServices();
 
         var root = new VorlDemo
         {
-            PopupManager = PopupManager.Create(SharedPopups.Define()),
+            PopupManager = PopupManager.Create([.. SharedPopups.Define(), .. DemoPopups.Define()]),
             GameContextHolder = new ContextHolder(),
             LoadingContextHolder = new ContextHolder(),
         };
         scene.Add(new ViewObject("Main", root));
-        scene.Add(Screens(root));
+        scene.Add(Screens(root, services));
     }
 
-    private static ViewObject Screens(VorlDemo root)
+    /// <summary>The sounds are heard while the options say so.</summary>
+    private static ViewObject Sound(ViewObject services) => new ViewObject("Audio")
+        .With(Bind(nameof(VorlDemoContext.Options), nameof(OptionsContext.SoundEnabled)), data => new ActiveSetter { Data = data, Target = services.Find("Sound")! });
+
+    private static ViewObject Screens(VorlDemo root, ViewObject services)
     {
-        var demoScreen = DemoScreen.Build();
+        var demoScreen = DemoScreen.Build().Holding(Sound(services));
         demoScreen.SetActive(false);
 
         // Side by side, so that the topmost context of every demo view is the root view model.

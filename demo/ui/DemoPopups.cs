@@ -1,8 +1,14 @@
 namespace Vorl.Demo;
 
-/// <summary>The demo's own popups: the savegame and the privacy text.</summary>
+/// <summary>The demo's own popups: the savegame and the privacy text on its screen, and the options on the popup manager.</summary>
 public sealed class DemoPopups : Kit
 {
+    /// <summary>The popups that the app root's popup manager shows for the demo, besides the framework's own.</summary>
+    public static PopupDefinition[] Define() =>
+    [
+        new(OptionsContext.Options, DemoOptionsView.Build, existingContext: nameof(VorlDemoContext.Options)),
+    ];
+
     private static Source IsSaving => Bind(nameof(VorlDemoContext.SaveInProgress));
 
     /// <summary>The game to the cloud, or a new start.</summary>

@@ -2,7 +2,7 @@ namespace Vorl.Demo;
 
 /// <summary>
 /// The demo's one screen: the money and the premium currency on top, then the factories, the premium items, the boosts,
-/// the level rewards and the shop, with the time warp, the savegame and the privacy text at the bottom.
+/// the level rewards and the shop, with the time warp, the savegame and the privacy text at the bottom, and the options on top.
 /// </summary>
 public sealed class DemoScreen : Kit
 {
@@ -30,7 +30,8 @@ public sealed class DemoScreen : Kit
     private static ViewObject TopBar() => Panel(
             Row(
                 Well(Icon("Demo-Money", 48), Number(Money.Smooth().Money()).Named("Money").FontSize(34), Spacer()).Flexible(),
-                Well(Icon("Demo-Premium", 44), Number(Bind(nameof(VorlDemoContext.PremiumCurrency)).Smooth().Amount()).Named("Premium")).Width(200))
+                Well(Icon("Demo-Premium", 44), Number(Bind(nameof(VorlDemoContext.PremiumCurrency)).Smooth().Amount()).Named("Premium")).Width(200),
+                IconButton("Demo-Options", nameof(VorlDemoContext.OnOptions), 62).Named("DemoOptions"))
             .Spacing(12))
         .Named("TopBar").Padding(new Edges(18, 18, 16, 20)).Rounded(0);
 

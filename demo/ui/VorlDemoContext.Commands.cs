@@ -30,6 +30,19 @@ public sealed partial class VorlDemoContext
 
     public void OnPrivacyPolicy() => ShowPrivacyPolicy = true;
 
+    public void OnOptions()
+    {
+        OnClosePopups();
+        PopupManager.OpenPopup(OptionsContext.Options);
+    }
+
+    /// <summary>The privacy text stands on the demo's screen, below the options, which make way for it.</summary>
+    public void OnOptionsPrivacy()
+    {
+        Options.OnCloseOptions();
+        OnPrivacyPolicy();
+    }
+
     public void OnClosePopups()
     {
         ShowPrivacyPolicy = false;

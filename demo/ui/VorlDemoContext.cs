@@ -1,7 +1,7 @@
 namespace Vorl.Demo;
 
-/// <summary>The demo's root view model: the money, the factories, the items, the boosts, the rewards and the shop.</summary>
-public sealed partial class VorlDemoContext : RootContext
+/// <summary>The demo's root view model: the money, the factories, the items, the boosts, the rewards, the shop and the options.</summary>
+public sealed partial class VorlDemoContext : GameContext
 {
     public const string Premium = "Premium";
     public const string MoneyBoostEffect = "MoneyBoostEffect";
@@ -12,6 +12,9 @@ public sealed partial class VorlDemoContext : RootContext
     public const string TestIAP1 = "TestIAP1";
     public const string TestIAP2 = "TestIAP2";
     public const int LevelRewards = 5;
+
+    /// <summary>The "Consts" setting with the address of the demo's web site.</summary>
+    public const string WebsiteSetting = "WebsiteUrl";
 
     public static readonly IReadOnlyList<string> PremiumItemNames = ["MoneyBoost", "MoneyBoostXL", "MoneySmall", "MoneyMedium", "RandomLoot"];
 
@@ -25,9 +28,10 @@ public sealed partial class VorlDemoContext : RootContext
     private readonly VideoBoostReward videoReward = new();
     private string? privacyLanguage;
 
-    public VorlDemoContext(DemoGame model)
+    public VorlDemoContext(DemoGame model) : base(VorlMain.Instance.PopupManager)
     {
         this.model = model;
+        Options = new OptionsContext(this, model.SaveData, Constants.GetSetting(WebsiteSetting));
         for (var i = 0; i < DemoGame.FactoryCount; i++) Factories.Add(new FactoryContext(model, i));
         FindNextLevelUnlock();
         foreach (var item in PremiumItemNames) PremiumItems.Add(new ItemContext(item));
@@ -38,11 +42,16 @@ public sealed partial class VorlDemoContext : RootContext
     public Collection<FactoryContext> Factories { get; } = [];
     public Collection<ItemContext> PremiumItems { get; } = [];
 
+    /// <summary>The options, kept for the run as a game keeps its own.</summary>
+    public OptionsContext Options { get; }
+
     private static DataManager Data => VorlMain.Instance.DataManager;
     private static PlatformManager Platform => VorlMain.Instance.PlatformManager;
 
     public override void Update(float elapsed)
     {
+        base.Update(elapsed);
+        if (PopupManager.IsTopPopup(OptionsContext.Options)) Options.Update(elapsed);
         if (privacyLanguage != Loca.Language) ShowPrivacyInCurrentLanguage();
         if (CurrentMoney != model.SaveData.Money) CurrentMoney = model.SaveData.Money;
         foreach (var factory in Factories) factory.Update(elapsed);

@@ -38,7 +38,9 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         }
         finally
         {
-            // Also when it is paused already: frames have gone on since then.
+            // Told that it quits, the game writes what changed since its last save, however recent; and it is told
+            // also when it is paused already, since frames have gone on since then.
+            app.Quit();
             Pause("the game is ending");
         }
     }

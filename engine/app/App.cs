@@ -34,7 +34,10 @@ public sealed class App : IDisposable
     public AudioMixer Audio { get; } = new();
     public Viewport Viewport { get; private set; }
 
-    /// <summary>The host ends the app after the frame in which this turns true.</summary>
+    /// <summary>
+    /// The host ends the app after the frame in which this turns true. A host that ends it for another reason, such as a
+    /// closed window, sets it before the last pause that it reports, so that the app can tell its end from a pause.
+    /// </summary>
     public bool QuitRequested { get; private set; }
 
     internal AppLocalStore Locals { get; } = new();

@@ -113,11 +113,12 @@ public partial class HeadlessApp : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    /// <summary>Ends the app as closing its window does: it hears of a pause, and the preferences are saved.</summary>
+    /// <summary>Ends the app as closing its window does: it quits, hears of a pause, and the preferences are saved.</summary>
     public void Dispose()
     {
         if (HasEnded) return;
 
+        App.Quit();
         App.ReportPause(true);
         app.Dispose();
         End();

@@ -20,6 +20,14 @@ public sealed class RecordedLog : ILogger
 
     public void Clear() => entries.Clear();
 
+    /// <summary>Takes the lines out of the log; a line written meanwhile, on any thread, stays for the next call.</summary>
+    public List<LogLine> TakeAll()
+    {
+        var taken = new List<LogLine>();
+        while (entries.TryDequeue(out var line)) taken.Add(line);
+        return taken;
+    }
+
     public override string ToString() => string.Join(Environment.NewLine, entries);
 
     bool ILogger.IsEnabled(LogLevel logLevel) => true;

@@ -18,6 +18,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>A position that was asked for; it is kept until the content is laid out and long enough to take it.</summary>
     private float? requested;
 
+    /// <summary>An object of the content that is held at the viewport's start until the player scrolls, and the room left before it.</summary>
+    private (ViewObject Child, float Margin)? heldAtStart;
+
     /// <summary>The bar's value when the two last agreed.</summary>
     private float? barValue;
 
@@ -50,6 +53,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             if (float.IsNaN(value)) return;
 
             glide.Stop();
+            heldAtStart = null;
             requested = Math.Clamp(value, 0, 1);
             if (IsActiveAndEnabled) Offset = Flip(requested.Value) * Range;
         }
@@ -81,6 +85,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         var start = Axis == Axis.Vertical ? -box.Top : box.X;
         TakeOver();
         Offset = Math.Min(start, Math.Max(Offset, start + box.Size[Index] - ViewLength));
+    }
+
+    /// <summary>
+    /// Brings the object in the content to the viewport's start, with the margin before it, and holds it there while what
+    /// stands before it is laid out or changes size, until the player scrolls.
+    /// </summary>
+    public void ScrollToStart(ViewObject child, float margin = 0)
+    {
+        TakeOver();
+        heldAtStart = (child, margin);
     }
 
     // What it has no use for goes to a view around it. With none there it keeps it, so that a drag never ends as a click.
@@ -158,7 +172,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (isDragged) glide.Track(draggedInFrame, seconds);
         draggedInFrame = 0;
 
-        var wanted = requested is { } position ? Flip(position) * Range : Offset + glide.Advance(seconds);
+        var wanted = HeldStart() ?? (requested is { } position ? Flip(position) * Range : Offset + glide.Advance(seconds));
         Offset = wanted;
         if (Offset != wanted && !isDragged) glide.Stop();
     }
@@ -209,6 +223,29 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         Offset = 0;
     }
 
+    private float? HeldStart()
+    {
+        if (heldAtStart is not var (child, margin) || Content is null) return null;
+        if (child.IsDestroyed || !IsInContent(child))
+        {
+            heldAtStart = null;
+            return null;
+        }
+
+        var box = BoxInContent(child);
+        return (Axis == Axis.Vertical ? -box.Top : box.X) - margin;
+    }
+
+    private bool IsInContent(ViewObject child)
+    {
+        for (var rect = child.RectTransform.Parent; rect is not null; rect = rect.Parent)
+        {
+            if (rect == Content) return true;
+        }
+
+        return false;
+    }
+
     // Not through world space, which is lost while a popup is scaled to nothing.
     private Rect BoxInContent(ViewObject child)
     {
@@ -225,6 +262,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     private void TakeOver()
     {
         requested = null;
+        heldAtStart = null;
         glide.Stop();
     }
 

@@ -5,14 +5,15 @@ namespace Vorl.StandIns;
 
 /// <summary>
 /// The pictures and pages that the calendar's popup campaigns name: "/campaigns/art/NAME.png", drawn from the stand-ins'
-/// own art, and "/campaigns/pages/NAME.html". A background comes in several looks, "background-LOOK".
+/// own art, and "/campaigns/pages/NAME.html" in the language that the browser asks for. A background comes in several
+/// looks, "background-LOOK".
 /// </summary>
 public sealed partial class CampaignContent : IEndpoint
 {
     public const string ArtPath = "/campaigns/art/";
     public const string PagesPath = "/campaigns/pages/";
 
-    private const string Folder = "campaigns/";
+    public const string Folder = "campaigns/";
 
     // The violet of the art, swapped for each look.
     private static readonly Dictionary<string, string[]> looks = new()
@@ -33,7 +34,11 @@ public sealed partial class CampaignContent : IEndpoint
     {
         if (request.Method != HttpMethod.Get) return new Reply(405, "Method not allowed");
         if (NameAfter(request.Path, ArtPath, ".png") is { } picture && Picture(picture) is { } png) return new Reply(200, ContentType: "image/png") { Bytes = png };
-        if (NameAfter(request.Path, PagesPath, ".html") is { } page && content.ReadBytes(Folder + page + ".html") is { } html) return new Reply(200, ContentType: "text/html") { Bytes = html };
+        if (NameAfter(request.Path, PagesPath, ".html") is { } page && PageLanguages.Read(content, Folder, page + ".html", request) is var (html, language))
+        {
+            return PageLanguages.Page(html, language);
+        }
+
         return new Reply(404, "Not found");
     }
 

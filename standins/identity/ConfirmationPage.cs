@@ -2,27 +2,32 @@ using System.Net;
 
 namespace Vorl.StandIns;
 
-/// <summary>The page behind a mail's confirmation link: it confirms the account once, and says what to do next.</summary>
-internal sealed class ConfirmationPage(IdentityUsers users) : IEndpoint
+/// <summary>The page behind a mail's confirmation link: it confirms the account once, and says what to do next in the account's language.</summary>
+internal sealed class ConfirmationPage(IdentityUsers users, StandInPhrases phrases) : IEndpoint
 {
     public Reply Answer(Request request)
     {
         if (request.Method != HttpMethod.Get) return new Reply(405, "Use GET") { Headers = { ["Allow"] = "GET" } };
 
         var user = users.Find(request.Query.GetValueOrDefault("user") ?? "");
-        if (user is { Confirmed: true }) return Page(200, "Your address is confirmed", "You can sign in with it in the game.");
+        var language = user is null ? null : users.LanguageOf(user.Id);
+        if (user is { Confirmed: true }) return Page(200, language, "IdentityConfirmedTitle", "IdentityConfirmedAgain");
 
         var confirmed = user is not null && users.CheckCode(user.Id, IdentityUsers.ConfirmPurpose, request.Query.GetValueOrDefault("code") ?? "") == CodeCheck.Fits;
-        if (!confirmed) return Page(400, "This link does not work", "It may have run out. Register again in the game to get a new one.");
+        if (!confirmed) return Page(400, language, "IdentityLinkFailedTitle", "IdentityLinkFailedText");
 
         users.Update(user! with { Confirmed = true });
-        return Page(200, "Your address is confirmed", "Go back to the game and sign in with your address and password.");
+        return Page(200, language, "IdentityConfirmedTitle", "IdentityConfirmedNow");
     }
 
-    private static Reply Page(int status, string title, string text) => new(status, $"""
-        <!DOCTYPE html>
-        <html><head><meta charset="utf-8"><title>{WebUtility.HtmlEncode(title)}</title></head>
-        <body><h1>{WebUtility.HtmlEncode(title)}</h1><p>{WebUtility.HtmlEncode(text)}</p></body></html>
+    private Reply Page(int status, string? language, string title, string text)
+    {
+        var (heading, body) = (WebUtility.HtmlEncode(phrases.Text(language, title)), WebUtility.HtmlEncode(phrases.Text(language, text)));
+        return new(status, $"""
+            <!DOCTYPE html>
+            <html lang="{LocaHelper.LanguageTag(language)}"><head><meta charset="utf-8"><title>{heading}</title></head>
+            <body><h1>{heading}</h1><p>{body}</p></body></html>
 
-        """, "text/html");
+            """, "text/html");
+    }
 }

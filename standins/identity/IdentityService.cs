@@ -28,6 +28,7 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     private readonly TokenIssuer tokens;
     private readonly PasswordProofs proofs;
     private readonly Outbox outbox;
+    private readonly StandInPhrases phrases = new();
     private readonly Router router;
     private readonly MailLinks mailLinks;
 
@@ -42,7 +43,7 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         tokens = new TokenIssuer(poolSettings, clock, $"{region}_{poolName}", clientId);
         proofs = new PasswordProofs(poolName, clock);
         outbox = new Outbox(folder, clock);
-        var confirmation = new ConfirmationPage(users);
+        var confirmation = new ConfirmationPage(users, phrases);
         mailLinks = new MailLinks(new Router(($"{Root}{ConfirmOperation}", confirmation)), poolSettings);
         router = new Router(
             ($"{Root}{SignUpOperation}", new JsonEndpoint<SignUpRequest>(SignUp)),
@@ -100,12 +101,13 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         var code = Base64UrlCode();
         var server = LinkAddress;
         var link = new Uri(server ?? mailLinks.Address, $"{Root.TrimStart('/')}{ConfirmOperation}?user={Uri.EscapeDataString(user.Id)}&code={code}");
-        outbox.Send("confirm", email, "Confirm your e-mail address",
-            ("Welcome! Confirm that this address is yours, and then sign in with it in the game.", null),
-            ("Confirm my address", link.AbsoluteUri),
-            (server is null ? "The link answers while the game is running." : "The link answers while the game's services are running.", null),
-            ($"It works for {ConfirmationLifetime.TotalHours:0} hours. If it has run out, register again to get a new one.", null),
-            ("If you did not register, ignore this mail: nothing happens without the link.", null));
+        string Text(string key) => phrases.Text(language, key);
+        outbox.Send("confirm", email, LabelsIn(language), Text("IdentityConfirmSubject"),
+            (Text("IdentityConfirmWelcome"), null),
+            (Text("IdentityConfirmLink"), link.AbsoluteUri),
+            (Text(server is null ? "IdentityConfirmWhileGame" : "IdentityConfirmWhileServices"), null),
+            (phrases.Format(language, "IdentityConfirmLifetime", ConfirmationLifetime.TotalHours), null),
+            (Text("IdentityConfirmIgnore"), null));
         users.Put(user, language);
         users.AddCode(user.Id, IdentityUsers.ConfirmPurpose, code, ConfirmationLifetime, tries: 3);
         return Replies.Json(new SignUpAnswer(user.Id, false, Delivery(email)));
@@ -189,10 +191,11 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         var code = RandomNumberGenerator.GetInt32(1_000_000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
-            outbox.Send("reset", user.Email, "Your password reset code",
-                ("Someone asked to reset the password of this account. Type this code in the game with your new password:", null),
+            var language = users.LanguageOf(user.Id);
+            outbox.Send("reset", user.Email, LabelsIn(language), phrases.Text(language, "IdentityResetSubject"),
+                (phrases.Text(language, "IdentityResetText"), null),
                 (code, null),
-                ($"The code works for {ResetCodeLifetime.TotalMinutes:0} minutes and for {ResetCodeTries} tries. If you did not ask, ignore this mail.", null));
+                (phrases.Format(language, "IdentityResetLifetime", ResetCodeLifetime.TotalMinutes, ResetCodeTries), null));
         }
         catch (IOException)
         {
@@ -237,6 +240,10 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
 
     private Tokens IssueTokens(IdentityUser user, string? refreshToken) => new(
         tokens.Issue(user, TokenIssuer.IdUse, TokenLifetime), tokens.Issue(user, TokenIssuer.AccessUse, TokenLifetime), refreshToken, (int)TokenLifetime.TotalSeconds);
+
+    /// <summary>A mail is written in the language that the account signed up in.</summary>
+    private MailLabels LabelsIn(string? language) => new(LocaHelper.LanguageTag(language),
+        phrases.Text(language, "IdentityMailTo"), phrases.Text(language, "IdentityMailDate"), phrases.Text(language, "IdentityMailSubject"));
 
     private CodeDelivery Delivery(string email) => new(EmailAuthProvider.Mask(email), "EMAIL", outbox.Location);
 

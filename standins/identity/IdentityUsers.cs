@@ -28,6 +28,10 @@ internal sealed class IdentityUsers(Database database, TimeProvider clock)
 
     public IdentityUser? Find(string id) => Read($"SELECT * FROM identity_users WHERE id = {id}");
 
+    /// <summary>The name of the language that the account signed up in; null when it named none.</summary>
+    public string? LanguageOf(string id) =>
+        database.Query($"SELECT language FROM identity_users WHERE id = {id}", row => row.IsDBNull(0) ? null : row.GetString(0)).FirstOrDefault();
+
     /// <summary>Stores a new account, or replaces an unconfirmed one of the same address; a confirmed one stays.</summary>
     public void Put(IdentityUser user, string? language) => database.InTransaction(() =>
     {

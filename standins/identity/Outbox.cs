@@ -27,27 +27,30 @@ internal sealed class Outbox(IDataFolder folder, TimeProvider clock)
     }
 
     /// <summary>Returns the mail's name in the folder.</summary>
+    /// <param name="labels">The mail's language, and its names for its own parts in it.</param>
     /// <param name="paragraphs">Texts, or (text, address) pairs for links.</param>
     /// <exception cref="IOException">The mail could not be written.</exception>
-    public string Send(string kind, string to, string subject, params (string Text, string? Link)[] paragraphs)
+    public string Send(string kind, string to, MailLabels labels, string subject, params (string Text, string? Link)[] paragraphs)
     {
         var now = clock.GetUtcNow();
         var name = $"{FolderName}/{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{kind}-{RandomNumberGenerator.GetHexString(6, lowercase: true)}.html";
-        folder.WriteText(name, Page(now, to, subject, paragraphs));
+        folder.WriteText(name, Page(now, to, labels, subject, paragraphs));
         sent.Enqueue(name);
         return name;
     }
 
-    private static string Page(DateTimeOffset sentAt, string to, string subject, (string Text, string? Link)[] paragraphs)
+    /// <summary>The date is written as in every language, so that no reader meets another language's month names.</summary>
+    private static string Page(DateTimeOffset sentAt, string to, MailLabels labels, string subject, (string Text, string? Link)[] paragraphs)
     {
         var body = string.Concat(paragraphs.Select(paragraph => paragraph.Link is null
             ? $"<p>{Encode(paragraph.Text)}</p>\n"
             : $"<p><a href=\"{Encode(paragraph.Link)}\">{Encode(paragraph.Text)}</a></p>\n"));
+        var date = sentAt.UtcDateTime.ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture);
         return $"""
             <!DOCTYPE html>
-            <html><head><meta charset="utf-8"><title>{Encode(subject)}</title></head>
+            <html lang="{Encode(labels.LanguageTag)}"><head><meta charset="utf-8"><title>{Encode(subject)}</title></head>
             <body>
-            <p>To: {Encode(to)}<br>Date: {sentAt.ToString("R", CultureInfo.InvariantCulture)}<br>Subject: {Encode(subject)}</p>
+            <p>{Encode(labels.To)} {Encode(to)}<br>{Encode(labels.Date)} {date}<br>{Encode(labels.Subject)} {Encode(subject)}</p>
             <hr>
             {body}</body></html>
 
@@ -56,3 +59,6 @@ internal sealed class Outbox(IDataFolder folder, TimeProvider clock)
 
     private static string Encode(string text) => WebUtility.HtmlEncode(text);
 }
+
+/// <summary>The language of a mail, and how the mail names its own parts in it.</summary>
+internal sealed record MailLabels(string LanguageTag, string To, string Date, string Subject);

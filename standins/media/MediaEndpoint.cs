@@ -1,8 +1,9 @@
 namespace Vorl.StandIns;
 
 /// <summary>
-/// The pictures and pages that the stand-ins' news and promoted games point to, from the stand-ins' own resources.
-/// Only a plain file name below the route is served, so no address reaches anything else.
+/// The pictures and pages that the stand-ins' news and promoted games point to, from the stand-ins' own resources. A page
+/// comes in the language that the browser asks for. Only a plain file name below the route is served, so no address
+/// reaches anything else.
 /// </summary>
 public sealed class MediaEndpoint : IEndpoint
 {
@@ -28,8 +29,8 @@ public sealed class MediaEndpoint : IEndpoint
         var name = request.Path[Route.Length..];
         if (!IsPlainName(name) || !ContentTypes.TryGetValue(Path.GetExtension(name), out var type)) return new Reply(404, "Not found");
 
-        if (resources.ReadBytes(Folder + name) is not { } bytes) return new Reply(404, "Not found");
-        return type.StartsWith("text/", StringComparison.Ordinal) ? new Reply(200, System.Text.Encoding.UTF8.GetString(bytes), type) : new Reply(200, ContentType: type) { Bytes = bytes };
+        if (type == "text/html") return PageLanguages.Read(resources, Folder, name, request) is var (page, language) ? PageLanguages.Page(page, language) : new Reply(404, "Not found");
+        return resources.ReadBytes(Folder + name) is { } bytes ? new Reply(200, ContentType: type) { Bytes = bytes } : new Reply(404, "Not found");
     }
 
     private static bool IsPlainName(string name) =>

@@ -7,6 +7,8 @@ internal sealed class Logins(Database database, Accounts accounts, TimeProvider 
 {
     private const string OwnMethod = "tuvo";
 
+    private readonly CrossPromotions promotions = new();
+
     public ConcurrentDictionary<string, IIdentityVerifier> Verifiers { get; } = new();
 
     public Reply LogIn(LoginRecord?[] records)
@@ -61,7 +63,7 @@ internal sealed class Logins(Database database, Accounts accounts, TimeProvider 
     private TuvoUser Enter(TuvoUser user, List<string> identities)
     {
         user.AddIdentities(identities);
-        user.crossPromotions = CrossPromotions.All();
+        user.crossPromotions = promotions.All();
         user.lastLogin = (int)Math.Min(clock.GetUtcNow().ToUnixTimeSeconds(), int.MaxValue);
         return accounts.Save(user);
     }

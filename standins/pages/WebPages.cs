@@ -4,11 +4,14 @@ namespace Vorl.StandIns;
 
 /// <summary>
 /// The game's web site and the pages that campaigns and cross-promotion link to: privacy, help, a campaign page, the
-/// demo game's playable page and trailer. They are files of the stand-ins' content, under "web/".
+/// demo game's playable page and trailer. They are files of the stand-ins' content, under "web/". The privacy page holds
+/// every language, each in a section named by its code; a help page is named by its language; the other pages come in the
+/// language that the browser asks for.
 /// </summary>
 public sealed class WebPages : IEndpoint
 {
     public const string Site = "https://www.zumbra.example";
+    public const string PrivacyPage = "/privacy.html";
     public const string CampaignPage = Site + "/pages/spring-market.html";
     public const string DemoPlayable = Site + "/pages/five-factories.html";
     public const string DemoVideo = Site + "/videos/five-factories.gif";
@@ -17,15 +20,15 @@ public sealed class WebPages : IEndpoint
     /// <summary>Answers with a redirect to the page below it, as a site does for a page that has moved.</summary>
     public const string MovedPrefix = "/pages/moved/";
 
-    private const string Folder = "web";
-    private const string OldPrivacyPage = "/privacy.html";
+    /// <summary>The folder of the pages that come in the browser's language, one folder of them for each language.</summary>
+    public const string PagesFolder = Folder + "/pages/";
 
-    /// <summary>The folders with a page for each language, and the English page each falls back on.</summary>
-    private static readonly Dictionary<string, string> fallbacks = new(StringComparer.Ordinal)
-    {
-        ["faq/"] = "faq/english.html",
-        ["privacy/"] = "privacy/english.html",
-    };
+    private const string Folder = "web";
+    private const string HelpFolder = "faq/";
+    private const string HelpFallback = HelpFolder + "english.html";
+
+    /// <summary>Each language once had a privacy page of its own, named as the help pages are.</summary>
+    private const string OldPrivacyFolder = "/privacy/";
 
     /// <summary>Stands in a help page for the details about the game that the game sends along, so its mail link carries them.</summary>
     private const string DetailsMark = "[fromApp]";
@@ -40,7 +43,7 @@ public sealed class WebPages : IEndpoint
     private readonly IResources files = new EmbeddedResources([typeof(WebPages).Assembly]);
 
     /// <summary>The routes that lead here.</summary>
-    public static IEnumerable<string> Routes => [OldPrivacyPage, "/privacy/", "/faq/", "/pages/", "/videos/"];
+    public static IEnumerable<string> Routes => [PrivacyPage, OldPrivacyFolder, "/" + HelpFolder, "/pages/", "/videos/"];
 
     public Reply Answer(Request request)
     {
@@ -50,21 +53,34 @@ public sealed class WebPages : IEndpoint
             return new Reply(302) { Headers = { ["Location"] = "/pages/" + request.Path[MovedPrefix.Length..] } };
         }
 
-        // The privacy page once held every language in one file; old links now land on the English page.
-        if (request.Path == OldPrivacyPage) return new Reply(301) { Headers = { ["Location"] = "/" + fallbacks["privacy/"] } };
+        if (request.Path.StartsWith(OldPrivacyFolder, StringComparison.Ordinal)) return MovedPrivacyPage(request.Path[OldPrivacyFolder.Length..]);
 
         var name = request.Path.TrimStart('/');
         if (!IsPlainName(name)) return new Reply(404, "Not found");
-        var isHelp = name.StartsWith("faq/", StringComparison.Ordinal);
-        if (fallbacks.FirstOrDefault(folder => name.StartsWith(folder.Key, StringComparison.Ordinal)).Value is { } fallback && Read(name) is null) name = fallback;
-        if (Read(name) is not { } bytes) return new Reply(404, "Not found");
-
-        if (isHelp) bytes = WithDetails(bytes, request.Query.GetValueOrDefault("fromApp") ?? "");
-        return new Reply(200, ContentType: types[Path.GetExtension(name)]) { Bytes = bytes };
+        if (name.StartsWith(HelpFolder, StringComparison.Ordinal)) return HelpPage(name, request.Query.GetValueOrDefault("fromApp") ?? "");
+        if (IsLocalized(name)) return LocalizedPage(name, request);
+        return Read(name) is { } bytes ? File(name, bytes) : new Reply(404, "Not found");
     }
 
-    private static byte[] WithDetails(byte[] page, string details) =>
-        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(page).Replace(DetailsMark, Uri.EscapeDataString(details), StringComparison.Ordinal));
+    /// <summary>The old address of a language's privacy page leads to its section of the one page.</summary>
+    private static Reply MovedPrivacyPage(string name) =>
+        new(301) { Headers = { ["Location"] = $"{PrivacyPage}#{LocaHelper.languageToISO(Path.GetFileNameWithoutExtension(name))}" } };
+
+    /// <summary>A language without a help page of its own gets the English one.</summary>
+    private Reply HelpPage(string name, string details)
+    {
+        if ((Read(name) ?? Read(name = HelpFallback)) is not { } page) return new Reply(404, "Not found");
+
+        var text = Encoding.UTF8.GetString(page).Replace(DetailsMark, Uri.EscapeDataString(details), StringComparison.Ordinal);
+        return File(name, Encoding.UTF8.GetBytes(text));
+    }
+
+    private Reply LocalizedPage(string name, Request request) =>
+        PageLanguages.Read(files, PagesFolder, name["pages/".Length..], request) is var (bytes, language) ? PageLanguages.Page(bytes, language) : new Reply(404, "Not found");
+
+    private static bool IsLocalized(string name) => name.StartsWith("pages/", StringComparison.Ordinal) && Path.GetExtension(name) == ".html";
+
+    private static Reply File(string name, byte[] bytes) => new(200, ContentType: types[Path.GetExtension(name)]) { Bytes = bytes };
 
     private byte[]? Read(string name) => files.ReadBytes($"{Folder}/{name}");
 

@@ -16,16 +16,11 @@ public sealed class PushStandIn : Component, IPushService
 
     private const string DefaultSender = "stand-in";
 
-    // A file younger than this may still be being written.
-    private static readonly TimeSpan settleTime = TimeSpan.FromSeconds(1);
-    private const double PollSeconds = 1;
-
     private readonly IDataFolder folder;
-    private readonly TimeProvider clock;
-    private readonly DropFolder drop;
-    private double sinceLastPoll = PollSeconds;
+    private readonly DroppedMessages<PushMessage> messages;
 
-    private PushStandIn(IDataFolder folder, TimeProvider clock) => (this.folder, this.clock, drop) = (folder, clock, new DropFolder(folder, FolderName));
+    private PushStandIn(IDataFolder folder, TimeProvider clock) =>
+        (this.folder, messages) = (folder, new DroppedMessages<PushMessage>(folder, clock, FolderName, "push message", Parse, Deliver));
 
     public event Action<string>? TokenReceived;
     public event Action<PushMessage>? MessageReceived;
@@ -36,8 +31,8 @@ public sealed class PushStandIn : Component, IPushService
     public static PushStandIn AddTo(Scene scene, IDataFolder folder, TimeProvider clock)
     {
         var standIn = new PushStandIn(folder, clock);
-        standIn.drop.Create();
-        Log.Info($"Push messages: drop JSON files into {standIn.drop.Location}");
+        standIn.messages.Create();
+        Log.Info($"Push messages: drop JSON files into {standIn.messages.Location}");
         scene.Add(new ViewObject(nameof(PushStandIn), standIn));
         return standIn;
     }
@@ -61,37 +56,11 @@ public sealed class PushStandIn : Component, IPushService
 
     protected override void OnFrame()
     {
-        sinceLastPoll += Time.Delta;
-        if (sinceLastPoll < PollSeconds || MessageReceived is null) return;
-
-        sinceLastPoll = 0;
-        foreach (var file in drop.List()) Deliver(file);
+        if (MessageReceived is not null) messages.Poll(Time.Delta);
     }
 
-    private void Deliver(string file)
+    private void Deliver(PushMessage message)
     {
-        string text;
-        try
-        {
-            if (clock.GetUtcNow() - folder.GetLastWriteTime(file) < settleTime) return;
-
-            text = folder.ReadText(file);
-        }
-        catch (IOException error)
-        {
-            Log.Warning($"The push message {file} could not be read, and is tried again: {error.Message}");
-            return;
-        }
-
-        if (Parse(text, out var reason) is not { } message)
-        {
-            SetAside(file, reason);
-            return;
-        }
-
-        // A file that stays would be delivered again.
-        if (!Remove(file)) return;
-
         MessageReceived?.Invoke(message);
         Kit.ShowToast(Kit.Phrase("PushStandInArrived", Kit.Literal(message.From)));
     }
@@ -99,69 +68,26 @@ public sealed class PushStandIn : Component, IPushService
     /// <summary>Null, with the reason, for anything but an object whose "data" maps names to texts.</summary>
     internal static PushMessage? Parse(string text, out string reason)
     {
-        reason = "";
-        try
+        using var document = MessageJson.Parse(text, out reason);
+        if (document is null) return null;
+
+        var root = document.RootElement;
+        if (!root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return Fail("it has no \"data\" object", out reason);
+
+        var from = DefaultSender;
+        if (root.TryGetProperty("from", out var sender))
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return Fail("it is not a JSON object", out reason);
-            if (!root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return Fail("it has no \"data\" object", out reason);
+            if (sender.ValueKind != JsonValueKind.String) return Fail("\"from\" is not a text", out reason);
 
-            var from = DefaultSender;
-            if (root.TryGetProperty("from", out var sender))
-            {
-                if (sender.ValueKind != JsonValueKind.String) return Fail("\"from\" is not a text", out reason);
-
-                from = sender.GetString()!;
-            }
-
-            var values = new Dictionary<string, string>();
-            foreach (var entry in data.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String) return Fail($"the data \"{entry.Name}\" is not a text", out reason);
-
-                values[entry.Name] = entry.Value.GetString()!;
-            }
-
-            return new PushMessage(from, values);
+            from = sender.GetString()!;
         }
-        catch (JsonException error)
-        {
-            return Fail($"it is not JSON: {error.Message}", out reason);
-        }
+
+        return MessageJson.Texts(data, out reason) is { } values ? new PushMessage(from, values) : null;
     }
 
     private static PushMessage? Fail(string why, out string reason)
     {
         reason = why;
         return null;
-    }
-
-    private void SetAside(string file, string reason)
-    {
-        var target = $"{RejectedFolder}/{file[(FolderName.Length + 1)..]}";
-        try
-        {
-            folder.Move(file, target);
-            Log.Warning($"The push message {file} was set aside as {target}, because {reason}.");
-        }
-        catch (IOException error)
-        {
-            Log.Warning($"The push message {file} is not one ({reason}), and could not be set aside: {error.Message}");
-        }
-    }
-
-    private bool Remove(string file)
-    {
-        try
-        {
-            folder.Delete(file);
-            return true;
-        }
-        catch (IOException error)
-        {
-            Log.Warning($"The push message {file} could not be taken from the folder, and is tried again: {error.Message}");
-            return false;
-        }
     }
 }

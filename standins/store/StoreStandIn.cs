@@ -37,13 +37,16 @@ public sealed class StoreStandIn(IDataFolder folder, IResources content) : IStor
     public void PurchaseConsumable(string productId, Action<IAPTransaction?> answer)
     {
         if (RefusalOf(productId) is { } refusal) Later(() => answer(new IAPTransaction(refusal)));
-        else if (IsOwned(productId)) sheet = PurchaseSheet.ShowOwned(requested[productId], () => Refuse(answer));
+        else if (IsOwned(productId)) sheet = PurchaseSheet.ShowOwned(Shown(productId), () => Refuse(answer));
         else
         {
-            var product = requested[productId];
+            var product = Shown(productId);
             sheet = PurchaseSheet.Show(product, app.Definition.Name, () => Buy(product, answer), () => Cancel(answer));
         }
     }
+
+    /// <summary>The sheet speaks the game's language, which may have changed since the products were asked for.</summary>
+    private StoreProduct Shown(string productId) => catalog?.Find(productId) ?? requested[productId];
 
     public IReadOnlyList<OwnedPurchase> GetOwnedPurchases() => owned.Read();
 

@@ -12,6 +12,8 @@ internal sealed class StorePageSheet : Kit
             Label(isOwn ? "StorePageText" : "StorePageOtherText"),
             Inset(Caption(Literal(address))),
             Button("StorePageBack", close));
-        return ShowOnTop(dialog.Named(nameof(StorePageSheet)), SystemSheet.SortingOrder);
+        var sheet = ShowOnTop(dialog.Named(nameof(StorePageSheet)), SystemSheet.SortingOrder);
+        KeyboardHold.AddTo(sheet, close);
+        return sheet;
     }
 }

@@ -2,6 +2,8 @@ namespace Zumbra.Tests;
 
 public sealed class PrivacyStandInTests
 {
+    private const string EscapeKey = "Esc";
+
     private readonly MemoryFolder folder = new(TimeProvider.System);
 
     private static IConsentService Consent => Services.Find<IConsentService>()!;
@@ -14,6 +16,8 @@ public sealed class PrivacyStandInTests
         using (var first = Start())
         {
             Assert.False(FlowEnds(first));
+            first.Press(Key.Escape);
+            Assert.True(first.IsActive(nameof(ConsentForm)));
             first.Click(button);
             Assert.True(FlowEnds(first));
         }
@@ -38,6 +42,7 @@ public sealed class PrivacyStandInTests
     [Theory]
     [InlineData("ConsentDecline", ConsentChoice.Declined)]
     [InlineData("Close", ConsentChoice.Allowed)]
+    [InlineData(EscapeKey, ConsentChoice.Allowed)]
     public void ThePrivacyOptionsReopenOneForm(string button, ConsentChoice expected)
     {
         ConsentStandIn.Remember(folder, ConsentChoice.Allowed);
@@ -46,7 +51,7 @@ public sealed class PrivacyStandInTests
         PrivacyHelper.SelectPrivacyOption(null, null);
         PrivacyHelper.SelectPrivacyOption(null, null);
         app.Run(1);
-        app.Click(button);
+        Leave(app, button);
 
         Assert.False(app.IsActive(nameof(ConsentForm)));
         Assert.Equal(expected, new ConsentStandIn(folder).Choice);
@@ -67,18 +72,27 @@ public sealed class PrivacyStandInTests
         Assert.Contains("could not be stored", Assert.Single(app.Log.Errors));
     }
 
-    [Fact]
-    public void TheStorePageIsOneSheetInsideTheGame()
+    [Theory]
+    [InlineData("StorePageBack")]
+    [InlineData(EscapeKey)]
+    public void TheStorePageIsOneSheetInsideTheGame(string wayBack)
     {
         using var app = Start();
 
         PrivacyHelper.OpenStorePage();
         PrivacyHelper.OpenStorePage();
         app.Run(1);
-        app.Click("StorePageBack");
+        Leave(app, wayBack);
 
         Assert.False(app.IsActive(nameof(StorePageSheet)));
         Assert.Empty(app.Device.OpenedAddresses);
+    }
+
+    /// <summary>A sheet's button, or Esc, which the sheet takes as its way out.</summary>
+    private static void Leave(HeadlessApp app, string way)
+    {
+        if (way == EscapeKey) app.Press(Key.Escape);
+        else app.Click(way);
     }
 
     private static bool FlowEnds(HeadlessApp app)

@@ -1,3 +1,7 @@
+using System.Reflection;
+using Vorl.Demo;
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 public sealed class StandInServicesTests
@@ -29,6 +33,19 @@ public sealed class StandInServicesTests
         }
     }
 
+    /// <summary>A service that nothing answers for in place of the outside one would leave its part of the game unseen.</summary>
+    [Fact]
+    public void Every_service_that_the_code_asks_for_has_a_stand_in_in_the_game_and_in_the_demo()
+    {
+        // The e-mail sign-in has a client of its own, which speaks to the identity stand-in over the web.
+        var asked = ServicesAskedFor(typeof(Services).Assembly, typeof(GameLoader).Assembly, typeof(DemoApp).Assembly).Except([typeof(IIdentityClient)]).ToList();
+        Assert.Contains(typeof(IPushService), asked);
+        Assert.Contains(typeof(IPushNotificationService), asked);
+
+        using (var game = TestApp.Start()) Assert.Empty(Missing(game, asked));
+        using (var demo = DemoTestApp.Start()) Assert.Empty(Missing(demo, asked));
+    }
+
     [Theory]
     [InlineData("/live/auth?app=A%20B", 201, "POST A B abc application/json hello")]
     [InlineData("/live/auth", 500, "Internal server error")]
@@ -40,6 +57,46 @@ public sealed class StandInServicesTests
         var reply = await client.SendAsync(new(HttpMethod.Post, $"https://any.example{path}") { Content = content, Headers = { { "userid", "abc" } } });
 
         Assert.Equal((status, body), ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync()));
+    }
+
+    private static IEnumerable<Type> Missing(HeadlessGame app, IEnumerable<Type> services)
+    {
+        var find = typeof(Services).GetMethod(nameof(Services.Find))!;
+        return app.Main is null ? services : [.. services.Where(service => find.MakeGenericMethod(service).Invoke(null, null) is null)];
+    }
+
+    /// <summary>The type of every <see cref="Services.Find"/> that the code of these assemblies calls.</summary>
+    private static IEnumerable<Type> ServicesAskedFor(params Assembly[] assemblies)
+    {
+        const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var find = typeof(Services).GetMethod(nameof(Services.Find))!;
+        return assemblies.SelectMany(assembly => assembly.GetTypes())
+            .SelectMany(type => type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
+            .SelectMany(CalledGenericMethods)
+            .Where(called => called.GetGenericMethodDefinition() == find)
+            .Select(called => called.GetGenericArguments()[0])
+            .Distinct();
+    }
+
+    /// <summary>
+    /// Every byte of the method's code that could open a call of a generic method is read as one; only a real call
+    /// resolves to the method that is looked for.
+    /// </summary>
+    private static IEnumerable<MethodInfo> CalledGenericMethods(MethodBase method)
+    {
+        const byte Call = 0x28, MethodSpecification = 0x2B;
+        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var (typeArguments, methodArguments) = (method.DeclaringType?.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null);
+        for (var at = 0; at + 4 < code.Length; at++)
+        {
+            if (code[at] != Call || code[at + 4] != MethodSpecification) continue;
+
+            MethodBase? called = null;
+            try { called = method.Module.ResolveMethod(BitConverter.ToInt32(code, at + 1), typeArguments, methodArguments); }
+            catch (Exception error) when (error is ArgumentException or BadImageFormatException) { }
+
+            if (called is MethodInfo { IsGenericMethod: true } info) yield return info;
+        }
     }
 
     private sealed class Echo : IEndpoint

@@ -27,6 +27,9 @@ internal sealed class CampaignNetwork : TuvoManager
         return campaign;
     }
 
+    /// <summary>The list that the network answered last, or none, as at a start before its first answer.</summary>
+    public void Answer(List<TuvoCampaign>? campaigns) => Campaigns = campaigns;
+
     /// <summary>What the network answers to a request for a league reward.</summary>
     public TuvoCollectLeagueRewardResponse? RewardAnswer { get; set; }
 

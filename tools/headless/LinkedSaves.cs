@@ -14,9 +14,10 @@ internal static class LinkedSaves
         /// Another computer plays a game of its own until the cloud has it, and the player links that game to this game's
         /// account, as signing in with the same account there would. Returns the other game user's id.
         /// </summary>
-        public string LinkSaveOfAnotherComputer(Action<HeadlessGame>? play = null)
+        /// <param name="elsewhere">How the other computer's game differs from the shipped one.</param>
+        public string LinkSaveOfAnotherComputer(Action<HeadlessGame>? play = null, GameSetup? elsewhere = null)
         {
-            var (userId, token, labels) = PlayElsewhere(game, play);
+            var (userId, token, labels) = PlayElsewhere(game, play, elsewhere ?? new());
             var linked = game.LinkedSavegames.Count + 1;
             game.Main.TuvoManager.AddGame(userId, token, labels, null);
             game.RunUntil(() => game.LinkedSavegames.Count == linked, description: "the other computer's save to be linked");
@@ -24,9 +25,9 @@ internal static class LinkedSaves
         }
     }
 
-    private static (string UserId, string? Token, Dictionary<string, string> Labels) PlayElsewhere(HeadlessGame game, Action<HeadlessGame>? play)
+    private static (string UserId, string? Token, Dictionary<string, string> Labels) PlayElsewhere(HeadlessGame game, Action<HeadlessGame>? play, GameSetup setup)
     {
-        using var other = new HeadlessGame(new GameSetup { Prepare = elsewhere => elsewhere.Device.WebHandler = game.StandIns.WebHandler });
+        using var other = new HeadlessGame(setup with { Prepare = elsewhere => elsewhere.Device.WebHandler = game.StandIns.WebHandler });
         other.RunToGame();
         play?.Invoke(other);
 

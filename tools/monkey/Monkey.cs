@@ -79,8 +79,7 @@ internal sealed partial class Monkey
     {
         if (game.App.QuitRequested) Remember(AfterQuit());
 
-        var lines = device.Log.Entries;
-        device.Log.Clear();
+        var lines = device.Log.TakeAll();
         if (lines.FirstOrDefault(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error) is { } error)
         {
             lastLines = [.. lines.TakeWhile(line => line != error).TakeLast(LogLinesShown).Select(line => $"{line.Level}: {line.Message}")];

@@ -41,6 +41,9 @@ internal sealed class FreeItems
     private double EventBoostLeft => screen.Model.BonusManager.GetRemainingBonusTime(KobalBonusType.EventBoost, "EventCurrency");
     private double BoostLeft => screen.Model.BonusManager.GetRemainingBonusTime(KobalBonusType.Boost, "Money");
 
+    /// <summary>While true, the player does not leave the event street for the main one.</summary>
+    public Func<bool> KeepsEventStreet { get; init; } = () => false;
+
     /// <summary>True while a video of these is showing, or its reward is still to come.</summary>
     public bool IsWaiting
     {
@@ -165,7 +168,7 @@ internal sealed class FreeItems
         var onEventStreet = screen.ActiveStreet is { IsEventStreet: true };
         if (!WantsEventBoost())
         {
-            if (onEventStreet) screen.changeStreet(0);
+            if (onEventStreet && !KeepsEventStreet()) screen.changeStreet(0);
             return;
         }
 

@@ -23,14 +23,18 @@ internal sealed class FreePlayer
     private readonly StreetScreen screen;
     private readonly Action<double> prestiged;
     private readonly FreeItems items;
+    private readonly EventStreetScreen? eventScreen;
     private PlayerVideo? video;
     private int skipVideosLeft = SkipVideosAVisit;
 
     /// <param name="prestiged">Hears of each prestige, with the customers that the street had.</param>
-    public FreePlayer(KobalGame game, GameContext gameContext, DataManager data, ItemCounts itemCounts, bool installSession, Action<double> prestiged)
+    /// <param name="eventStreetOnScreen">Welcomes the event street's customers on the game's own screen, which then notes the tiers won.</param>
+    public FreePlayer(KobalGame game, GameContext gameContext, DataManager data, ItemCounts itemCounts, bool installSession, Action<double> prestiged,
+        bool eventStreetOnScreen = false)
     {
         (this.game, this.data, this.prestiged) = (game, data, prestiged);
-        items = new FreeItems(gameContext, data, itemCounts, installSession);
+        eventScreen = eventStreetOnScreen ? new EventStreetScreen(gameContext) : null;
+        items = new FreeItems(gameContext, data, itemCounts, installSession) { KeepsEventStreet = () => eventScreen?.IsBusy == true };
         tutorial = new TutorialSteps(game.SaveData, data);
         screen = new StreetScreen(game, data);
     }
@@ -110,7 +114,8 @@ internal sealed class FreePlayer
     private void TakeCustomers(int s)
     {
         if (s == 0) tutorial.OnApplyCustomers();
-        screen.ApplyCustomers(s);
+        if (s > 0 && eventScreen is not null) eventScreen.Welcome();
+        else screen.ApplyCustomers(s);
     }
 
     private Shopper ShopperOf(int s) => new(new StreetOffers(game, data, tutorial, s));

@@ -25,6 +25,9 @@ internal sealed class PlayRecord
 
     public List<EventRun> Events { get; } = [];
 
+    /// <summary>What a player of another kind than the free one did of its own, as it happened.</summary>
+    public List<string> PlayerNotes { get; } = [];
+
     /// <summary>Every product of the first street's stores.</summary>
     public List<string> MainStreetProducts { get; private set; } = [];
 

@@ -20,6 +20,7 @@ internal sealed class PlayReport(PlayRecord record)
         foreach (var run in record.Events) AddEventRows(run);
         AddVisitRows();
         AddProductRow();
+        notes.AddRange(record.PlayerNotes);
         return string.Join(Environment.NewLine, notes.Prepend(Table()));
     }
 

@@ -178,12 +178,12 @@ internal sealed class StreetOffers(KobalGame game, DataManager data, TutorialSte
         tutorial.OnBuildStore();
     }
 
-    /// <summary>A store may come with a gift, once while no logged transaction shows it.</summary>
+    /// <summary>A store may come with a gift, once while no logged transaction shows it and the player still holds it.</summary>
     private void PayUnlockReward(string name)
     {
         var reward = "Unlock " + name;
         if (!Constants.Instance.GetRemoteBool("UnlockStoreReward", newUser: false, sendEvent: true) || !data.ContainsTransactionDefinition(reward)) return;
-        if (data.CurrentData?.LoggedTransactions?.Any(logged => logged.TransactionId == reward) == true) return;
+        if (data.CurrentData?.LoggedTransactions?.Any(logged => logged.TransactionId == reward) == true || data.GetItemAmount(reward) <= 0) return;
 
         data.ExecuteTransaction(reward, buy: false, consume: true);
     }

@@ -29,7 +29,7 @@ internal sealed class StreetScreen(KobalGame game, DataManager data)
         if (step <= 0 || customers % step != 0) return;
 
         var goal = customers % Definitions.CUSTOMER_REWARD_OFFSET_BIG == 0 ? BigGoal : SmallGoal;
-        if (data.ContainsTransactionDefinition(goal)) data.ExecuteTransaction(goal, buy: false, consume: true);
+        if (data.ContainsTransactionDefinition(goal) && data.GetItemAmount(goal) > 0) data.ExecuteTransaction(goal, buy: false, consume: true);
     }
 
     private void NoteEventTiers(double customers)

@@ -76,6 +76,12 @@ public abstract class VorlMain : Component
     /// <summary>The labels that the player network shows beside this game's cloud save.</summary>
     public virtual Dictionary<string, string> GetVexaHubMetaData() => [];
 
+    /// <summary>
+    /// The phrases that the labels of <see cref="GetVexaHubMetaData"/> are written in, each with the text it falls back on;
+    /// the savegames' list shows a label sent in any language in the language of the device that shows it.
+    /// </summary>
+    public virtual IReadOnlyDictionary<string, string> VexaHubMetaLabels => new Dictionary<string, string>();
+
     protected override void OnCreated()
     {
         instance.Value = this;

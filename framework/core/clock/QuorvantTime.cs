@@ -28,6 +28,22 @@ public sealed partial class QuorvantTime : Component
     /// <summary>The game time; 0 until the first request has ended.</summary>
     public double timeInSeconds => initialized ? (fileDiffTime + timeSinceLastUpdate) / 1000.0 + absSecondsOfLastNetworkTime + lead - timeCorrection : 0;
 
+    /// <summary>
+    /// The moment the game's clock stands at, in the device's time zone: the first network time plus the game time,
+    /// without the correction that holds the game time back. Before the install has a network time, the device's own.
+    /// </summary>
+    public DateTimeOffset LocalNow
+    {
+        get
+        {
+            if (!initialized || firstNetworkTime == 0) return Device.Clock.GetLocalNow();
+
+            var seconds = firstNetworkTime + timeInSeconds + timeCorrection;
+            var utc = DateTimeOffset.FromUnixTimeMilliseconds((long)Math.Round(Math.Clamp(seconds, 0, TwoCenturies * 2.0) * 1000));
+            return TimeZoneInfo.ConvertTime(utc, Device.Clock.LocalTimeZone);
+        }
+    }
+
     /// <summary>The first request has ended, with or without success.</summary>
     public bool initialized { get; private set; }
 

@@ -47,6 +47,7 @@ public sealed partial class DataManager : Component
     protected override void OnBeforeFirstFrame()
     {
         ReadyForSave = false;
+        lastSave = (Time.SinceStart, Time.FrameCount);
         localProvider = ViewObject.GetOrAdd<LocalDataProvider>();
         remoteProvider = ViewObject.GetOrAdd<RemoteDataProvider>();
         platformManager = ViewObject.GetOrAdd<PlatformManager>();
@@ -58,7 +59,6 @@ public sealed partial class DataManager : Component
 
     protected override void OnFrame()
     {
-        timeSinceLastSave += Time.Delta;
         secondsToNextCloudSave -= Time.Delta;
         if (DataLoaded) RewardInterruptedVideo();
 

@@ -24,7 +24,7 @@ public static class Loca
     /// <summary>The phrase with its placeholders filled. A faulty translation is logged and shown as it stands.</summary>
     public static string Format(string? key, params ReadOnlySpan<object?> args)
     {
-        var phrase = Text(key);
+        var phrase = args.Length > 0 ? LocaHelper.FormFor(Text(key), args[0]) : Text(key);
         try
         {
             return TextFormat.Format(phrase, args);

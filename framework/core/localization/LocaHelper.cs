@@ -17,6 +17,12 @@ public static partial class LocaHelper
     /// <summary>"DE" for "German", and so on; "EN" for a language the framework cannot show.</summary>
     public static string languageToISO(string? language) => GameLanguage.Named(language).Code;
 
+    /// <summary>"de" for "German" and "pt-BR" for "Portuguese", as web pages know them; "en" for a language the framework cannot show.</summary>
+    public static string LanguageTag(string? language) => GameLanguage.Named(language).Tag;
+
+    /// <summary>The names of the languages that the framework can show, English first.</summary>
+    public static IReadOnlyList<string> KnownLanguages => [.. GameLanguage.All.Select(language => language.Name)];
+
     public static string Get2LetterISOCodeFromSystemLanguage()
     {
         var code = CodeOf(Device.System.Culture.Name.Split('-')[0].ToUpperInvariant());

@@ -70,6 +70,8 @@ public sealed class LumoLocalization : Component
         return language;
     }
 
+    public LumoPhrase? FindPhrase(string phraseName) => phrases.GetValueOrDefault(phraseName);
+
     public LumoPhrase AddPhrase(string phraseName)
     {
         if (!phrases.TryGetValue(phraseName, out var phrase)) phrases.Add(phraseName, phrase = new LumoPhrase(phraseName));

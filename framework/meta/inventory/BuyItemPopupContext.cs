@@ -27,7 +27,7 @@ public class BuyItemPopupContext : Context
         this.onBuyAndUse = onBuyAndUse;
         Title = title;
         var price = amount * VorlMain.Instance.DataManager.GetTransactionDefinition(product).Cost.Amount;
-        Text = Loca.Format(text, amount, Loca.Text(product), price);
+        Text = Loca.Format(text, amount, Loca.Text(product), price.ToString("#,0", LocaHelper.Culture));
         Icon = "Kit-Question";
     }
 

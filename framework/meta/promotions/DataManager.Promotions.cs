@@ -10,6 +10,12 @@ public sealed partial class DataManager
         return ContainsTransactionDefinition(name) ? name : null;
     }
 
+    /// <inheritdoc cref="PromotionManager.EndPromoEffects"/>
+    public void EndPromoEffects()
+    {
+        if (DataLoaded && CurrentData?.Root is { } root) promotionManager?.EndPromoEffects(root);
+    }
+
     /// <inheritdoc cref="PromotionManager.GetRemainingPromoTime"/>
     public float GetRemainingPromoTime(string? promoName) =>
         CurrentData?.Root is { } root ? (float)(promotionManager?.GetRemainingPromoTime(root, promoName) ?? 0) : 0;

@@ -31,8 +31,17 @@ public abstract class PromotionManager : Component
         if (getlastPromo(saveType, promoProperty) is var (name, end) && end > saveType.LastUpdateTime) return name;
 
         var started = checkForNewPromo(saveType, promoProperty ?? "");
-        if (string.IsNullOrEmpty(started) && promoProperty is null or "" or IS_PROMO_EFFECT) deactivatePromoEffects();
+        if (string.IsNullOrEmpty(started) && promoProperty is null or "" or IS_PROMO_EFFECT) EndPromoEffects(saveType);
         return started;
+    }
+
+    /// <summary>
+    /// Takes back the effects of promotions that have ended. Asking for a current promotion does so too, but nobody may
+    /// be asking: the shop stops asking about a sale once the player's multiplier has reached its cap.
+    /// </summary>
+    public void EndPromoEffects(SerializedSaveType saveType)
+    {
+        if (HoldsPromoEffects() && !MayHoldEffects(saveType)) deactivatePromoEffects();
     }
 
     /// <summary>Seconds of game time; an empty name stands for the promotion that ends last.</summary>
@@ -110,11 +119,25 @@ public abstract class PromotionManager : Component
 
     private static void deactivatePromoEffects()
     {
-        if (DataManager.ContainsTransactionDefinition(DeactivationItem) && DataManager.GetItemAmount(DeactivationItem) > 0)
-        {
-            DataManager.ExecuteTransaction(DeactivationItem, buy: false, consume: true);
-        }
+        if (HoldsPromoEffects()) DataManager.ExecuteTransaction(DeactivationItem, buy: false, consume: true);
     }
+
+    /// <summary>
+    /// An effect promotion runs, or one that this build cannot read now: the network may define it, and its definitions
+    /// come only with the network's first answer after a start. Its effects stay at most until its end.
+    /// </summary>
+    private static bool MayHoldEffects(SerializedSaveType saveType)
+    {
+        foreach (var (name, end) in saveType.PastPromotions)
+        {
+            if (end <= saveType.LastUpdateTime) continue;
+            if (!DataManager.ContainsTransactionDefinition(name) || DataManager.GetTransactionDefinition(name).HasProperty(IS_PROMO_EFFECT)) return true;
+        }
+        return false;
+    }
+
+    private static bool HoldsPromoEffects() =>
+        DataManager.ContainsTransactionDefinition(DeactivationItem) && DataManager.GetItemAmount(DeactivationItem) > 0;
 
     private void trackActivePromoEvent(SerializedSaveType saveType, string promoName, EngagementTrackingTypes engagementType, string? id)
     {

@@ -1,7 +1,7 @@
 namespace Vorl;
 
 /// <summary>The popup "PurchaseConfirmation": what a purchase has brought, the sale's extra included.</summary>
-public sealed class PurchaseConfirmationContext : Context
+public sealed class PurchaseConfirmationContext : Context, IPopupCloseListener
 {
     private readonly Property<string?> purchaseProperty = new();
     public string? Purchase { get => purchaseProperty.Value; set => purchaseProperty.Value = value; }
@@ -17,11 +17,10 @@ public sealed class PurchaseConfirmationContext : Context
         Init(resource, bonus);
     }
 
-    public void ClosePopup()
-    {
-        popupManager.ClosePopup(IAPContext.PurchaseConfirmationPopup);
-        closeCallback?.Invoke(definition.TransactionId);
-    }
+    public void ClosePopup() => popupManager.ClosePopup(IAPContext.PurchaseConfirmationPopup);
+
+    /// <summary>The buyer hears of the purchase however the confirmation goes, by its button or the back key.</summary>
+    void IPopupCloseListener.OnPopupClosed(string popup) => closeCallback?.Invoke(definition.TransactionId);
 
     private void Init(ResourceDefinition? resource, double bonus) => Purchase = definition.Result is { } result
         ? IAPContext.Tag(resource?.FontIcon ?? resource?.Icon) + TextFormat.Format("{0}", result.Amount + bonus)

@@ -14,7 +14,7 @@ public sealed partial class TuvoPopupContext
     /// <summary>Downloads the five pictures and ends the second loading step, unless a required one is missing.</summary>
     public IEnumerator DownloadImages()
     {
-        var game = Constants.Instance.GetRemoteString(GamePrefixParameter, newUser: false, sendEvent: false);
+        var game = Constants.Instance.GetRemoteString(GamePrefixParameter, newUser: true, sendEvent: false);
         var downloads = new List<Routine>();
         Start(popup!.backgroundImage, url => DownloadImage(url, sprite => BackgroundSprite = sprite));
         Start(popup.frameImage, url => DownloadImage(url, sprite => FrameSprite = sprite));

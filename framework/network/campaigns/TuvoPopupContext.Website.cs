@@ -36,7 +36,7 @@ public sealed partial class TuvoPopupContext
             .Replace("[VEXAHUB_ID]", VorlMain.Instance.TuvoManager?.TuvoUser?.id ?? "", StringComparison.Ordinal)
             .Replace("[USER_ID]", Uri.EscapeDataString(Platform.UserId ?? ""), StringComparison.Ordinal)
             .Replace("[AD_ID]", string.IsNullOrEmpty(Platform.AdvertisingId) ? "0000" : Uri.EscapeDataString(Platform.AdvertisingId), StringComparison.Ordinal)
-            .Replace("[OW_ID]", Uri.EscapeDataString(Constants.Instance.GetRemoteString(OfferwallIdParameter, newUser: false, sendEvent: false) ?? ""), StringComparison.Ordinal);
+            .Replace("[OW_ID]", Uri.EscapeDataString(Constants.Instance.GetRemoteString(OfferwallIdParameter, newUser: true, sendEvent: false) ?? ""), StringComparison.Ordinal);
         IsWebsiteActive = true;
         Report(true);
     }

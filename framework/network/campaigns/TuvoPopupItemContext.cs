@@ -18,6 +18,11 @@ public sealed class TuvoPopupItemContext : Context
     private readonly IntProperty amountProperty = new();
     public int Amount { get => amountProperty.Value; set => amountProperty.Value = value; }
 
+    private readonly BoolProperty isCurrencyProperty = new();
+
+    /// <summary>An amount of a currency, which is no count of pieces: it has a glyph for rich text, and an item has none.</summary>
+    public bool IsCurrency { get => isCurrencyProperty.Value; set => isCurrencyProperty.Value = value; }
+
     private readonly Property<string?> titleProperty = new();
     public string? Title { get => titleProperty.Value; set => titleProperty.Value = value; }
 
@@ -31,6 +36,7 @@ public sealed class TuvoPopupItemContext : Context
         Amount = amount;
         Title = GetTitle(definition, itemType, resourceDefinition, definition.Result is { } effect ? resourceGetter(effect.Type) : null);
         Image = resourceDefinition?.Icon;
+        IsCurrency = !string.IsNullOrEmpty(resourceDefinition?.FontIcon);
         if (App.CurrentOrNull is not null) VorlMain.Instance.StartRoutine(WaitForPanelSprite(spriteGetter));
     }
 
@@ -68,7 +74,7 @@ public sealed class TuvoPopupItemContext : Context
         IconPanelSprite = sprite;
     }
 
-    private static string? GamePrefix => Constants.Instance.GetRemoteString("GamePrefix", newUser: false, sendEvent: false);
+    private static string? GamePrefix => Constants.Instance.GetRemoteString("GamePrefix", newUser: true, sendEvent: false);
 
     private static string TimeOf(int seconds) => LocaHelper.AsTimeString(seconds, isInSeconds: true, showMinutes: false, spacing: false);
 }

@@ -17,8 +17,8 @@ public sealed class TuvoManagerOffline : TuvoManager
         [
             Promotion("StarterBundle", firstStart + 6 * Hour, 2 * Day, onlyOnce: true),
             Promotion("IncomePromo", firstStart + 36 * Hour, Day),
-            Promotion("BeachDays", Midnight(2024, 7, 5), 3 * Day),
-            Promotion("WinterFair", Midnight(2024, 12, 20), 3 * Day),
+            Promotion("BeachDays", ThisSeason(7, 5, 3 * Day), 3 * Day),
+            Promotion("WinterFair", ThisSeason(12, 20, 3 * Day), 3 * Day),
         ];
         onTuvoNewNews();
     }
@@ -27,6 +27,15 @@ public sealed class TuvoManagerOffline : TuvoManager
     {
         if (!Device.Preferences.HasKey(FirstStartKey)) Device.Preferences.SetFloat(FirstStartKey, PromotionManager.nowToUnixTime());
         return (long)Device.Preferences.GetFloat(FirstStartKey);
+    }
+
+    /// <summary>The season's start this year, or next year once this year's has ended: the events come back every year.</summary>
+    private static long ThisSeason(int month, int day, long duration)
+    {
+        var now = PromotionManager.nowToUnixTime();
+        var year = DateTimeOffset.FromUnixTimeSeconds(now).Year;
+        var start = Midnight(year, month, day);
+        return start + duration > now ? start : Midnight(year + 1, month, day);
     }
 
     private static long Midnight(int year, int month, int day) => new DateTimeOffset(year, month, day, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();

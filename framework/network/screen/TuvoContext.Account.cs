@@ -9,8 +9,14 @@ public sealed partial class TuvoContext
     private const string SocialLinksEntry = "tuvo";
     private const string MailSeparator = "\n------------------------------------------------\n";
 
-    /// <summary>The screen's own manager, or the app's while the screen's view has not handed it over yet.</summary>
-    internal PopupManager Dialogs => PopupManager ?? VorlMain.Instance.PopupManager;
+    /// <summary>
+    /// The screen's own manager while the screen shows. An answer that arrives once the screen has closed shows on the
+    /// app's, where the player sees it now, rather than waiting unseen for the screen's next opening.
+    /// </summary>
+    internal PopupManager Dialogs => IsShown ? PopupManager! : VorlMain.Instance.PopupManager;
+
+    /// <summary>The screen's view, which holds its own manager, is on screen.</summary>
+    internal bool IsShown => PopupManager is { ViewObject.ActiveInHierarchy: true };
 
     /// <summary>The popup's definition brings the view model that it shows.</summary>
     public void OpenTuvo() => VorlMain.Instance.PopupManager.OpenPopup(TuvoPopup);
@@ -51,11 +57,14 @@ public sealed partial class TuvoContext
         }
 
         dialogs.ClosePopup(AccountDeletionPopup);
-        dialogs.OpenPopup(SharedPopups.Generic, new GenericPopupContext(dialogs, "TuvoAccountDeletionConfirmedTitle", "TuvoAccountDeletionConfirmedText", QuitAfterDeletion));
+        dialogs.OpenPopup(SharedPopups.Generic, new GenericPopupContext(dialogs, "TuvoAccountDeletionConfirmedTitle", "TuvoAccountDeletionConfirmedText")
+        {
+            WhenClosed = QuitAfterDeletion,
+        });
     }
 
-    /// <summary>Nothing of the account is left to play on.</summary>
-    private static void QuitAfterDeletion(bool confirmed) => App.Current.Quit();
+    /// <summary>Nothing of the account is left to play on, however the message is closed.</summary>
+    private static void QuitAfterDeletion() => App.Current.Quit();
 
     private void StartNewSavegame(bool confirmed)
     {

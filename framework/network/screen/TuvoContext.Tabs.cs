@@ -20,11 +20,12 @@ public sealed partial class TuvoContext
         AuthDisplayed = true;
     }
 
-    /// <summary>Only once an account is known, since the maker's games come with it.</summary>
+    /// <summary>Only once an account is known, since the maker's games come with it. They speak the language chosen last.</summary>
     public void OpenGames()
     {
         if (TuvoUser is null) return;
 
+        if (GameOverview is { } games && games.Language != LumoLocalization.Instance?.CurrentLanguage) GameOverview = new TuvoGamesContext(games.TuvoUser);
         resetTabViewState();
         GamesDisplayed = true;
     }

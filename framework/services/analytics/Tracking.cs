@@ -53,7 +53,7 @@ public sealed partial class Tracking
     public static void TrackPurchaseValidationDone(bool success, string transactionId, string currency, int valueInCent)
     {
         Forward(provider => provider.TrackPurchaseValidationDone(success, transactionId, currency, valueInCent, Referrer));
-        if (success) TrackEvent("purchase_validated", new() { ["currency"] = currency, ["revenue"] = valueInCent * 0.01 });
+        if (success) TrackEvent("purchase_validated", new() { ["currency"] = currency, ["revenue"] = valueInCent / 100.0 });
         AddPurchaseRevenue(transactionId);
     }
 

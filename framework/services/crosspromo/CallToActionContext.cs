@@ -24,7 +24,7 @@ public sealed class CallToActionContext : UpdatedContext
 
     /// <summary>"[OW_ID]" becomes the offerwall id and "[USER_ID]" the game user id; a missing value removes its placeholder.</summary>
     public static string FillPlaceholders(string link) => link
-        .Replace("[OW_ID]", Constants.Instance.GetRemoteString("RevUOfferwallId", newUser: false, sendEvent: false) ?? "", StringComparison.Ordinal)
+        .Replace("[OW_ID]", Constants.Instance.GetRemoteString("RevUOfferwallId", newUser: true, sendEvent: false) ?? "", StringComparison.Ordinal)
         .Replace("[USER_ID]", VorlMain.Instance?.PlatformManager?.UserId ?? "", StringComparison.Ordinal);
 
     public void OnClick()

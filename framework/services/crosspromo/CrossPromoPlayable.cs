@@ -1,9 +1,15 @@
 namespace Vorl;
 
-/// <summary>Shows each address it is given as a page over its own object, until the player closes the page.</summary>
+/// <summary>
+/// Shows each address it is given as a page over its own object, until the player or the page closes it. The popup
+/// named in <see cref="ClosePopup"/> closes with the page, so that no empty popup stays behind.
+/// </summary>
 public sealed class CrossPromoPlayable : SingleSetter<string>
 {
     private const float FadeSeconds = 0.4f;
+
+    /// <summary>The popup that closes with the page; empty for none.</summary>
+    public string ClosePopup { get; set; } = "";
 
     [NotCopied]
     public WebPageView? WebView { get; private set; }
@@ -19,6 +25,7 @@ public sealed class CrossPromoPlayable : SingleSetter<string>
         WebView.CloseRequested = () =>
         {
             WebView = null;
+            if (ClosePopup.Length > 0) VorlMain.Instance?.PopupManager.ClosePopup(ClosePopup);
             return true;
         };
     }

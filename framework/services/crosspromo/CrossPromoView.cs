@@ -30,5 +30,5 @@ public sealed class CrossPromoView : Kit
         .Named("Video").Background(Palette.Well).Fill();
 
     private static ViewObject Playable() =>
-        new ViewObject("Playable").Fill().With(Bind(nameof(CrossPromoContext.TargetURL)), data => new CrossPromoPlayable { Data = data });
+        new ViewObject("Playable").Fill().With(Bind(nameof(CrossPromoContext.TargetURL)), data => new CrossPromoPlayable { Data = data, ClosePopup = CrossPromoContext.Popup });
 }

@@ -1,15 +1,12 @@
-using System.Globalization;
-
 namespace Vorl;
 
 /// <summary>
-/// Shows the bound address in an in-app web view while its object is active, with the game's sounds silenced, and
-/// carries out what the opened page asks of the game. Messages from any page that was reached later are ignored.
+/// Shows the bound address in an in-app web view while its object is active, with the game's sounds silenced. A page's
+/// request to close the view closes the popup named in <see cref="ClosePopup"/> with it.
 /// </summary>
 public sealed class CrossPromoWebview : SingleSetter<string>
 {
     private const float FadeSeconds = 0.4f;
-    private const string RealMoney = "RLM";
 
     private string url = "";
 
@@ -54,7 +51,6 @@ public sealed class CrossPromoWebview : SingleSetter<string>
         {
             WebView = WebPageView.AddTo(ViewObject);
             WebView.PlaysMedia = true;
-            WebView.MessageReceived += OnMessage;
             WebView.PageFailed += OnPageFailed;
             WebView.CloseRequested = () =>
             {
@@ -92,41 +88,5 @@ public sealed class CrossPromoWebview : SingleSetter<string>
         }
 
         view.PageFinished += Finished;
-    }
-
-    private void OnMessage(PageMessage message)
-    {
-        if (PageAddress.PageOf(message.PageAddress) != PageAddress.PageOf(url)) return;
-        if (message.Path == "transaction" && !ExecuteTransaction(message.Arguments)) return;
-        if (message.Arguments.GetValueOrDefault("quit") == "true") CloseWebview();
-    }
-
-    /// <summary>False when the message must be dropped as a whole.</summary>
-    private bool ExecuteTransaction(IReadOnlyDictionary<string, string> arguments)
-    {
-        if (!arguments.TryGetValue("transactionId", out var transactionId) || !arguments.TryGetValue("buy", out var buy) || !arguments.TryGetValue("consume", out var consume))
-        {
-            Log.Error("Invalid Arguments!", this);
-            return false;
-        }
-
-        var amountText = arguments.GetValueOrDefault("amount") ?? "1";
-        if (!int.TryParse(amountText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount))
-        {
-            Log.Warning($"The amount {amountText} of {transactionId} is not a whole number.", this);
-            return true;
-        }
-
-        // A product for real money is bought only through the store: a page cannot hand it out by buying it.
-        var data = VorlMain.Instance.DataManager;
-        if (buy == "true" && data.ContainsTransactionDefinition(transactionId) && data.GetTransactionDefinition(transactionId).Cost.Type == RealMoney)
-        {
-            Log.Warning($"A page may not buy {transactionId}, which costs real money.", this);
-            return true;
-        }
-
-        Log.Info("CrossPromoWebview::ExecutingTransaction " + transactionId, this);
-        data.ExecuteTransaction(transactionId, buy == "true", consume == "true", amount);
-        return true;
     }
 }

@@ -126,5 +126,6 @@ public sealed partial class MobileIAPProvider
 
     private static double NetPrice(StoreProduct? product) => (product?.PriceMicros ?? 0) / 1_000_000.0 / (1 + VatPercent / 100);
 
-    private static int Cents(double price) => (int)(price * 100);
+    /// <summary>Rounded: 19.99 is 1998.9999... cents in binary.</summary>
+    private static int Cents(double price) => (int)Math.Round(price * 100, MidpointRounding.AwayFromZero);
 }

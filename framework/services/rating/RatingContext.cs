@@ -7,7 +7,7 @@ namespace Vorl;
 /// a feedback choice. Two declines are allowed before the decline becomes a "never", and a third ends the prompt. Whether
 /// it is due, its reward and the declines all live in the ledger, so that every setup reads them anew.
 /// </summary>
-public sealed class RatingContext : UpdatedContext
+public sealed class RatingContext : UpdatedContext, IPopupCloseListener
 {
     public const string RatingPopup = "Rating";
     public const string ratingRewardTransaction = "RatingReward";
@@ -120,6 +120,9 @@ public sealed class RatingContext : UpdatedContext
         popupManager.OpenPopup(SharedPopups.Generic, new GenericPopupContext(popupManager, "SuccessfulPurchase", "FeedbackDetailed"));
     }
 
+    /// <summary>The popup's close cross: the prompt stays offered, and only its decline button counts as a decline.</summary>
+    public void OnClose() => ClosePopup();
+
     public void OnDecline()
     {
         Tracking.TrackEvent("RatingDeclined");
@@ -153,16 +156,18 @@ public sealed class RatingContext : UpdatedContext
         setupFromTransactions();
     }
 
-    private void ClosePopup()
-    {
-        popupManager.ClosePopup(RatingPopup);
-        ShowRatingPopup = false;
-    }
+    private void ClosePopup() => popupManager.ClosePopup(RatingPopup);
 
-    /// <summary>The unlock item, when the game names one, keeps the prompt hidden while the player holds it.</summary>
+    /// <summary>Closed by anything, the back key and a close-all among them.</summary>
+    void IPopupCloseListener.OnPopupClosed(string popup) => ShowRatingPopup = false;
+
+    /// <summary>
+    /// The unlock item, when the game names one, keeps the prompt hidden while the player holds it. Its name is read live,
+    /// so that the remote configuration can change it while the game runs.
+    /// </summary>
     private static bool IsUnlocked()
     {
-        var unlock = Constants.Instance.GetRemoteString(UnlockTransactionSetting, newUser: false, sendEvent: false) ?? "";
+        var unlock = Constants.Instance.GetRemoteString(UnlockTransactionSetting, newUser: true, sendEvent: false) ?? "";
         return Data.ContainsTransactionDefinition(unlock) && Data.GetItemAmount(unlock) <= 0;
     }
 

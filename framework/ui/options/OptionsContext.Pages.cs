@@ -42,8 +42,8 @@ public sealed partial class OptionsContext
         privacySettingsChanged?.Invoke();
     }
 
-    /// <summary>Each language has a privacy page of its own, named as the help pages are; the site answers with English for one it lacks.</summary>
-    private string PrivacyAddress(string? language) => $"{baseWebsiteUrl}/privacy/{PageName(language)}.html";
+    /// <summary>One page holds the privacy text in every language, each under its language's code; English for any other language.</summary>
+    private string PrivacyAddress(string? language) => $"{baseWebsiteUrl}/privacy.html#{LocaHelper.languageToISO(language)}";
 
     private static string PageName(string? language) => (language is { Length: > 0 } ? language : EnglishPage).ToLowerInvariant();
 }

@@ -105,7 +105,7 @@ public sealed partial class OptionsContext : UpdatedContext
     private readonly Property<Collection<SocialLinkContext>> socialsProperty = new(new Collection<SocialLinkContext>());
     public Collection<SocialLinkContext> Socials { get => socialsProperty.Value; set => socialsProperty.Value = value; }
 
-    /// <param name="baseWebsiteUrl">The game site's address, to which "/privacy/" and "/faq/" are appended.</param>
+    /// <param name="baseWebsiteUrl">The game site's address, to which "/privacy.html" and "/faq/" are appended.</param>
     public OptionsContext(GameContext parentContext, GameSave? saveData, string baseWebsiteUrl)
     {
         this.parentContext = parentContext;

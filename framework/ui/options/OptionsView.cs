@@ -36,8 +36,8 @@ public sealed class OptionsView : Kit
         Divider(),
         Setting("OptionsLanguage", Dropdown(nameof(OptionsContext.CurrentLanguageInAvailable), LanguageNames()).Width(250), "Options-Language"));
 
-    /// <summary>Each language by its own name.</summary>
-    private static Source LanguageNames() => Bind(nameof(OptionsContext.AvailableLanguages))
+    /// <summary>Each language by its own name, for any options view's language list.</summary>
+    public static Source LanguageNames() => Bind(nameof(OptionsContext.AvailableLanguages))
         .Select<Collection<string>, string[]>(names => [.. names?.Select(name => Loca.Text("Language" + name)) ?? []]);
 
     private static ViewObject SignInRow()

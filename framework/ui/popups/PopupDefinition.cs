@@ -37,6 +37,9 @@ public sealed class PopupDefinition
 
     public DataBinding Data { get; init; } = new();
 
+    /// <summary>Its sorting order among the open popups, given at each change of the stack.</summary>
+    internal int Order { get; set; }
+
     internal void BuildViewIfDue()
     {
         if (buildView is null) return;

@@ -42,25 +42,46 @@ public sealed class PopupManager : Component, IContextOperator
     public void ClosePopup(string popup)
     {
         Log.Info($"[PopupManager] Closing popup: {popup}");
-        popupStack.Remove(popup);
+        if (popupStack.Remove(popup)) OnClosed(popup);
         UpdatePopups();
     }
 
     public void CloseTopPopup()
     {
         Log.Info("[PopupManager] Closing top popup");
-        popupStack.Pop();
+        if (popupStack.Pop() is { } top) OnClosed(top);
         UpdatePopups();
     }
 
     public void CloseAllPopups()
     {
         Log.Info("[PopupManager] Closing all popup");
-        popupStack.Clear();
+        if (popupStack.Count > 0)
+        {
+            // The top first, as they go from the player's sight.
+            var closing = popupStack.Reverse().ToList();
+            popupStack.Clear();
+            foreach (var popup in closing) OnClosed(popup);
+        }
+
         UpdatePopups();
     }
 
+    /// <summary>Whether the name is the one opened last; see <see cref="ShownOnTop"/> for the one drawn over the rest.</summary>
     public bool IsTopPopup(string popup) => popupStack.Peek() == popup;
+
+    /// <summary>The open popup drawn over all others: one of a higher layer stands above those opened after it.</summary>
+    public string? ShownOnTop()
+    {
+        PopupDefinition? top = null;
+        foreach (var name in popupStack)
+        {
+            var definition = Find(name)!;
+            if (top is null || definition.Order >= top.Order) top = definition;
+        }
+
+        return top?.Name;
+    }
 
     public bool IsStackEmpty() => popupStack.Count == 0;
 
@@ -104,11 +125,33 @@ public sealed class PopupManager : Component, IContextOperator
         definition.Data.Init(ViewObject);
     }
 
-    private static void HandOver(PopupDefinition definition, object? context)
+    private void HandOver(PopupDefinition definition, object? context)
     {
-        if (definition.Target.GetComponent<ContextHolder>() is { } holder) holder.SetContext(context, definition.Data.Path);
-        else Log.Warning($"[PopupManager] No ContextHolder found for popup {definition.Name}");
+        if (definition.Target.GetComponent<ContextHolder>() is not { } holder)
+        {
+            Log.Warning($"[PopupManager] No ContextHolder found for popup {definition.Name}");
+            return;
+        }
+
+        var shown = holder.Context;
+        holder.SetContext(context, definition.Data.Path);
+
+        // A message that gives way to another while open has gone from the player's sight.
+        if (shown != holder.Context && shown is IPopupCloseListener listener && IsOpen(definition.Name)) listener.OnPopupClosed(definition.Name);
     }
+
+    /// <summary>A screen's own dialogs go with it, and a view model that waits for its popup's end hears of it.</summary>
+    private void OnClosed(string popup)
+    {
+        if (Find(popup) is not { } definition) return;
+
+        foreach (var dialogs in DialogManagersOf(definition)) dialogs.CloseAllPopups();
+        if (definition.Target.GetComponent<ContextHolder>()?.Context is IPopupCloseListener listener) listener.OnPopupClosed(popup);
+    }
+
+    /// <summary>The managers in the popup's own view, which open its dialogs; not those that its dialogs hold in turn.</summary>
+    private IEnumerable<PopupManager> DialogManagersOf(PopupDefinition definition) =>
+        definition.Target.GetComponentsInChildren<PopupManager>().Where(inner => inner.ViewObject.Parent?.GetComponentInParent<PopupManager>() == this);
 
     private void ShowOrHide(PopupDefinition definition)
     {
@@ -126,9 +169,9 @@ public sealed class PopupManager : Component, IContextOperator
             var definition = Find(name)!;
             if (definition.Layer == PopupLayer.Dialog) floor = PopupLayer.Dialog;
 
-            var order = Math.Max((int)definition.Layer, (int)floor) + (step += 2);
-            definition.Target.GetComponent<Canvas>()?.SortingOrder = order;
-            if (definition.UseDefaultBlocker) blockerOrder = Math.Max(blockerOrder, order - 1);
+            definition.Order = Math.Max((int)definition.Layer, (int)floor) + (step += 2);
+            definition.Target.GetComponent<Canvas>()?.SortingOrder = definition.Order;
+            if (definition.UseDefaultBlocker) blockerOrder = Math.Max(blockerOrder, definition.Order - 1);
         }
 
         DefaultBlocker?.GetComponent<Canvas>()?.SortingOrder = blockerOrder;

@@ -27,11 +27,15 @@ public abstract class GameContext : RootContext
     protected double newsUpdateTimer;
     protected bool updatedNews;
 
+    /// <summary>The language that the network screen's model was made in.</summary>
+    private string? tuvoLanguage;
+
     /// <summary>The derived class hands over the popup manager of its game.</summary>
     protected GameContext(PopupManager popupManager)
     {
         PopupManager = popupManager;
         Tuvo = new TuvoContext(Network?.TuvoUser);
+        tuvoLanguage = CurrentLanguage;
         HasMultipleSavegames = TuvoUserHasMultipleSavegames(Network?.TuvoUser);
         TuvoAvailable = true;
 
@@ -46,6 +50,8 @@ public abstract class GameContext : RootContext
     public PopupManager PopupManager { get; }
 
     private static TuvoManager? Network => VorlMain.Instance?.TuvoManager;
+
+    private static string? CurrentLanguage => LumoLocalization.Instance?.CurrentLanguage;
 
     /// <summary>Refreshes <see cref="TuvoAvailable"/>; a game's root view model runs it from its own update.</summary>
     public override void Update(float elapsed) => TuvoAvailable = !QuorvantTime.Instance.failed;
@@ -100,13 +106,16 @@ public abstract class GameContext : RootContext
 
     private void OnTuvoUserChanged(TuvoUser? user, TuvoUser? oldUser) => HasMultipleSavegames = TuvoUserHasMultipleSavegames(user);
 
-    /// <summary>Only news that were asked for replace the screen's model; they end the wait for the next request.</summary>
+    /// <summary>
+    /// Only news that were asked for replace the screen's model; they end the wait for the next request. The network is
+    /// asked again when the language changes, and those news replace a model made in another language.
+    /// </summary>
     private void OnTuvoNewNews()
     {
-        if (!updatedNews) return;
+        if (!updatedNews && tuvoLanguage == CurrentLanguage) return;
 
         Tuvo?.Release();
         Tuvo = new TuvoContext(Network?.TuvoUser);
-        updatedNews = false;
+        (tuvoLanguage, updatedNews) = (CurrentLanguage, false);
     }
 }

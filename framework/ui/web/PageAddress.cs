@@ -15,7 +15,8 @@ public static class PageAddress
     public static string? Resolve(string? pageAddress, string? href)
     {
         var link = href?.Trim() ?? "";
-        if (link.Length == 0 || link.StartsWith('#')) return null;
+        if (link.Length == 0 || link == "#") return null;
+        if (link.StartsWith('#')) return PlaceOnPage(pageAddress, link);
         if (HasScheme(link, LocalScheme)) return LocalAddress(link[LocalScheme.Length..]);
         if (HasScheme(link, MessageScheme) || HasScheme(link, "mailto:") || HasScheme(link, "market:")) return link;
         if (pageAddress is not null && HasScheme(pageAddress, LocalScheme) && !IsAbsolute(link)) return LocalAddress(FolderOf(pageAddress[LocalScheme.Length..]) + link);
@@ -44,6 +45,21 @@ public static class PageAddress
 
     /// <summary>The address without the part after "#", which names a place in the page and not a page.</summary>
     public static string PageOf(string address) => address.IndexOf('#') is var hash and >= 0 ? address[..hash] : address;
+
+    /// <summary>The place in the page that the address names after its "#", unescaped; null when it names none.</summary>
+    public static string? PlaceOf(string address) =>
+        address.IndexOf('#') is var hash and >= 0 && hash < address.Length - 1 ? Uri.UnescapeDataString(address[(hash + 1)..]) : null;
+
+    /// <summary>Both lead to the same page, whatever place in it they name.</summary>
+    public static bool IsSamePage(string address, string other) => PageOf(address) == PageOf(other);
+
+    /// <summary>A link of the form "#place" stays on its page; it names a place there, not another page.</summary>
+    private static string? PlaceOnPage(string? pageAddress, string link)
+    {
+        if (pageAddress is null) return null;
+        if (IsLocal(pageAddress)) return LocalAddress(PageOf(pageAddress)[LocalScheme.Length..] + link);
+        return Uri.TryCreate(PageOf(pageAddress) + link, UriKind.Absolute, out var place) && IsWeb(place) ? place.AbsoluteUri : null;
+    }
 
     private static bool HasScheme(string text, string scheme) => text.StartsWith(scheme, StringComparison.OrdinalIgnoreCase);
 

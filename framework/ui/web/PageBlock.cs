@@ -30,4 +30,16 @@ public sealed record QuoteBlock(PageText Text) : PageBlock;
 public sealed record RuleBlock : PageBlock;
 
 /// <summary>A page read into blocks, in reading order.</summary>
-public sealed record PageDocument(string Title, IReadOnlyList<PageBlock> Blocks);
+public sealed record PageDocument(string Title, IReadOnlyList<PageBlock> Blocks)
+{
+    /// <summary>The places that an address's part after "#" names, by name: the index of the block each stands at.</summary>
+    public IReadOnlyDictionary<string, int> Anchors { get; init; } = new Dictionary<string, int>();
+
+    /// <summary>The block that a place's name leads to: the name as it is written, else one that differs only in case.</summary>
+    public int? BlockOf(string? place)
+    {
+        if (string.IsNullOrEmpty(place)) return null;
+        if (Anchors.TryGetValue(place, out var index)) return index;
+        return Anchors.FirstOrDefault(anchor => anchor.Key.Equals(place, StringComparison.OrdinalIgnoreCase)) is { Key: not null } near ? near.Value : null;
+    }
+}

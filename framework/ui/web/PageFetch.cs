@@ -35,6 +35,9 @@ public sealed class PageFetch(string address)
 
             var request = WebRequest.Get(Address);
             request.Timeout = 30;
+
+            // As a browser does, the view asks for pages in the language that the player reads.
+            request.Headers["Accept-Language"] = LocaHelper.LanguageTag(Loca.Language);
             yield return request.Send();
             if (request.StatusCode is >= 300 and < 400 && request.GetResponseHeader("Location") is { } location)
             {
@@ -44,7 +47,7 @@ public sealed class PageFetch(string address)
                     yield break;
                 }
 
-                Address = next;
+                Address = WithPlace(next, Address);
                 continue;
             }
 
@@ -63,6 +66,10 @@ public sealed class PageFetch(string address)
         if (!parsing.IsCompletedSuccessfully) Log.Warning($"The page {Address} could not be read: {parsing.Exception?.InnerException?.Message}");
         done(parsing.IsCompletedSuccessfully ? parsing.Result : null);
     }
+
+    /// <summary>A redirect that names no place of its own keeps the place that the address named.</summary>
+    private static string WithPlace(string next, string previous) =>
+        PageAddress.PlaceOf(next) is null && PageAddress.PlaceOf(previous) is not null ? PageAddress.PageOf(next) + previous[previous.IndexOf('#')..] : next;
 
     private void ReadResource()
     {

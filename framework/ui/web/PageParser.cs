@@ -21,7 +21,8 @@ public static class PageParser
         var reader = new BlockReader();
         if (document.Body is { } body) reader.ReadContainer(body, depth: 0);
         reader.Flush();
-        return new PageDocument(document.Title?.Trim() ?? "", reader.Blocks);
+        reader.Anchors.Finish(reader.Blocks.Count);
+        return new PageDocument(document.Title?.Trim() ?? "", reader.Blocks) { Anchors = reader.Anchors.Places };
     }
 
     private sealed class BlockReader
@@ -29,6 +30,8 @@ public static class PageParser
         private readonly InlineText inline = new();
 
         public List<PageBlock> Blocks { get; } = [];
+
+        public PageAnchors Anchors { get; } = new();
 
         public void ReadContainer(INode container, int depth)
         {
@@ -58,7 +61,17 @@ public static class PageParser
 
         private void Add(PageBlock block)
         {
-            if (Blocks.Count < MaxBlocks) Blocks.Add(block);
+            if (Blocks.Count >= MaxBlocks) return;
+
+            Anchors.Placed(Blocks.Count);
+            Blocks.Add(block);
+        }
+
+        /// <summary>Ends the text before a block, so that the block's own names stand at the block and not at that text.</summary>
+        private void Begin(IElement element)
+        {
+            Flush();
+            Anchors.Mark(element);
         }
 
         private void ReadElement(IElement element, int depth)
@@ -81,22 +94,22 @@ public static class PageParser
                     ReadList(element, depth);
                     break;
                 case "IMG":
-                    Flush();
+                    Begin(element);
                     ReadPicture(element);
                     break;
                 case "HR":
-                    Flush();
+                    Begin(element);
                     Add(new RuleBlock());
                     break;
                 case "A" when IsButton(element):
-                    Flush();
+                    Begin(element);
                     Add(new ButtonBlock(Collapse(element.TextContent), element.GetAttribute("href") ?? "", element.ClassList.Contains("second")));
                     break;
                 case "BR":
                     inline.Break();
                     break;
                 case "DIV" or "SECTION" or "ARTICLE" or "MAIN" or "HEADER" or "FOOTER" or "NAV" or "ASIDE" or "FIGURE" or "TABLE" or "THEAD" or "TBODY" or "TR" or "DL" or "NOSCRIPT" or "FORM":
-                    Flush();
+                    Begin(element);
                     ReadContainer(element, depth);
                     Flush();
                     break;
@@ -109,7 +122,7 @@ public static class PageParser
         /// <summary>Text up to the first picture or nested block becomes one block; what follows those gets its own.</summary>
         private void Block(IElement element, Func<PageText, PageBlock> make)
         {
-            Flush();
+            Begin(element);
             foreach (var node in element.ChildNodes)
             {
                 if (node is IElement child && IsBlockInside(child))
@@ -126,7 +139,7 @@ public static class PageParser
 
         private void ReadList(IElement list, int depth)
         {
-            Flush();
+            Begin(list);
             var number = list.TagName.Equals("OL", StringComparison.OrdinalIgnoreCase) ? 1 : 0;
             foreach (var item in list.Children)
             {
@@ -144,6 +157,7 @@ public static class PageParser
 
         private void Block(IElement item, Func<PageText, PageBlock> make, int depth)
         {
+            Anchors.Mark(item);
             foreach (var node in item.ChildNodes)
             {
                 if (node is IElement child && child.TagName.ToUpperInvariant() is "UL" or "OL")
@@ -234,6 +248,7 @@ public static class PageParser
 
             if (tag == "IMG")
             {
+                reader.Anchors.Mark(element);
                 if (PictureOf(element) is { } picture) Pictures.Add(picture);
                 return;
             }
@@ -245,6 +260,7 @@ public static class PageParser
                 return;
             }
 
+            reader.Anchors.Mark(element);
             var bold = tag is "B" or "STRONG";
             var href = tag == "A" ? element.GetAttribute("href") : null;
             if (bold) text.Append("<b>");

@@ -4,8 +4,8 @@ namespace Vorl;
 
 /// <summary>
 /// The in-app web view: shows a page with the kit's own widgets and runs none of its scripts. Links to the same site and
-/// to the game's resources open in the view, links elsewhere open outside, and links of the message scheme reach
-/// <see cref="MessageReceived"/> with the address of the page they stood on.
+/// to the game's resources open in the view, links elsewhere open outside, and links of the message scheme are the
+/// page's messages to the game, which every view hands to the one bridge, so that each view is heard under the same rules.
 /// </summary>
 public sealed class WebPageView : Component
 {
@@ -30,9 +30,7 @@ public sealed class WebPageView : Component
 
     public event Action<string, string>? PageFailed;
 
-    public event Action<PageMessage>? MessageReceived;
-
-    /// <summary>Asked when the player closes the page; the view goes only when this says yes.</summary>
+    /// <summary>Asked when the player or the page closes the view; the view goes only when this says yes.</summary>
     public Func<bool>? CloseRequested { get; set; }
 
     /// <summary>Makes a view that covers the object; it is hidden until a page is loaded into it.</summary>
@@ -74,15 +72,26 @@ public sealed class WebPageView : Component
     /// <summary>What a click on a link of the page at <paramref name="pageAddress"/> does.</summary>
     public void Follow(string pageAddress, string href)
     {
-        if (pageAddress != CurrentAddress || PageAddress.Resolve(pageAddress, href) is not { } target)
+        if (!PageAddress.IsSamePage(pageAddress, CurrentAddress) || PageAddress.Resolve(pageAddress, href) is not { } target)
         {
             Log.Info($"The link {href} leads nowhere.");
             return;
         }
 
-        if (PageMessage.Read(target, pageAddress) is { } message) MessageReceived?.Invoke(message);
+        if (PageMessage.Read(target, pageAddress) is { } message) PageBridge.Carry(this, message);
+        else if (IsPlaceOnThisPage(target)) ScrollToPlace(target);
         else if (PageAddress.StaysInView(pageAddress, target)) Navigate(target);
         else OpenOutside(target);
+    }
+
+    /// <summary>A link to a place on the page shown moves there without fetching the page again.</summary>
+    private bool IsPlaceOnThisPage(string target) =>
+        Document is not null && PageAddress.PlaceOf(target) is not null && PageAddress.IsSamePage(target, CurrentAddress);
+
+    private void ScrollToPlace(string target)
+    {
+        CurrentAddress = target;
+        if (!widgets.ScrollToPlace(Document!, target)) Log.Info($"The page has no place {PageAddress.PlaceOf(target)}.");
     }
 
     private static void OpenOutside(string address)

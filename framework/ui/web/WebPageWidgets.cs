@@ -5,6 +5,11 @@ internal sealed class WebPageWidgets : Kit
 {
     private const float Indent = 34;
 
+    private const float BlockSpacing = 18;
+
+    /// <summary>The room above a place that a link names: less than the gap between blocks, so that nothing of the block before shows.</summary>
+    private const float PlaceMargin = BlockSpacing / 2;
+
     private ViewObject blocks = null!;
     private ViewObject scroll = null!;
     private ViewObject backBar = null!;
@@ -16,7 +21,7 @@ internal sealed class WebPageWidgets : Kit
     {
         var widgets = new WebPageWidgets { view = view };
         widgets.scroll = Scroll().Named("PageScroll");
-        widgets.blocks = widgets.scroll.GetComponent<ScrollView>()!.Content!.ViewObject.Named("Blocks").Spacing(18).Padding(new Edges(24, 24, 16, 40));
+        widgets.blocks = widgets.scroll.GetComponent<ScrollView>()!.Content!.ViewObject.Named("Blocks").Spacing(BlockSpacing).Padding(new Edges(24, 24, 16, 40));
         widgets.backBar = Row(Icon("Kit-Left", 28).Tint(Palette.Blue), Link("WebPageBack", Do(view.GoBack)), Spacer()).Spacing(6).Named("BackBar").Padding(20, 0);
         widgets.spinner = Spinner().Named("PageLoading").At(Anchor.Center);
         widgets.failure = Column(EmptyState("Web-Failed", "WebPageFailed"), Row(Button("WebPageRetry", Do(view.Retry)).Blue()))
@@ -39,7 +44,16 @@ internal sealed class WebPageWidgets : Kit
         Clear();
         foreach (var block in document.Blocks) blocks.AddChild(Widget(block, pageAddress));
         Show(loading: false, failed: false, canGoBack);
-        scroll.GetComponent<ScrollView>()?.NormalizedPosition = 1;
+        if (!ScrollToPlace(document, pageAddress)) scroll.GetComponent<ScrollView>()?.NormalizedPosition = 1;
+    }
+
+    /// <summary>Brings the place that the address names after its "#" to the top; false when it names none that the page has.</summary>
+    public bool ScrollToPlace(PageDocument document, string address)
+    {
+        if (document.BlockOf(PageAddress.PlaceOf(address)) is not { } index || index >= blocks.Children.Count) return false;
+
+        scroll.GetComponent<ScrollView>()!.ScrollToStart(blocks.Children[index], PlaceMargin);
+        return true;
     }
 
     private void Show(bool loading, bool failed, bool canGoBack)

@@ -9,7 +9,7 @@ public sealed class IncomeOverviewView : Kit
     public static ViewObject Build() => Dialog("IncomeOverviewTitle", nameof(MultiplierOverviewContext.OnClose),
             Column(
                     Quiet("IncomeOverviewTotal"),
-                    BigNumber("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewContext.NeedTotalIncome)).CountingMoney()).Named("TotalIncome"),
+                    BigNumber("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewContext.NeedTotalIncome)).ShortMoney()).Named("TotalIncome"),
                     Pill("IncomeOverviewEventStreet").Named("EventStreet").VisibleWhen(Bind(nameof(MultiplierOverviewContext.IsEventStreet))))
                 .Spacing(0),
             List(nameof(MultiplierOverviewContext.NeedList), NeedSection).Spacing(14),
@@ -26,7 +26,7 @@ public sealed class IncomeOverviewView : Kit
     private static ViewObject NeedSection() => Card(
             Row(Icon(Bind(nameof(MultiplierOverviewNeedContext.Name)).Select<string, string>(NeedIcon), 48),
                     Heading(Phrase(Bind(nameof(MultiplierOverviewNeedContext.Name)))).OneLine().OnDark().AlignLeft().Flexible(),
-                    Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewNeedContext.Income)).CountingMoney()).OnDark())
+                    Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewNeedContext.Income)).ShortMoney()).OnDark())
                 .Named("NeedHead").Padding(16, 6).Background(Bind(nameof(MultiplierOverviewNeedContext.HeadColor)).Select<Color, Color>(HeadColor), 20),
             List(nameof(MultiplierOverviewNeedContext.StoreList), StoreRow, Quiet("IncomeOverviewNoStores")),
             List(nameof(MultiplierOverviewNeedContext.BonusList), BonusRow).Spacing(4))
@@ -36,20 +36,23 @@ public sealed class IncomeOverviewView : Kit
     private static ViewObject StoreRow() => Row(
             Label(Phrase(Bind(nameof(MultiplierOverviewStoreContext.StoreName)))).OneLine().AlignLeft().Flexible(),
             Quiet("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.BaseIncome)).ShortMoney()).OneLine(),
-            Caption(Bind(PathOf(nameof(MultiplierOverviewStoreContext.BonusList), "0", nameof(MultiplierOverviewBonusContext.Amount))).Format("×{0:0.##}"))
+            Caption(Factor(Bind(PathOf(nameof(MultiplierOverviewStoreContext.BonusList), "0", nameof(MultiplierOverviewBonusContext.Amount)))))
                 .Tint(Palette.GoldInk),
-            Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.TotalIncome)).CountingMoney()).FontSize(28))
+            Number("IncomePerSecondFormat", Bind(nameof(MultiplierOverviewStoreContext.TotalIncome)).ShortMoney()).FontSize(28))
         .Named("StoreRow").Spacing(12).MinSize(0, 48);
 
     private static ViewObject BonusRow() => Row(
             Label(Bind(nameof(MultiplierOverviewBonusContext.Name)).Format("IncomeBonus{0}").Phrase()).OneLine().AlignLeft().Flexible(),
-            Number(Bind(nameof(MultiplierOverviewBonusContext.Amount)).Format("×{0:0.##}")).Tint(Palette.GoldInk))
+            Number(Factor(Bind(nameof(MultiplierOverviewBonusContext.Amount)))).Tint(Palette.GoldInk))
         .Named("BonusRow").MinSize(0, 44);
 
     private static ViewObject Line(string text, Source perSecond) => Row(
             Label(text).Bold().AlignLeft().Flexible(),
-            Number("IncomePerSecondFormat", perSecond.CountingMoney()))
+            Number("IncomePerSecondFormat", perSecond.ShortMoney()))
         .MinSize(0, 48);
+
+    /// <summary>A multiplier with its decimals in the language's own way, such as "×1,25".</summary>
+    private static Source Factor(Source multiplier) => multiplier.ShortAmount().Format("×{0}");
 
     private static string NeedIcon(string? need) => need is null ? "" : Definitions.RESOURCE_VALUES.GetValueOrDefault(need)?.Icon ?? "";
 

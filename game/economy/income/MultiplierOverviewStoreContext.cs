@@ -16,27 +16,25 @@ public sealed class MultiplierOverviewStoreContext : UpdatedContext
     public double TotalIncome { get => totalIncomeProperty.Value; set => totalIncomeProperty.Value = value; }
 
     private readonly KobalSave.Store store;
-    private readonly KobalGame game;
-    private readonly int activeStreet;
 
     public MultiplierOverviewStoreContext(KobalSave.Store store, KobalGame game, string need, int activeStreet, string currency)
     {
         this.store = store;
-        this.game = game;
-        this.activeStreet = activeStreet;
         Update(0);
         StoreName = store.AssignedStore;
         BonusList.Add(new MultiplierOverviewBonusContext("StoreLevel", StoreManager.GetMultiplierForLevel(store.Level)));
     }
 
-    /// <summary>What the store's products sell per second at the last sale, before and after the store's level.</summary>
+    /// <summary>
+    /// What the store's products sell per second, before and after the store's level: by the units of their next sales,
+    /// which are those of their levels now, so that a load or a prestige shows the street's figures at once.
+    /// </summary>
     public override void Update(float delta)
     {
-        var sells = game.StoreManager.StreetInformations[activeStreet].ProductUnitSells;
         var sum = 0.0;
         foreach (var (name, level) in store.UnlockedProducts)
         {
-            if (level > 0) sum += IncomeOf(name, sells.GetValueOrDefault(name));
+            if (level > 0) sum += IncomeOf(name, StoreManager.UnitsOfNextSale(store, name));
         }
 
         BaseIncome = sum;

@@ -148,10 +148,17 @@ public sealed partial class KobalGame
             StreetName = old.StreetName,
             Customers = 50,
             TheoreticalCustomers = 50,
-            PrestigeMultiplier = old.PrestigeMultiplier + GetMultiplierForCustomers(old.Customers),
+            PrestigeMultiplier = PrestigeMultiplierAfter(streetIndex),
             CustomersMax = old.CustomersMax,
         };
         SaveData.Currencies[currency] = Definitions.START_MONEY;
+    }
+
+    /// <summary>The street's multiplier after a prestige now: the customers it has won count, also those still being counted in.</summary>
+    public double PrestigeMultiplierAfter(int streetIndex)
+    {
+        var street = SaveData.Streets[streetIndex];
+        return street.PrestigeMultiplier + GetMultiplierForCustomers(street.Customers);
     }
 
     private KobalSave.Store Store(int streetIndex, int storeIndex) => SaveData.Streets[streetIndex].Stores[storeIndex];

@@ -14,6 +14,7 @@ public sealed class OfflineContext : UpdatedContext, VideoReward
 
     private readonly KobalGame game;
     private readonly PopupManager popupManager;
+    private readonly GameContext gameContext;
     private readonly VideoLoadingAnimationHelper videoLoadingAnimationHelper;
     private double elapsedTime;
     private long shownSeconds = -1;
@@ -22,6 +23,7 @@ public sealed class OfflineContext : UpdatedContext, VideoReward
     {
         this.game = game;
         this.popupManager = popupManager;
+        this.gameContext = gameContext;
         VorlMain.Instance.DataManager.RegisterVideoReward(this);
         videoLoadingAnimationHelper = new VideoLoadingAnimationHelper(gameContext, this, "Startup");
     }
@@ -121,9 +123,11 @@ public sealed class OfflineContext : UpdatedContext, VideoReward
         row.Amount = amount;
     }
 
+    /// <summary>The coins of what was collected fly into the money of the top bar.</summary>
     private void Close()
     {
         popupManager.ClosePopup(GamePopups.OfflineProgress);
         SoundManager.PlaySound(GameSounds.Collect);
+        foreach (var row in Income) gameContext.FlyCoins(Definitions.RESOURCE_VALUES.GetValueOrDefault(row.Name ?? "")?.Icon);
     }
 }

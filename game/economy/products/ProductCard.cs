@@ -67,12 +67,13 @@ public sealed class ProductCard : Kit
     private static ViewObject Storage() => Pill(Icon("UI-StorageBox1", 30), Caption(Bind(nameof(StoreProductContext.Storage)).ShortAmount()))
         .VisibleWhen(Bind(nameof(StoreProductContext.Storage)).IsAbove(0));
 
+    /// <summary>A price stands as it is: one that ran to the next level's would name amounts that no upgrade costs.</summary>
     private static ViewObject Actions() => Stack(
             Icon("Kit-Lock", 56).VisibleWhen(Bind(nameof(StoreProductContext.IsLocked))),
             TwoLineButton("ProductResearch", Bind(nameof(StoreProductContext.BuyCost)).ShortMoney(), nameof(StoreProductContext.OnBuy))
                 .EnabledWhen(Bind(nameof(StoreProductContext.CanBuy))).VisibleWhen(Bind(nameof(StoreProductContext.IsResearchable))),
             SkipButton(),
-            TwoLineButton("ProductUpgrade", Bind(nameof(StoreProductContext.UpgradePrice)).CountingMoney(),
+            TwoLineButton("ProductUpgrade", Bind(nameof(StoreProductContext.UpgradePrice)).ShortMoney(),
                     Call<HoldButtonUpgrade>(nameof(StoreProductContext.OnUpgrade)), Bind(nameof(StoreProductContext.UpgradeIcon)))
                 .EnabledWhen(Bind(nameof(StoreProductContext.CanUpgrade))).VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))))
         .Width(196);

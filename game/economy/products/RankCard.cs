@@ -51,7 +51,8 @@ public sealed class RankCard : Kit
     /// <summary>A card that has been found and has a rank above it.</summary>
     private static Source IsRising() => Bind(nameof(UpgradeableProductContext.Unlocked)).And(Bind(nameof(UpgradeableProductContext.LastRank)).Not());
 
-    private static Source Multiplier(string path) => Bind(path).Format("{0:0.##}");
+    /// <summary>With its decimals in the language's own way, such as "1,5".</summary>
+    private static Source Multiplier(string path) => Bind(path).ShortAmount();
 
     private static string RankName(int rank)
     {

@@ -145,7 +145,8 @@ public sealed partial class StoreProductContext
         var progress = SaleProgress(store, fullUpdate);
         UnitsSoldPerCycle = UnitsSold();
         RaritySellPrice = SellPrice;
-        IncomePerSecond = UnitsSoldPerCycle * RaritySellPrice / CycleTime;
+        // As the sales pay it from the level now: the last sale's units are behind after a load, a prestige or an upgrade.
+        IncomePerSecond = Model.StoreManager.IncomePerSecond(streetIndex, store, Name!, store.Level);
         CompletedCycle = progress < lastProgress;
         if (CompletedCycle) ShowSale();
         Storage = store.ProductStorage.GetValueOrDefault(Name!);
@@ -176,12 +177,16 @@ public sealed partial class StoreProductContext
         return 0;
     }
 
-    /// <summary>The boxes on the counter run 1, 0, 3, 2, 1, 0, 3 ... and the money rises above the box that was sold.</summary>
+    /// <summary>
+    /// The boxes on the counter run 1, 0, 3, 2, 1, 0, 3 ... and the money rises above the box that was sold: what the sale
+    /// earned, as the card's own price leaves out what the sale does not count, such as a type's bonus on an event's product.
+    /// </summary>
     private void ShowSale()
     {
         if (BoxesLeft <= 0) BoxesLeft = 4;
         BoxesLeft--;
-        if (RaritySellPrice > 0) Feedback = new MoneyFeedbackContext(UnitsSoldPerCycle * RaritySellPrice, Parent.CurrencyImage, BoxesLeft * 130f);
+        var earned = Model.StoreManager.StreetInformations[streetIndex].ProductCurrencySells.GetValueOrDefault(Name!);
+        if (earned > 0) Feedback = new MoneyFeedbackContext(earned, Parent.CurrencyImage, BoxesLeft * 130f);
     }
 
     private void UpdateUpgrade(KobalSave.Store store)

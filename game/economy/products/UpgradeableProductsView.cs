@@ -33,7 +33,7 @@ public sealed class UpgradeableProductsView : Kit
     /// <summary>What the cards are for, and the product resource that buys them.</summary>
     private static ViewObject Intro() => Row(
             Quiet("RankCardsText").AlignLeft().Flexible(),
-            Pill(Icon("UI-ResourceProduct", 40), Number(Bind(nameof(StoreContext.ProductResource)).Smooth().ShortAmount()).FontSize(30).OnDark()).Named("ProductResource"))
+            Pill(Icon("UI-ResourceProduct", 40), Number(Bind(nameof(StoreContext.ProductResource)).CountingAmount()).FontSize(30).OnDark()).Named("ProductResource"))
         .Spacing(16);
 
     /// <summary>The store's own colour, or the dialogs' when it has none.</summary>

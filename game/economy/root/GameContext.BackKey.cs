@@ -14,14 +14,19 @@ public sealed partial class GameContext
         else WaitForQuit = false;
     }
 
-    /// <summary>The topmost first: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave.</summary>
+    /// <summary>
+    /// What is drawn on top decides: a pack's reveal lies above the popups, and leaving it keeps all that the pack gave;
+    /// then a store's unlock panel. Closing the popups closes the dialogs of a screen among them, and each popup does what
+    /// its closing promised.
+    /// </summary>
     private void OnBackKey()
     {
         if (Popups?.ProductPackDisplayed == true) Popups.HideProductPack();
+        else if (Popups?.UnlockShopPopupDisplayed == true) Popups.HideUnlockShopPopup();
         else if (!PopupManager.IsStackEmpty())
         {
-            // The new customers must be confirmed by their button.
-            if (!PopupManager.IsTopPopup(GamePopups.NewCustomers)) PopupManager.CloseAllPopups();
+            // The new customers must be confirmed by their button, also over a dialog opened after them.
+            if (PopupManager.ShownOnTop() != GamePopups.NewCustomers) PopupManager.CloseAllPopups();
         }
         else if (ShopDisplayed || InventoryDisplayed) CloseAllLayers();
         else if (WaitForQuit) Quit();

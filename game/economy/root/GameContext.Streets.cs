@@ -15,6 +15,7 @@ public sealed partial class GameContext
     {
         if (index < 0 || index >= Streets.Count) return;
 
+        Streets[index].UpdateMoney();
         var street = ActiveStreet = Streets[index];
         street.ResetCustomerAnims = true;
         street.ResetCustomerAnims = false;

@@ -12,6 +12,9 @@ public sealed partial class GameContext : Vorl.GameContext
     /// <summary>Running steps between two looks for the shop's timed offers.</summary>
     private const float SpecialOfferInterval = 60;
 
+    /// <summary>Coins enough to be seen as a handful, few enough to leave the pool of flying icons room for others.</summary>
+    public const int CoinsCollected = 6;
+
     private readonly BoolProperty saveInProgressProperty = new();
     public bool SaveInProgress { get => saveInProgressProperty.Value; set => saveInProgressProperty.Value = value; }
 
@@ -152,7 +155,7 @@ public sealed partial class GameContext : Vorl.GameContext
         BottomBarDisplayed = storePopup?.Target.ActiveSelf != true;
     }
 
-    /// <summary>The shown layer, the shop's timed offers once a minute, and the inventory's badge.</summary>
+    /// <summary>The shown layer, the shop's timed offers once a minute and a sale at its end, and the inventory's badge.</summary>
     private void UpdateLayers(float elapsed)
     {
         secondTimer += elapsed;
@@ -164,6 +167,7 @@ public sealed partial class GameContext : Vorl.GameContext
             Shop?.CheckForSpecialOffer();
         }
 
+        Shop?.CheckForEndedSale();
         Inventory?.UpdateBadgeInformation();
     }
 
@@ -187,6 +191,13 @@ public sealed partial class GameContext : Vorl.GameContext
     {
         OpenTuvo();
         Tuvo?.OpenVip();
+    }
+
+    /// <summary>Coins that fly from the middle of the screen into the money of the top bar, as money collected goes there.</summary>
+    public void FlyCoins(string? icon, int coins = CoinsCollected)
+    {
+        for (var coin = 0; coin < coins; coin++) Feedback = new ItemFeedbackContext(icon, FeedbackTarget.Money);
+        Feedback = null;
     }
 
     /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>

@@ -74,13 +74,47 @@ public sealed partial class StoreManager
         store.ProductStorage[name] += level;
         store.ProductSellTimer[name] = product.CycleTime;
 
-        var units = Math.Max(Math.Min(Math.Ceiling((double)level), store.ProductStorage[name]), 1);
+        var units = UnitsOfSale(level, store.ProductStorage[name]);
         StreetInformations[s].ProductUnitSells[name] = units;
         store.ProductStorage[name] = 0;
-        store.IncomeCollected += SaleIncome(s, store, name, product, units);
+        var income = SaleIncome(s, name, product, StreetInformations[s].StoreMultipliers[store.AssignedStore!], units);
+        StreetInformations[s].ProductCurrencySells[name] = income;
+        store.IncomeCollected += income;
     }
 
-    private double SaleIncome(int s, KobalSave.Store store, string name, ProductDefinition product, double units)
+    /// <summary>
+    /// What the product earns a second while its store stands at <paramref name="storeLevel"/>: the next sale as the
+    /// step would make it, once a cycle. The screens show this, so that a rate and a promise are what the sales pay.
+    /// </summary>
+    public double IncomePerSecond(int streetIndex, KobalSave.Store store, string name, int storeLevel)
+    {
+        if (!Sells(streetIndex, store) || !store.UnlockedProducts.TryGetValue(name, out var level) || level == 0) return 0;
+
+        var product = Definitions.PRODUCT_VALUES[name];
+        return SaleIncome(streetIndex, name, product, GetMultiplierForLevel(storeLevel), UnitsOfNextSale(store, name)) / product.CycleTime;
+    }
+
+    /// <summary>The units that the product's next sale sells: its storage then holds what it has now and a cycle's worth more.</summary>
+    public static double UnitsOfNextSale(KobalSave.Store store, string name)
+    {
+        var level = store.UnlockedProducts.GetValueOrDefault(name);
+        return UnitsOfSale(level, store.ProductStorage.GetValueOrDefault(name) + level);
+    }
+
+    /// <summary>The store's products together, at its level or at another.</summary>
+    public double StoreIncomePerSecond(int streetIndex, KobalSave.Store store, int storeLevel)
+    {
+        var income = 0.0;
+        for (var i = 0; i < store.UnlockedProducts.Count; i++) income += IncomePerSecond(streetIndex, store, store.UnlockedProducts.GetAt(i).Key, storeLevel);
+        return income;
+    }
+
+    /// <summary>A store under construction does not sell, and one that was never built pays nothing of what it sells.</summary>
+    private bool Sells(int streetIndex, KobalSave.Store store) => store.Level > 0 && store.AssignedStore != save.Streets[streetIndex].StoreUnlockName;
+
+    private static double UnitsOfSale(int level, double storage) => Math.Max(Math.Min(Math.Ceiling((double)level), storage), 1);
+
+    private double SaleIncome(int s, string name, ProductDefinition product, double storeMultiplier, double units)
     {
         var multiplier = bonus.GetCumulativeBonusMultiplier(Definitions.STREET_VALUES[save.Streets[s].StreetName].Currency);
         var rank = 1.0;
@@ -90,7 +124,7 @@ public sealed partial class StoreManager
             multiplier *= bonus.GetCumulativeBonusMultiplier(ResourceKey(product.Type, Money));
         }
 
-        return multiplier * (rank * (StreetInformations[s].StoreMultipliers[store.AssignedStore!] * (units * product.Price)));
+        return multiplier * (rank * (storeMultiplier * (units * product.Price)));
     }
 
     /// <summary>
@@ -111,12 +145,54 @@ public sealed partial class StoreManager
         var definition = Definitions.PRODUCT_VALUES[product.Key];
         var factor = LongStepFactor(store, definition);
         var value = level * cycles * definition.Price;
-        if (isTimewarp) AddCurrency(store.IncomeType, factor * value);
+        if (isTimewarp) AddCurrency(store.IncomeType, LongStepIncome(factor, value));
         else PayWithBoostShare(streetIndex, store.IncomeType, factor, value, elapsedClone);
 
         game.UpdateMaxResource(store.IncomeType);
         return 0;
     }
+
+    /// <summary>
+    /// What a time warp of that many seconds pays the street: the long step that pays it, for every product that sells.
+    /// The shop and the inventory promise this, so what a warp shows is what it brings.
+    /// </summary>
+    public double TimewarpIncome(int streetIndex, double seconds)
+    {
+        var street = save.Streets[streetIndex];
+        var income = 0.0;
+        foreach (var store in street.Stores)
+        {
+            if (store.AssignedStore == street.StoreUnlockName) continue;
+
+            for (var i = 0; i < store.ProductSellTimer.Count; i++) income += TimewarpIncome(store, store.ProductSellTimer.GetAt(i).Key, seconds);
+            if (ResearchEndsWithin(store, seconds) && !store.ProductSellTimer.ContainsKey(store.ProductUnlockName)) income += TimewarpIncome(store, store.ProductUnlockName, seconds);
+        }
+
+        return income;
+    }
+
+    private double TimewarpIncome(KobalSave.Store store, string name, double seconds)
+    {
+        var product = Definitions.PRODUCT_VALUES[name];
+        var cycles = Math.Floor(seconds / product.CycleTime);
+        if (cycles <= 0 || LevelInWarp(store, name, seconds) is not { } level) return 0;
+
+        return LongStepIncome(LongStepFactor(store, product), level * cycles * product.Price);
+    }
+
+    /// <summary>The level that the warp's sales see: a research that ends within the warp ends before they run, at level 1.</summary>
+    private static int? LevelInWarp(KobalSave.Store store, string name, double seconds)
+    {
+        if (store.ProductUnlockName == name && ResearchEndsWithin(store, seconds)) return 1;
+
+        return store.UnlockedProducts.TryGetValue(name, out var level) ? level : null;
+    }
+
+    /// <summary>As the step counts a research down: a timer already at 0 or below waits for its skip.</summary>
+    private static bool ResearchEndsWithin(KobalSave.Store store, double seconds) =>
+        store.ProductUnlockName != KobalSave.None && store.ProductUnlockTimer > 0 && store.ProductUnlockTimer <= seconds;
+
+    private static double LongStepIncome(double factor, double value) => factor * value;
 
     private double LongStepFactor(KobalSave.Store store, ProductDefinition product)
     {

@@ -32,6 +32,9 @@ public sealed partial class StoreManager
         public OrderedDictionary<string, double> TagNeeds { get; } = [];
         public OrderedDictionary<string, double> StoreMultipliers { get; } = [];
         public OrderedDictionary<string, double> ProductUnitSells { get; } = [];
+
+        /// <summary>What each product's last sale earned, until the product's card has shown it rise.</summary>
+        public OrderedDictionary<string, double> ProductCurrencySells { get; } = [];
         public OrderedDictionary<string, int[]> StoreProductLevels { get; } = [];
     }
 

@@ -39,6 +39,12 @@ public partial class StoreContext
         if (SavedStore.Level > before) SoundManager.PlaySound(GameSounds.Upgrade);
     }
 
+    /// <summary>
+    /// The trophy's tap. Every store has it, for the street reuses its store views: one that showed the event street's
+    /// trophy shows a store of the main street next.
+    /// </summary>
+    public virtual void OpenTrophy() { }
+
     public void OpenShopPopup()
     {
         UpgradePrice = -1;

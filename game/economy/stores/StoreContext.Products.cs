@@ -61,20 +61,39 @@ public partial class StoreContext
     private void UpdateProducts(float elapsed)
     {
         var fullUpdate = IsFullUpdate;
-        var (largestStorage, income) = (0.0, 0.0);
+        var largestStorage = 0.0;
         foreach (var product in Products)
         {
             if (!product.IsUnlocked && !fullUpdate) continue;
 
             product.Update(elapsed, fullUpdate);
             largestStorage = Math.Max(largestStorage, product.Storage);
-            income += product.IncomePerSecond;
+            if (product.CompletedCycle) ForgetSale(product.Name!);
         }
 
         TooMuchSupply = largestStorage > 0;
         StorageBox = StorageBoxFor(largestStorage);
+    }
+
+    /// <summary>
+    /// What the store earns now and after one more level, as its sales pay it: also the product whose research has just
+    /// ended counts, before its card has seen that, and a boost that ends while another store's popup is open.
+    /// </summary>
+    private void UpdateIncome()
+    {
+        if (!IsSaved) return;
+
+        var sales = Model.StoreManager;
+        var income = sales.StoreIncomePerSecond(StreetIndex, SavedStore, SavedStore.Level);
         if (Math.Abs(IncomePerSecond - income) > IncomeTolerance) ShowIncome(income);
-        NewIncomePerSecond = IncomePerSecond * (1 + (1 + 0.25 * WholeLevel) - (1 + 0.25 * (WholeLevel - 1)));
+        NewIncomePerSecond = sales.StoreIncomePerSecond(StreetIndex, SavedStore, SavedStore.Level + 1);
+    }
+
+    /// <summary>A sale rises once: a research that ends later restarts the cycle without selling.</summary>
+    private void ForgetSale(string product)
+    {
+        var sells = Model.StoreManager.StreetInformations[StreetIndex].ProductCurrencySells;
+        if (sells.ContainsKey(product)) sells[product] = 0;
     }
 
     private void ShowIncome(double income)

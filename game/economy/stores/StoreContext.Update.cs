@@ -11,6 +11,7 @@ public partial class StoreContext
     public override void Update(float elapsed)
     {
         DisplayedCustomerCount = CalculateDisplayedCustomerCount(totalProductLevels);
+        UpdateIncome();
         if (IsCoveredByAnotherStore) return;
 
         UpdatePlaceOnStreet();
@@ -190,8 +191,9 @@ public partial class StoreContext
     {
         UpgradeAvailable = StoreIndex == 0 ? TutorialUpgradeUnlocked : Level > 0 && TutorialUpgradeUnlocked;
         BuyAvailable = Level == 0 && !TutorialLocked && !IsResearching;
+        // The log forgets what a cloud save has carried; the reward that a prestige's rebuild would pay again is no longer held.
         HasUnlockReward = RemoteFlag(UnlockRewardFlag) && Data is { } data && data.ContainsTransactionDefinition(unlockRewardTransactionId)
-            && (BuyAvailable || TutorialLocked) && !WasLogged(data, unlockRewardTransactionId);
+            && (BuyAvailable || TutorialLocked) && !WasLogged(data, unlockRewardTransactionId) && data.GetItemAmount(unlockRewardTransactionId) > 0;
         CurrentMultiplier = 1 + 0.25 * (WholeLevel - 1);
         NextMultiplier = 1 + 0.25 * WholeLevel;
         // Only the store upgrade has a way on from the street; the customers that step 9 waits for need the store's products.

@@ -290,7 +290,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         IsLast = true;
         StreetImage = StreetEndImage;
         TakeUnlockReward();
-        if (newUnlock) Image = BuildingSiteImage;
+        if (newUnlock) (Image, UpgradeImage) = (BuildingSiteImage, Definitions.GetStoreImageForLevel(Name!, 1));
         else UpdateImage();
         BuyPrice = Model.GetNextStorePrice(StreetIndex);
         TakeCounterScene();
@@ -301,7 +301,7 @@ public partial class StoreContext : UpdatedContext, VideoReward
         FillUpgradeables();
         UpgradeMode = gameContext.Popups?.ModeSelection;
         currentCurrency = CurrencyOfStreet;
-        NeededCustomers = GetNeededCustomers(StoreIndex).ToString("#,0", LocaHelper.Culture);
+        NeededCustomers = GetNeededCustomers(StoreIndex).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (IsSaved) TakeSavedStore();
         else if (IsOnEventStreet) PulseStreetLayout(parentContext);
     }

@@ -26,7 +26,7 @@ public sealed class StorePopupView : Kit
     private static ViewObject Header()
     {
         var line = Quiet("StoreHeaderLine", Bind(nameof(StoreContext.Level)).ShortAmount(),
-            Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).OneLine().AlignLeft();
+            Bind(nameof(StoreContext.IncomePerSecond)).ShortMoney()).OneLine().AlignLeft();
         var title = Column(Title(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(36).OneLine().AlignLeft(), line).Spacing(-4).Flexible().OnDark();
         return Row(CloseGlow(), title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
             .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(HeaderHeight)

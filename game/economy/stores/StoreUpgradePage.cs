@@ -30,9 +30,11 @@ public sealed class StoreUpgradePage : Kit
             Number(next).FontSize(28).Tint(Palette.GreenInk))
         .Spacing(10).Named(what).MinSize(0, 42);
 
-    private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path).Amount());
+    /// <summary>A store level adds a quarter, so the multiplier has its decimals.</summary>
+    private static Source Multiplier(string path) => Phrase("StoreMultiplierValue", Bind(path).ShortAmount());
 
-    private static Source PerSecond(string path) => Phrase("StorePerSecond", Bind(path).CountingMoney());
+    /// <summary>A rate shows what the store earns now, without a run from an older figure.</summary>
+    private static Source PerSecond(string path) => Phrase("StorePerSecond", Bind(path).ShortMoney());
 
     /// <summary>The first store's upgrades wait for the tutorial; the card says so instead of showing a dead button.</summary>
     private static ViewObject Notice() =>

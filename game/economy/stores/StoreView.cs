@@ -34,6 +34,7 @@ public sealed class StoreView : Kit
     private static ViewObject Store() => Stack(
             Decorations(inFront: false),
             Building(),
+            BuildingSite(),
             Decorations(inFront: true))
         .Named("Parts").Fill()
         .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
@@ -42,7 +43,7 @@ public sealed class StoreView : Kit
     private static ViewObject Trophy() =>
         Picture(Bind(nameof(StoreContext.Image)), BuildingSize, BuildingSize).Named("Trophy").At(Anchor.Bottom, 0, BottomRow - 6)
             .With(new PopIn { StartScale = 0.6f })
-            .Clickable(nameof(EventEndStoreContext.OpenTrophy)).Named("Trophy")
+            .Clickable(nameof(StoreContext.OpenTrophy)).Named("Trophy")
             .VisibleWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
     /// <summary>The picture that every state shows; a built store opens its popup when clicked.</summary>
@@ -63,6 +64,11 @@ public sealed class StoreView : Kit
             .Clickable(nameof(StoreContext.OpenShopPopup))
             .EnabledWhen(Bind(nameof(StoreContext.IsReady)).And(Bind(nameof(StoreContext.BlockStoreInteraction)).Not()));
     }
+
+    /// <summary>A building site, ready or still locked, shows what it will become when clicked.</summary>
+    private static ViewObject BuildingSite() => Stack().Size(BuildingSize, BuildingSize).At(Anchor.Bottom, 0, BottomRow - 6)
+        .Clickable(Call(PathOf("##", nameof(GameContext.Popups), nameof(PopupContext.ToggleUnlockShopPopup)), Bind(""))).Named("BuildingSite")
+        .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(), Bind(nameof(StoreContext.IsEventTrophy)).Not()));
 
     /// <summary>The decorations of one layer: those behind the building, or those in front of it.</summary>
     private static ViewObject Decorations(bool inFront)
@@ -94,7 +100,7 @@ public sealed class StoreView : Kit
     {
         var level = Stack(Number(Bind(nameof(StoreContext.Level)).ShortAmount()).FontSize(26).Outlined())
             .Named("Level").Background(Bind(nameof(StoreContext.StoreColor)), Round).Size(54, 54);
-        var income = Pill(Number("StorePerSecond", Bind(nameof(StoreContext.IncomePerSecond)).CountingMoney()).FontSize(26)).MinSize(150, 46);
+        var income = Pill(Number("StorePerSecond", Bind(nameof(StoreContext.IncomePerSecond)).ShortMoney()).FontSize(26)).MinSize(150, 46);
         return Row(level, income).Spacing(-10).Named("Footer").At(Anchor.Bottom, 0, 2).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 
@@ -129,7 +135,7 @@ public sealed class StoreView : Kit
     /// <summary>What still keeps the player from building here, where a built store hangs its sign.</summary>
     private static ViewObject Locked()
     {
-        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers))).FontSize(24).Bold().AlignLeft().Flexible();
+        var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers)).Whole()).FontSize(24).Bold().AlignLeft().Flexible();
         return Pill(Icon("Kit-Lock", 40), reason).Padding(18, 8).Width(256).Named("Locked").At(Anchor.Top, 0, -4)
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.IsBuilding)).Not(),
                 Bind(nameof(StoreContext.CanBeUnlocked)).And(Bind(nameof(StoreContext.TutorialLocked)).Not()).Not()));

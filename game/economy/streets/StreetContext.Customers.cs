@@ -83,10 +83,14 @@ public sealed partial class StreetContext
         return transaction;
     }
 
-    /// <summary>The reward is paid in any case; it is shown only where the game has a reward popup to show it in.</summary>
+    /// <summary>
+    /// The reward comes back once a second, so a goal that another street reached in the same second goes without; a paid
+    /// reward is shown where the game has a reward popup to show it in.
+    /// </summary>
     private void PayCustomerGoal(string transaction)
     {
-        VorlMain.Instance.DataManager.ExecuteTransaction(transaction, buy: false, consume: true, amount: 1);
+        var data = VorlMain.Instance.DataManager;
+        if (data.GetItemAmount(transaction) <= 0 || data.ExecuteTransaction(transaction, buy: false, consume: true, amount: 1) is null) return;
         if (parentContext.Popups?.GenericReward is not { } reward) return;
 
         PopupManager.OpenPopup(GamePopups.GenericReward);
@@ -96,14 +100,10 @@ public sealed partial class StreetContext
     /// <summary>An event street's tier rewards are earned here; the event's collection popup pays them.</summary>
     private void GrantEventRewards()
     {
-        if (!IsEventStreet) return;
-
-        if (EventDefinition is null && model.EventManager.RunningEventName is { Length: > 0 } running)
-            EventDefinition = Definitions.EVENT_VALUES.GetValueOrDefault(running);
-        if (EventDefinition is null) return;
+        if (EventDefinition is not { } eventDefinition) return;
 
         var earned = model.SaveData.EventRewards;
-        foreach (var (threshold, transaction) in EventDefinition.Rewards)
+        foreach (var (threshold, transaction) in eventDefinition.Rewards)
         {
             if (earned.Contains(transaction) || CustomerCount < threshold) continue;
 

@@ -33,10 +33,7 @@ public sealed partial class StreetContext
 
     private void AddEventEndStore()
     {
-        if (!IsEventStreet || model.EventManager.JoinedEventName is not { Length: > 0 } joined) return;
-
-        EventDefinition = Definitions.EVENT_VALUES[joined];
-        if (SaveStreet.Stores.Count == streetDefinition.StoreUnlockCosts.Count)
-            Stores.Add(new EventEndStoreContext(EventDefinition, model, parentContext, this, StreetIndex, StreetName, Stores.Count, true));
+        if (EventDefinition is { } eventDefinition && SaveStreet.Stores.Count == streetDefinition.StoreUnlockCosts.Count)
+            Stores.Add(new EventEndStoreContext(eventDefinition, model, parentContext, this, StreetIndex, StreetName, Stores.Count, true));
     }
 }

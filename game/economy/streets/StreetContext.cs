@@ -144,13 +144,20 @@ public sealed partial class StreetContext : UpdatedContext
         SetCustomerGoal(CustomerCount);
         setMultipliers();
         AddEventEndStore();
+        UpdateMoney();
     }
 
     public int StreetIndex { get; }
     public string StreetName { get; }
     public List<(string Name, StoreContext Store)> StoresByName { get; } = [];
     public Dictionary<string, int> NeedIndexByName { get; } = [];
-    public EventDefinition? EventDefinition { get; private set; }
+
+    /// <summary>
+    /// The running event, whose street this is; none on the main street. Asked anew each time rather than kept: the street
+    /// is built as its event begins, often before the player has claimed the last event and joined this one.
+    /// </summary>
+    public EventDefinition? EventDefinition =>
+        IsEventStreet && model.SaveData.EventRunning is { Length: > 0 } running ? Definitions.EVENT_VALUES.GetValueOrDefault(running) : null;
 
     private System.Globalization.CultureInfo? multipliersCulture;
 
@@ -207,9 +214,8 @@ public sealed partial class StreetContext : UpdatedContext
     internal void setMultipliers()
     {
         multipliersCulture = LocaHelper.Culture;
-        var multiplier = SaveStreet.PrestigeMultiplier;
-        CurrentMultiplier = MultiplierText(multiplier);
-        NextMultiplier = MultiplierText(multiplier + model.GetMultiplierForCustomers(CustomerCount));
+        CurrentMultiplier = MultiplierText(SaveStreet.PrestigeMultiplier);
+        NextMultiplier = MultiplierText(model.PrestigeMultiplierAfter(StreetIndex));
     }
 
     private void UpdateEventTime()
@@ -238,7 +244,8 @@ public sealed partial class StreetContext : UpdatedContext
         }
     }
 
-    private void UpdateMoney()
+    /// <summary>Also before the street is shown, so that its money stands there from the first frame instead of running up from nothing.</summary>
+    internal void UpdateMoney()
     {
         var money = model.SaveData.Currencies.GetValueOrDefault(Currency!);
         if (CurrentMoney != money) CurrentMoney = money;

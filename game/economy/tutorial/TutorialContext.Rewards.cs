@@ -29,7 +29,7 @@ public sealed partial class TutorialContext
 
     private static string? RewardLine(TutorialReward reward) => reward switch
     {
-        { Kind: TutorialReward.Normal, IsMoney: true } => Loca.Format(reward.Key, (float)reward.Amount, true),
+        { Kind: TutorialReward.Normal, IsMoney: true } => Loca.Format(reward.Key, CalcUtils.FormatNumber(reward.Amount, isMoney: true)),
         { Kind: TutorialReward.Normal, IsProductBox: true } => Loca.Format(reward.Key, (long)reward.Amount, true),
         { Kind: TutorialReward.Premium, IsBoost: true } => Loca.Format(reward.Key, LocaHelper.AsTimeString((float)reward.Amount, true, false, false)),
         _ => null,

@@ -23,6 +23,16 @@ public sealed class AchievementOverviewEntryContext : UpdatedContext
     private readonly Property<string?> effectDescriptionProperty = new();
     public string? EffectDescription { get => effectDescriptionProperty.Value; set => effectDescriptionProperty.Value = value; }
 
+    private readonly Property<string?> earnedEffectProperty = new();
+
+    /// <summary>What the stage reached gives; empty while none is.</summary>
+    public string? EarnedEffect { get => earnedEffectProperty.Value; set => earnedEffectProperty.Value = value; }
+
+    private readonly Property<string?> nextEffectProperty = new();
+
+    /// <summary>What the next stage will give; empty once the last is reached.</summary>
+    public string? NextEffect { get => nextEffectProperty.Value; set => nextEffectProperty.Value = value; }
+
     private readonly FloatProperty progressProperty = new();
     public float Progress { get => progressProperty.Value; set => progressProperty.Value = value; }
 
@@ -55,17 +65,19 @@ public sealed class AchievementOverviewEntryContext : UpdatedContext
         Progress = (float)achievement.Progress;
         ProgressText = MathF.Round(Progress * 100f, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + "%";
         EffectDescription = EffectText(achievement, achievement.EffectType == AchievementDefinition.TransactionEffect ? shown : next);
+        EarnedEffect = stage >= 0 ? EffectText(achievement, stage) : "";
+        NextEffect = next > stage ? EffectText(achievement, next) : "";
     }
 
-    /// <summary>The effect of a stage: its reward, or its raise of the income in percent.</summary>
+    /// <summary>The effect of a stage: its reward, "50 gems", or its raise of the income in percent.</summary>
     public static string EffectText(AchievementDefinition achievement, int stage)
     {
         if (achievement.EffectType != AchievementDefinition.TransactionEffect)
-            return Loca.Format(achievement.AchievementEffectDescription, (achievement.EffectValues[stage] - 1) * 100);
+            return Loca.Format(achievement.AchievementEffectDescription, ((achievement.EffectValues[stage] - 1) * 100).ToString("0.##", LocaHelper.Culture));
 
         var reward = VorlMain.Instance.DataManager.GetTransactionDefinition(achievement.Transactions[stage]);
-        var type = reward.Result?.Type ?? reward.Results?.FirstOrDefault()?.Type;
-        return Loca.Format(achievement.AchievementEffectDescription, Loca.Text(type));
+        IEnumerable<TransactionDefinition.TransactionResult> results = reward.Result is { } single ? [single] : reward.Results ?? [];
+        return Loca.Format(achievement.AchievementEffectDescription, string.Join(", ", results.Select(result => RewardAmounts.Name(result.Type, result.Amount))));
     }
 
     /// <summary>The sprite of a stage from 0 to 3, the locked one before the first, and none beyond the last.</summary>

@@ -25,7 +25,7 @@ public sealed class AchievementOverviewView : Kit
             CloseButton(nameof(AchievementOverviewContext.OnCloseAchievementOverview)))
         .Named("Header").Padding(24, 0).Height(104).Background(Palette.Violet);
 
-    /// <summary>One achievement on the card of its stage: the rosette, the name, what the next stage asks, how far it is, and its effect.</summary>
+    /// <summary>One achievement on the card of its stage: the rosette, the name, what the next stage asks, how far it is, what it has earned and what is next.</summary>
     private static ViewObject Row() => Kit.Row(
             Rosette.Of(Bind(nameof(AchievementOverviewEntryContext.FrameImage)), Bind(nameof(AchievementOverviewEntryContext.Icon)), RosetteSize),
             Column(
@@ -35,11 +35,15 @@ public sealed class AchievementOverviewView : Kit
                         .Tint(Palette.Gold).HiddenWhen(Bind(nameof(AchievementOverviewEntryContext.MaxReached))),
                     Pill(Icon("UI-IconOK", 30), Caption("AchievementMaxReached")).Gold()
                         .VisibleWhen(Bind(nameof(AchievementOverviewEntryContext.MaxReached))),
-                    Kit.Row(Icon("UI-IconUpgrade", 30), Caption(Bind(nameof(AchievementOverviewEntryContext.EffectDescription))).Tint(Palette.GreenInk).AlignLeft().Flexible())
-                        .Spacing(6))
+                    Effect("UI-IconOK", "AchievementEarned", nameof(AchievementOverviewEntryContext.EarnedEffect)).Named("EarnedEffect"),
+                    Effect("UI-IconUpgrade", "AchievementNextStage", nameof(AchievementOverviewEntryContext.NextEffect)).Named("NextEffect"))
                 .Spacing(6).AlignLeft().Flexible())
         .Spacing(14).Padding(new Edges(18, 22, 16, 26)).Named("Achievement")
         .With(new Image()).With(Bind(nameof(AchievementOverviewEntryContext.PanelImage)), data => new ImageSpriteSetter { Data = data }, SourceUse.Picture);
+
+    /// <summary>What the stage reached gives, or what the next one will: each says which it is.</summary>
+    private static ViewObject Effect(string icon, string phrase, string effect) =>
+        Kit.Row(Icon(icon, 30), Label(phrase, Bind(effect)).FontSize(22).Bold().Tint(Palette.GreenInk).AlignLeft().Flexible()).Spacing(6).VisibleWhen(Bind(effect).HasText());
 
     /// <summary>The platform's own sign-in, with its achievements and leaderboards once signed in.</summary>
     private static ViewObject ProviderRow()

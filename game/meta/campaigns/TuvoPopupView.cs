@@ -42,7 +42,8 @@ public sealed class TuvoPopupView : Kit
                 Box(Palette.Sky, 24).Fill().HiddenWhen(Bind(nameof(TuvoPopupItemContext.IconPanelSprite)).IsSet()),
                 Downloaded(nameof(TuvoPopupItemContext.IconPanelSprite)).Fill(),
                 Picture(Bind(nameof(TuvoPopupItemContext.Image)), 66).At(Anchor.Center)).Named("IconPanel").Size(96, 96),
-            Number("TuvoPopupAmount", Bind(nameof(TuvoPopupItemContext.Amount)).Amount()).FontSize(34).Width(96),
+            Number(Bind(nameof(TuvoPopupItemContext.IsCurrency)).Choose(Bind(nameof(TuvoPopupItemContext.Amount)).Amount(),
+                Phrase("TuvoPopupAmount", Bind(nameof(TuvoPopupItemContext.Amount)).Amount()))).FontSize(34).Width(96).Named("TuvoPopupAmount"),
             Label(Bind(nameof(TuvoPopupItemContext.Title))).AlignLeft().Flexible())
         .Spacing(14).Named("BundleRow").Background(Palette.White.WithAlpha(0.86f), 28).Padding(12, 8);
 

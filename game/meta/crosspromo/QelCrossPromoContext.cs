@@ -48,7 +48,8 @@ public sealed class QelCrossPromoContext : UpdatedContext
     {
         if (CrossPromoAvailable) return;
 
-        var unlock = Constants.Instance.GetRemoteDouble(UnlockKey, newUser: false, sendEvent: false);
+        // Live, so that the remote configuration can move the unlock time while the game runs.
+        var unlock = Constants.Instance.GetRemoteDouble(UnlockKey, newUser: true, sendEvent: false);
         var lastUpdate = Data.CurrentData?.Root?.LastUpdateTime ?? 0;
         if (unlock <= 0 || lastUpdate <= unlock || Data.HadPromo(siteName)) return;
 

@@ -1,7 +1,7 @@
 namespace Zumbra;
 
 /// <summary>
-/// The daily rewards' button on the main street, once the tutorial has opened the shop: the calendar with a badge while
+/// The daily rewards' button on the main street, once the tutorial has opened the shop: the calendar on today's date, with a badge while
 /// today's reward waits, and the time until the next day while it does not. An event street keeps the place for its own time.
 /// </summary>
 public sealed class DailyRewardButtonView : Kit
@@ -22,11 +22,9 @@ public sealed class DailyRewardButtonView : Kit
     private static ViewObject Button(Source waiting)
     {
         var shine = new ShinyEffect { Width = 0.35f, Rotation = 20 };
-        var calendar = Disc("UI-IconDailyReward", Size - 16).Tint(Palette.White).Named("Calendar")
-            .With(shine).With(waiting, data => new BehaviourEnabledSetter { Data = data, Target = shine });
         return Stack(
-                Box(Palette.Bar, Round).Named("Track").Fill(),
-                calendar.At(Anchor.Center),
+                Box(Palette.Bar, Round).Named("Track").Fill().With(shine).With(waiting, data => new BehaviourEnabledSetter { Data = data, Target = shine }),
+                CalendarPage.Of(PathOf(Calendar, nameof(DailyRewardContext.Today)), Size - 12).Named("Calendar").At(Anchor.Center, 0, -2),
                 Badge(Literal("!")).Named("DailyRewardBadge").VisibleWhen(waiting))
             .Size(Size, Size).Clickable(PathOf(nameof(GameContext.Popups), nameof(PopupContext.ShowDailyRewardPopup)));
     }

@@ -69,5 +69,5 @@ public sealed class DailyRewardCardView : Kit
             .Named("State").Height(StateHeight);
     }
 
-    private static Source Amount() => Bind(nameof(DailyRewardItemContext.Amount)).Format("×{0}");
+    private static Source Amount() => GameNumbers.UnderIcon(nameof(DailyRewardItemContext.Amount), nameof(DailyRewardItemContext.CountPhrase));
 }

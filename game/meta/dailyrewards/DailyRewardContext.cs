@@ -53,6 +53,11 @@ public sealed partial class DailyRewardContext : UpdatedContext
     private readonly BoolProperty firstOpenedProperty = new();
     public bool FirstOpened { get => firstOpenedProperty.Value; set => firstOpenedProperty.Value = value; }
 
+    private readonly Property<DateTime> todayProperty = new();
+
+    /// <summary>The date that the game's clock stands at, which the calendars show.</summary>
+    public DateTime Today { get => todayProperty.Value; set => todayProperty.Value = value; }
+
     public const int AMOUNT_DAYS = 7;
     public const string ResetItem = "DailyRewardReset";
     public const string DayPrefix = "DailyReward";
@@ -93,6 +98,7 @@ public sealed partial class DailyRewardContext : UpdatedContext
     public override void Update(float elapsed)
     {
         ShowTimeUntilDaySwitch();
+        Today = QuorvantTime.Instance.LocalNow.Date;
         var today = Data.GetItemAmount(ResetItem) + 1;
         if (today > LastCounterOfWeek + 1 && ResetCycle())
         {

@@ -21,6 +21,9 @@ public sealed class DailyRewardItemContext : UpdatedContext
     private readonly BoolProperty vipReachedProperty = new();
     public bool VipReached { get => vipReachedProperty.Value; set => vipReachedProperty.Value = value; }
 
+    /// <summary>The phrase that counts a currency, "{0} gems"; none for an item, which goes by its title and a count.</summary>
+    public string? CountPhrase { get; }
+
     private readonly DailyRewardDayContext day;
 
     public DailyRewardItemContext(DailyRewardDayContext day, string resourceId, int amount, bool isVip)
@@ -28,6 +31,7 @@ public sealed class DailyRewardItemContext : UpdatedContext
         this.day = day;
         var resource = Definitions.RESOURCE_VALUES.GetValueOrDefault(resourceId);
         Title = resource?.Title;
+        CountPhrase = RewardAmounts.CountPhrase(resourceId);
         Icon = resource?.Icon;
         Amount = amount;
         IsVip = isVip;

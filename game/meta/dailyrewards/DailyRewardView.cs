@@ -50,19 +50,22 @@ public sealed class DailyRewardView : Kit
         Quiet(claimable.Choose("DailyRewardToday", Bind(nameof(DailyRewardDayContext.IsAlreadyClaimed)).Choose("DailyRewardClaimedText", "DailyRewardLater")))
             .Named("ClaimText");
 
-    /// <summary>One reward with its name; a VIP's extra says whom it is for.</summary>
+    /// <summary>One reward with its name, "100 card crates" or an item and how many; a VIP's extra says whom it is for.</summary>
     private static ViewObject ClaimRow()
     {
+        const string countPhrase = nameof(DailyRewardItemContext.CountPhrase);
+        var currency = Bind(countPhrase).HasText();
         var vip = Bind(nameof(DailyRewardItemContext.IsVip));
         var reached = Bind(nameof(DailyRewardItemContext.VipReached));
         return Row(
                 Tile(Bind(nameof(DailyRewardItemContext.Icon)), 84),
                 Column(
-                        Heading(Bind(nameof(DailyRewardItemContext.Title)).Phrase()).AlignLeft(),
-                        Number(Bind(nameof(DailyRewardItemContext.Amount)).Format("×{0}")).FontSize(28).Tint(Palette.GoldInk).AlignLeft())
-                    .Spacing(0).Flexible(),
-                Pill(Icon("UI-IconVip", 30), Caption("DailyRewardVip")).Named("VipTag").VisibleWhen(vip.And(reached)),
-                Pill(Icon("Kit-Lock", 30), Caption("DailyRewardVipLocked")).Named("VipLocked").VisibleWhen(vip.And(reached.Not())))
+                        Heading(currency.Choose(Bind(nameof(DailyRewardItemContext.Amount)).Count(Bind(countPhrase)), Bind(nameof(DailyRewardItemContext.Title)).Phrase()))
+                            .AlignLeft(),
+                        Number(Bind(nameof(DailyRewardItemContext.Amount)).Format("×{0}")).FontSize(28).Tint(Palette.GoldInk).AlignLeft().HiddenWhen(currency),
+                        Pill(Icon("UI-IconVip", 30), Caption("DailyRewardVip")).Named("VipTag").VisibleWhen(vip.And(reached)),
+                        Pill(Icon("Kit-Lock", 30), Caption("DailyRewardVipLocked")).Named("VipLocked").VisibleWhen(vip.And(reached.Not())))
+                    .Spacing(4).Align(Anchor.Left).Flexible())
             .Spacing(14).Padding(14, 8).Background(Palette.Sand, 24).Named("ClaimRow")
             .Opacity(Bind(nameof(DailyRewardItemContext.HasBeenCollected)).Choose(0.55f, 1f));
     }

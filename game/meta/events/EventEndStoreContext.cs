@@ -27,7 +27,7 @@ public sealed class EventEndStoreContext : StoreContext
     }
 
     /// <summary>A tap on the trophy does what the event button does here: it tells of the event and its tiers.</summary>
-    public void OpenTrophy() => root.OnOpenEvent();
+    public override void OpenTrophy() => root.OnOpenEvent();
 
     public override void Update(float elapsed)
     {

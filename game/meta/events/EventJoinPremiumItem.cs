@@ -18,7 +18,11 @@ public sealed class EventJoinPremiumItem : UpdatedContext
     {
         var resource = Definitions.RESOURCE_VALUES.GetValueOrDefault(transactionId);
         (Name, Image, Amount) = (resource?.Title ?? transactionId, resource?.Icon, amount);
+        CountPhrase = RewardAmounts.CountPhrase(transactionId);
     }
+
+    /// <summary>The phrase that counts a currency; none for an item, which goes by its name and a count.</summary>
+    public string? CountPhrase { get; }
 
     public override void Update(float elapsed) { }
 }

@@ -24,6 +24,9 @@ public sealed class EventJoinView : Kit
 
     private static ViewObject Item() => Row(
             Tile(Bind(nameof(EventJoinPremiumItem.Image)), ItemSize),
-            Label(Bind(nameof(EventJoinPremiumItem.Amount)).Format("{0} x {1}", Bind(nameof(EventJoinPremiumItem.Name)).Phrase())).FontSize(21).AlignLeft().Flexible())
+            Label(Bind(nameof(EventJoinPremiumItem.CountPhrase)).HasText().Choose(
+                    Bind(nameof(EventJoinPremiumItem.Amount)).Count(Bind(nameof(EventJoinPremiumItem.CountPhrase))),
+                    Phrase(RewardAmounts.ItemCount, Bind(nameof(EventJoinPremiumItem.Amount)), Bind(nameof(EventJoinPremiumItem.Name)).Phrase())))
+                .FontSize(21).AlignLeft().Flexible())
         .Spacing(8).Named("PackItem");
 }

@@ -27,6 +27,9 @@ public sealed class EventRewardItem : UpdatedContext
 
     public string TransactionId { get; }
 
+    /// <summary>The phrase that counts a currency; none for an item, whose amount is a number of pieces.</summary>
+    public string? CountPhrase { get; }
+
     /// <param name="isVip">The id is the VIP reward, a transaction whose single result is the item.</param>
     public EventRewardItem(GameContext gameContext, string transactionId, int amount, bool isVip, bool vipReached)
     {
@@ -34,6 +37,7 @@ public sealed class EventRewardItem : UpdatedContext
         var vipResult = isVip ? VipResultOf(transactionId) : null;
         Resource = Definitions.RESOURCE_VALUES.GetValueOrDefault(vipResult?.Type ?? transactionId);
         (Image, Name) = (Resource?.Icon, Resource?.Title);
+        CountPhrase = RewardAmounts.CountPhrase(vipResult?.Type ?? transactionId);
 
         // The VIP reward grants its result's amount for each tier, so that is what the line shows.
         Amount = amount * (vipResult?.Amount ?? 1);

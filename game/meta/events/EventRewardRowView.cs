@@ -41,7 +41,7 @@ public sealed class EventRewardRowView : Kit
                 isVip ? Icon("UI-IconCrown", 34).Named("Crown").At(Anchor.TopLeft, -8, 8) : Gap(0),
                 isVip ? Icon("Kit-Lock", 30).Named("VipLocked").At(Anchor.BottomRight, 6, -4).HiddenWhen(reached) : Gap(0))
             .Size(ItemSize, ItemSize);
-        var amount = Caption(Bind(nameof(EventRewardItem.Amount)).Format("x{0}")).FontSize(22).Named("Amount");
+        var amount = Caption(GameNumbers.UnderIcon(nameof(EventRewardItem.Amount), nameof(EventRewardItem.CountPhrase))).FontSize(22).Named("Amount");
         var face = Column(tile, amount).Spacing(2).Align(Anchor.Center).Named(isVip ? "VipReward" : "Item");
         return isVip ? face.Opacity(reached.Choose(1.0, 0.45)) : face;
     }

@@ -79,12 +79,8 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
         return true;
     }
 
-    /// <summary>The income of the warp's seconds on the street, as if no boost ran.</summary>
-    private double ValueOn(StreetContext street)
-    {
-        var boost = street.IsEventStreet ? KobalBonusType.EventBoost : KobalBonusType.Boost;
-        return street.IncomePerSecond * timewarpTime / gameContext.Model.BonusManager.GetBonusMultiplier(boost, street.Currency ?? "");
-    }
+    /// <summary>What the warp's seconds pay on the street, where a running boost does not count.</summary>
+    private double ValueOn(StreetContext street) => gameContext.Model.StoreManager.TimewarpIncome(street.StreetIndex, timewarpTime);
 
     private static string? FontIconOf(string? currency) => currency is null ? null : Definitions.RESOURCE_VALUES.GetValueOrDefault(currency)?.FontIcon;
 }

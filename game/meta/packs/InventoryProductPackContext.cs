@@ -66,7 +66,7 @@ public sealed class InventoryProductPackContext : InventoryItemContext
         }
 
         var cards = CardsToOpen(tokens);
-        var pack = new ProductPackContext(Icon) { ProductResource = CratesIn(cards) };
+        var pack = new ProductPackContext(Icon) { PackName = Title, ProductResource = CratesIn(cards) };
         Data.ExecuteTransactionAsync(cards, buy: false, consume: true, products => rollRewards(products, preRollAmounts, pack));
     }
 

@@ -9,6 +9,11 @@ public sealed class ProductPackContext : UpdatedContext
     private readonly Property<string?> productPackImageProperty = new();
     public string? ProductPackImage { get => productPackImageProperty.Value; set => productPackImageProperty.Value = value; }
 
+    private readonly Property<string?> packNameProperty = new();
+
+    /// <summary>The phrase key of the pack that was opened.</summary>
+    public string? PackName { get => packNameProperty.Value; set => packNameProperty.Value = value; }
+
     private readonly Property<ProductPackElementContext?> latestProperty = new();
 
     /// <summary>The card turned last; none before the first.</summary>

@@ -1,8 +1,9 @@
 namespace Zumbra;
 
 /// <summary>
-/// The reveal of an opened pack over the whole screen: the pack on rays, its cards face down, each turned face up in
-/// turn with what it did to its product, then the button that takes them.
+/// The reveal of an opened pack over the whole screen: the pack on rays under its name, its cards face down in even
+/// lines that fit the screen however many there are, each turned face up in turn with what it did to its product, then
+/// the button that takes them.
 /// </summary>
 public sealed class ProductPackView : Kit
 {
@@ -24,10 +25,11 @@ public sealed class ProductPackView : Kit
 
     private static ViewObject Reveal() => Column(
             PictureOnRays(Bind(nameof(ProductPackContext.ProductPackImage)), 250).Named("PackPicture"),
-            Title(Bind(nameof(ProductPackContext.LatestText)).HasText().Choose(Bind(nameof(ProductPackContext.LatestText)), "PackTapToTurn"))
-                .OnDark().Named("PackStatus").Width(640),
-            RowList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Top),
-            Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)))).Gold().Named("PackCrates")
+            Title(Bind(nameof(ProductPackContext.PackName)).Phrase()).OnDark().Named("PackName").Width(640),
+            Heading(Bind(nameof(ProductPackContext.LatestText)).HasText().Choose(Bind(nameof(ProductPackContext.LatestText)), "PackTapToTurn"))
+                .OnDark().Named("PackStatus").Width(640).HiddenWhen(Bind(nameof(ProductPackContext.AllRevealed))),
+            WrapList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Center),
+            Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)).Count("ResourceProductResourceAmount"))).Gold().Named("PackCrates")
                 .VisibleWhen(Bind(nameof(ProductPackContext.AllRevealed)).And(Bind(nameof(ProductPackContext.ProductResource)).IsAbove(0))),
             Row(Button("PackRevealAll", nameof(ProductPackContext.OnRevealAll)).Blue(),
                     Button("PackRevealNext", nameof(ProductPackContext.OnRevealNext)))

@@ -2,7 +2,8 @@ namespace Zumbra;
 
 /// <summary>
 /// The popup "Rating": the reward and five stars to choose from; then either the way to the store page, for five, or a
-/// choice of what to do better. Its close button and its second button decline, which at the last chance reads "never".
+/// choice of what to do better. Its close button only closes it; the link under the stars declines, and at the last
+/// chance it reads "never".
 /// </summary>
 public sealed class RatingView : Kit
 {
@@ -11,7 +12,7 @@ public sealed class RatingView : Kit
 
     private const float StarSize = 96;
 
-    public static ViewObject Build() => Dialog("RatingTitle", nameof(RatingContext.OnDecline),
+    public static ViewObject Build() => Dialog("RatingTitle", nameof(RatingContext.OnClose),
             StarsStep().VisibleWhen(Bind(nameof(RatingContext.ShowStars))),
             FeedbackStep().VisibleWhen(Bind(nameof(RatingContext.ShowFeedback))),
             StoreStep().VisibleWhen(Bind(nameof(RatingContext.ShowStoreRating))))

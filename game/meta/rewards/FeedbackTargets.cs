@@ -7,6 +7,7 @@ public static class FeedbackTargets
     public const string Shop = "PremiumPosition";
     public const string ShopInventory = "ShopInventoryPosition";
     public const string UpgradeableProducts = "UpgradeablePosition";
+    public const string Money = "MoneyPosition";
     public const string Pool = "ItemFeedbackPool";
 
     public static string ObjectName(FeedbackTarget target) => target switch
@@ -14,6 +15,7 @@ public static class FeedbackTargets
         FeedbackTarget.Shop => Shop,
         FeedbackTarget.ShopInventory => ShopInventory,
         FeedbackTarget.UpgradeableProducts => UpgradeableProducts,
+        FeedbackTarget.Money => Money,
         _ => BottomInventory,
     };
 }

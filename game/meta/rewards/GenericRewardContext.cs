@@ -22,6 +22,7 @@ public sealed class GenericRewardContext : UpdatedContext
 
     public const string ReceivedHeader = "ReceivedHeader";
     public const string MoneyIcon = "UI-ResourceMoneyBoosted";
+    private const string MoneyCoin = "UI-ResourceMoney";
     public const string BoostEffect = "MoneyBoostEffect";
     public const string BoostLabel = "MoneyBoostEffect5min";
     public const string BoostIcon = "UIExtended-BoostFiveMin";
@@ -52,6 +53,7 @@ public sealed class GenericRewardContext : UpdatedContext
         var amount = CalcUtils.FormatNumber(moneyAmount, isMoney: true);
         entries.Add(new GenericRewardEntry(Loca.Format(ReceivedHeader, amount), null, MoneyIcon));
         ShowNextResult();
+        parentContext.FlyCoins(MoneyCoin);
     }
 
     public void AddEntriesFromTransaction(string transactionId)
@@ -70,9 +72,8 @@ public sealed class GenericRewardContext : UpdatedContext
         if (result.Type == BoostEffect) return new GenericRewardEntry(Loca.Text(BoostLabel), null, BoostIcon);
         if (Definitions.RESOURCE_VALUES.GetValueOrDefault(result.Type) is not { } resource) return null;
 
-        // The amount goes with the title, so that the language's phrase puts both where it needs them.
-        var title = Loca.Text(resource.Title);
-        var label = Loca.Format(ReceivedHeader, result.Amount > 1 ? TextFormat.Format("{0} {1}", result.Amount, title) : title);
+        // The amount goes with the name, so that the language's phrase puts both where it needs them; one goes by the name alone.
+        var label = Loca.Format(ReceivedHeader, result.Amount > 1 ? RewardAmounts.Name(result.Type, result.Amount) : Loca.Text(resource.Title));
         return new GenericRewardEntry(label, Loca.Text(resource.Description), resource.Icon);
     }
 

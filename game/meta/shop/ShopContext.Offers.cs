@@ -5,6 +5,9 @@ public sealed partial class ShopContext
 {
     private const string SaleResultType = "AdditionalPremium";
 
+    // The sale that the box shows; its bonus ends with it, and so must the box's word of it.
+    private string? shownSale;
+
     /// <summary>Shows the offers whose promotions run and hides those whose promotions have gone.</summary>
     public void CheckForSpecialOffer()
     {
@@ -14,11 +17,21 @@ public sealed partial class ShopContext
 
         CheckBundle(bundle);
         CheckSale(sale);
+        shownSale = PromoEffectRunning ? sale : null;
         CopySaleToPopupBox();
         CheckMultiplierOffer(incomeOffer);
         if (PromoEffectRunning) IapBox!.PremiumSaleTimeLeft = TimeText(Data.GetRemainingPromoTime(sale));
         if (IncomePromoRunning) UpdateMultiplierOfferTime(incomeOffer);
         if (SkuPromoRunning) UpdateBundleTime(bundle);
+    }
+
+    /// <summary>
+    /// Takes a sale off the box as soon as it has run out, rather than at the next minute's check: its bonus is taken back
+    /// at its end, and a tier bought in that minute would otherwise bring less than the box promised.
+    /// </summary>
+    public void CheckForEndedSale()
+    {
+        if (shownSale is not null && Data.GetRemainingPromoTime(shownSale) <= 0) CheckForSpecialOffer();
     }
 
     private static double PremiumMultiplierAmount => Data.GetItemAmount(PremiumMultiplierItem);

@@ -125,17 +125,18 @@ public sealed partial class ShopContext : Vorl.ShopContext
 
     private static IEnumerable<TransactionDefinition> Tagged(string tag) => Data.GetTransactionDefinitionsWithTag(tag);
 
-    /// <summary>The pack of the running event is offered exactly while it runs.</summary>
+    /// <summary>The pack of the running event is offered exactly while it runs; the next event, begun while the shop was closed, brings its own.</summary>
     private void UpdateEventPack()
     {
         if (eventPackAdded)
         {
-            if (Events.IsRunning) return;
+            if (Events.IsRunning && eventPack!.TransactionId == RunningEventPack()) return;
 
             ProductPacks.Remove(eventPack!);
             (eventPackAdded, eventPack) = (false, null);
         }
-        else if (Events.IsRunning && RunningEventPack() is { } packName)
+
+        if (Events.IsRunning && RunningEventPack() is { } packName)
         {
             eventPack = new ShopProductPackContext(gameContext, packName);
             ProductPacks.Add(eventPack);

@@ -9,7 +9,7 @@ public sealed class ShopPods : Kit
         var chosen = Bind(nameof(VipBoxSelectionContext.PodSelected));
         return Column(
                 ShopPackCard.Build().Within(nameof(VipBoxSelectionContext.SelectedPod)).VisibleWhen(chosen),
-                Pill(Icon("Shop-Calendar", 30), Caption("ShopVipPodsNext", Bind(nameof(VipBoxSelectionContext.TimeUntilChange)))).Named("NextChoice").VisibleWhen(chosen),
+                Pill(Icon(CalendarPage.Art, 30), Caption("ShopVipPodsNext", Bind(nameof(VipBoxSelectionContext.TimeUntilChange)))).Named("NextChoice").VisibleWhen(chosen),
                 Card(Row(
                             Picture("Packs-VipBox", 110),
                             Column(Heading("ShopVipPodsTitle").AlignLeft(), Quiet("ShopVipPodsText").AlignLeft()).Spacing(2).Flexible(),

@@ -95,7 +95,7 @@ public sealed partial class ShopProductPackContext : TransactionItemContext
         var count = large ? 10 : vip ? 25 : 1;
         var popups = gameContext.Popups!;
         popups.GenericConfirm = new GenericConfirmPopupContext(gameContext.PopupManager, TransactionId, ConfirmationText, OnConfirmedBuy,
-            count, LumoLocalization.GetTranslationText(TransactionId), Data.GetTransactionDefinition(VariantId).Cost.Amount);
+            count, LumoLocalization.GetTranslationText(TransactionId), Data.GetTransactionDefinition(VariantId).Cost.Amount.ToString("#,0", LocaHelper.Culture));
         popups.ShowGenericConfirmPopup();
     }
 

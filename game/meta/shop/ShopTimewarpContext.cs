@@ -10,7 +10,7 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
 
     private readonly Property<string?> headerProperty = new();
 
-    /// <summary>The money each street would earn during the warp, one line per street, the main street first.</summary>
+    /// <summary>The money each street would earn during the warp, one line per street, the main street first. A running boost does not count in a warp.</summary>
     public string? Header { get => headerProperty.Value; set => headerProperty.Value = value; }
 
     private readonly List<double> shownEstimates = [];
@@ -43,7 +43,7 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
         if (changed) shownEstimates.Clear();
         for (var i = 0; i < streets.Count; i++)
         {
-            var estimate = streets[i].IncomePerSecond * WarpSeconds / BoostOf(streets[i]);
+            var estimate = GameRoot.Model.StoreManager.TimewarpIncome(streets[i].StreetIndex, WarpSeconds);
             if (changed) shownEstimates.Add(estimate);
             else if (shownEstimates[i] != estimate) (shownEstimates[i], changed) = (estimate, true);
         }
@@ -80,12 +80,5 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
         if (used is null) return;
 
         GameRoot.Model.Update(WarpSeconds, handleOffline: false, forEvent ? KobalGame.TimewarpType.Event : KobalGame.TimewarpType.MainGame);
-    }
-
-    /// <summary>A running boost is taken out of the estimate.</summary>
-    private double BoostOf(StreetContext street)
-    {
-        var type = street.IsEventStreet ? KobalBonusType.EventBoost : KobalBonusType.Boost;
-        return GameRoot.Model.BonusManager?.GetBonusMultiplier(type, street.Currency ?? "") ?? 1;
     }
 }

@@ -70,7 +70,7 @@ public sealed class ShopView : Kit
 
     /// <summary>The way to the calendar of daily rewards.</summary>
     private static ViewObject DailyRewards() => Card(Row(
-                Disc("Shop-Calendar", 96),
+                CalendarPage.Of(PathOf("##", nameof(GameContext.Popups), nameof(PopupContext.DailyReward), nameof(DailyRewardContext.Today)), 96),
                 Column(Heading("ShopDailyReward").AlignLeft(), Quiet("ShopDailyRewardText").AlignLeft()).Spacing(2).Flexible(),
                 Button("ShopDailyRewardOpen", nameof(ShopContext.OpenDailyReward)).Gold().Small())
             .Spacing(14))

@@ -58,10 +58,21 @@ public sealed partial class PopupContext
     /// <summary>The caller has put its question into <see cref="GenericConfirm"/>.</summary>
     public void ShowGenericConfirmPopup() => popupManager.OpenPopup(SharedPopups.GenericConfirm, GenericConfirm);
 
+    /// <summary>Shows the panel of a store still to be built, from its building site; none hides it.</summary>
     public void ToggleUnlockShopPopup(StoreContext? store)
     {
         UnlockShopPopup = store;
         UnlockShopPopupDisplayed = store is not null;
+    }
+
+    public void HideUnlockShopPopup() => ToggleUnlockShopPopup(null);
+
+    /// <summary>The panel's build button: it goes first, for what building opens belongs above the street.</summary>
+    public void BuildUnlockShop()
+    {
+        var store = UnlockShopPopup;
+        HideUnlockShopPopup();
+        store?.UnlockNextStore();
     }
 
     public void CloseTopPopup() => popupManager.CloseTopPopup();

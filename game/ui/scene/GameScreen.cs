@@ -9,6 +9,7 @@ public sealed class GameScreen : Kit
     public const int StreetOrder = 0;
     public const int LayersOrder = 1100;
     public const int BarsOrder = 1500;
+    public const int UnlockShopOrder = 2000;
     public const int TutorialOrder = 2500;
     public const int TutorialPointerOrder = 3400;
     public const int ProductPackOrder = 3450;
@@ -21,6 +22,7 @@ public sealed class GameScreen : Kit
         Street(),
         Layer("Layers", LayersOrder, ShopLayer(), InventoryView.Build()),
         Layer("Bars", BarsOrder, Bars()),
+        Layer("UnlockShop", UnlockShopOrder, UnlockShopView.Build()),
         Layer("Tutorial", TutorialOrder, TutorialView.Panel()),
         Layer("TutorialPointer", TutorialPointerOrder, TutorialView.Pointer()),
         Layer("ProductPack", ProductPackOrder, ProductPackView.Build()),

@@ -17,17 +17,20 @@ public sealed class TopBar : Kit
             NeedBarView.Bars().Named("Needs"))
         .Named("TopBar").Spacing(12).Padding(new Edges(18, 18, 16, 20)).Rounded(0);
 
-    /// <summary>A click shows where the income comes from.</summary>
+    /// <summary>
+    /// A click shows where the income comes from. The money runs to each new amount of its street, and shows another
+    /// street's at once: it is another currency, not an amount that the player went through.
+    /// </summary>
     private static ViewObject MoneyWell() => Well(
-            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48),
-            Number(Bind(Street, nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34),
+            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money),
+            Number(Bind(nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34).Within(Street),
             Spacer(),
             Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).ShortMoney()).Named("Income").Tint(Palette.GreenOnDark))
         .Named("MoneyWell").Flexible().Clickable(Call(PathOf(Popups, nameof(PopupContext.OpenIncomeOverviewPopup))));
 
     private static ViewObject PremiumWell() => Well(
             Icon("UI-ResourcePremium", 44).Named(FeedbackTargets.Shop),
-            Number(Bind(nameof(GameContext.PremiumAmount)).Smooth().ShortAmount()).Named("Premium"),
+            Number(Bind(nameof(GameContext.PremiumAmount)).CountingAmount()).Named("Premium"),
             RoundButton("Kit-Plus", nameof(GameContext.ToggleShopWithAmount), 46).Named("MorePremium"))
         .Named("PremiumWell").Padding(new Edges(14, 8, 8, 8));
 
@@ -35,10 +38,13 @@ public sealed class TopBar : Kit
         IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), OptionsSize).Named("OptionsButton")
             .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)));
 
-    /// <summary>The customers, and how far they are from the goal whose reward the gift shows.</summary>
+    /// <summary>
+    /// The customers, and how far they are from the goal whose reward the gift shows. The street counts newcomers in by
+    /// itself, in whole people, so the figure is shown as it stands.
+    /// </summary>
     private static ViewObject Customers()
     {
-        var count = Bind(Street, nameof(StreetContext.CustomerCount)).Smooth();
+        var count = Bind(Street, nameof(StreetContext.CustomerCount));
         var goal = Bind(Street, nameof(StreetContext.TargetCustomers));
         var reward = Bind(Street, nameof(StreetContext.TargetCustomerRewardIcon));
         return Row(

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Numerics;
 
 namespace Zumbra.Tests;
@@ -31,6 +32,28 @@ public class IdentityServiceTests
         });
         Assert.Equal(200, rig.Post(IdentityWire.RespondOperation, answer).Status);
         Assert.Equal(IdentityErrorKind.NotAuthorized, IdentityRig.Refusal(rig.Post(IdentityWire.RespondOperation, answer)));
+    }
+
+    [Theory]
+    [InlineData("Russian", "ru", "Подтверди свой адрес почты", "Твой адрес подтверждён", "Твой код для сброса пароля")]
+    [InlineData("Portuguese", "pt-BR", "Confirme seu endereço de e-mail", "Seu e-mail está confirmado", "Seu código para redefinir a senha")]
+    [InlineData("Klingon", "en", "Confirm your e-mail address", "Your address is confirmed", "Your password reset code")]
+    public void The_mails_and_the_confirmation_page_speak_the_language_that_the_account_signed_up_in(
+        string language, string tag, string confirmSubject, string confirmedTitle, string resetSubject)
+    {
+        using var rig = new IdentityRig();
+        var signUp = new IdentityWire.SignUpRequest(IdentityRig.ClientId, Email, Digest, [new("email", Email), new("custom:language", language)]);
+        Assert.Equal(200, rig.Post(IdentityWire.SignUpOperation, signUp).Status);
+        var mail = rig.LastMail;
+        Assert.Contains($"<html lang=\"{tag}\"><head><meta charset=\"utf-8\"><title>{confirmSubject}</title>", WebUtility.HtmlDecode(mail), StringComparison.Ordinal);
+
+        var page = rig.Follow(mail);
+        Assert.Equal(200, page.Status);
+        Assert.Contains($"<html lang=\"{tag}\">", page.Body, StringComparison.Ordinal);
+        Assert.Contains($"<h1>{confirmedTitle}</h1>", WebUtility.HtmlDecode(page.Body), StringComparison.Ordinal);
+
+        Assert.Equal(200, rig.Post(IdentityWire.ForgotPasswordOperation, new IdentityWire.ForgotPasswordRequest(IdentityRig.ClientId, Email)).Status);
+        Assert.Contains($"<title>{resetSubject}</title>", WebUtility.HtmlDecode(rig.LastMail), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class PromotedGamesTests : IDisposable
         {
             var reply = Get(new Uri(address).AbsolutePath);
             Assert.Equal((200, type), (reply.Status, reply.ContentType));
-            Assert.True(reply.Bytes?.Length > 1000 || reply.Body.Contains("<h1>Five Factories</h1>", StringComparison.Ordinal));
+            Assert.True(type == "text/html" ? System.Text.Encoding.UTF8.GetString(reply.Bytes!).Contains("<h1>Five Factories</h1>", StringComparison.Ordinal) : reply.Bytes?.Length > 1000);
         }
     }
 

@@ -16,7 +16,8 @@ internal sealed class CrossPromoStops : IStops
             var page = app.PointOn("PageScroll");
             for (var notch = 0; notch < 10; notch++) app.Scroll(page, -1);
             app.Run(0.5);
-            app.Click("Try a round");
+            // The page's one button, whatever language its text is in.
+            app.Click(app.Find("PageButton").Children[0]);
         }),
         Promo("WebView-News", new NewsWebviewContext("webview://www.zumbra.example/pages/spring-market.html")),
         Promo("WebView-Broken", new NewsWebviewContext(WebPages.BrokenPage)),

@@ -2,7 +2,7 @@ using Vorl.Demo;
 
 namespace Zumbra.Tools;
 
-/// <summary>The five-factory demo: its screen after some play, its popups and its start.</summary>
+/// <summary>The five-factory demo: its screen after some play, its popups, its options and its start.</summary>
 internal sealed class DemoStops : IStops
 {
     public static GameSetup Demo => new() { Define = DemoApp.Define };
@@ -46,6 +46,12 @@ internal sealed class DemoStops : IStops
             app.RunUntil(() => app.IsActive(SharedPopups.CloudSaveResult));
         }) { Setup = Demo },
         new("Demo-Privacy", app => app.Click("DemoPrivacy")) { Setup = Demo },
+        new("Demo-Options", app => app.Click("DemoOptions")) { Setup = Demo },
+        new("Demo-Options-Consent", app =>
+        {
+            app.Click("DemoOptions");
+            app.Click("OptionsAdSettings");
+        }) { Setup = Demo, SettleSeconds = 1 },
         new("Demo-Purchase", app =>
         {
             app.RunUntil(app.Main.PlatformManager.GetPurchaseProviderInitialized);

@@ -24,7 +24,7 @@ internal sealed class GameStops : IStops
         Options("Game-Options-Confirmation", "ConfirmationSwitch"),
         Options("Game-Options-HardReset", "OptionsHardReset"),
         Options("Game-Options-Privacy", "OptionsPrivacy"),
-        PageFoot("Game-Options-Privacy-Services", "OptionsPrivacy"),
+        SectionFoot("Game-Options-Privacy-Services"),
         Options("Game-Options-Help", "OptionsHelp"),
         PageFoot("Game-Options-Help-Support", "OptionsHelp"),
         new("Game-Options-AfterHardReset", app =>
@@ -56,6 +56,31 @@ internal sealed class GameStops : IStops
         var page = app.PointOn("PageScroll");
         for (var notch = 0; notch < 30; notch++) app.Scroll(page, -1);
     });
+
+    /// <summary>The privacy page, which holds every language, scrolled to the foot of the player's own section.</summary>
+    private static Stop SectionFoot(string name) => new(name, app =>
+    {
+        OpenOptions(app);
+        app.Click("OptionsPrivacy");
+        app.Run(1);
+        var view = app.Find("PrivacyPolicyPage").GetComponentInChildren<WebPageView>()!;
+        var foot = app.Find("Blocks").Children[FootOfSection(view)].RectTransform;
+        var viewport = app.Find("PageScroll").GetComponent<ScrollView>()!.Content!.Parent!;
+        var page = app.PointOn("PageScroll");
+        for (var notch = 0; notch < 60 && foot.WorldRect.Y < viewport.WorldRect.Y; notch++)
+        {
+            app.Scroll(page, -1);
+            app.Run(0.2);
+        }
+    });
+
+    /// <summary>The last block before the next section, or the page's last block.</summary>
+    private static int FootOfSection(WebPageView view)
+    {
+        var document = view.Document!;
+        var start = document.BlockOf(PageAddress.PlaceOf(view.CurrentAddress)) ?? 0;
+        return document.Anchors.Values.Where(index => index > start).DefaultIfEmpty(document.Blocks.Count).Min() - 1;
+    }
 
     private static void OpenOptions(HeadlessGame app)
     {

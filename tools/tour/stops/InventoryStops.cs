@@ -26,10 +26,27 @@ internal sealed class InventoryStops : IStops
                 new BuyItemPopupContext(root.PopupManager, "Timewarp4h", 1, "ProductConfirmation", "Timewarp4h", null, null) { Icon = "UI-ResourceTimewarp" });
         }),
         Full("Inventory-PackOpening", game => Root(game).PopupManager.OpenPopup(InventoryProductPackContext.TransactionInProgress)),
-        Full("Pack-Closed", game => OpenPack(game, turned: 0)) with { SettleSeconds = 1.5 },
-        Full("Pack-FirstCard", game => OpenPack(game, turned: 1)) with { SettleSeconds = 1.5 },
-        Full("Pack-AllCards", game => OpenPack(game, turned: 9)) with { SettleSeconds = 1.5 },
+        Full("Pack-Closed", game => OpenPack(game, "ProductPack1", turned: 0)) with { SettleSeconds = 1.5 },
+        Full("Pack-FirstCard", game => OpenPack(game, "ProductPack1", turned: 1)) with { SettleSeconds = 1.5 },
+        Full("Pack-AllCards", game => OpenPack(game, "ProductPack1", turned: AllCards)) with { SettleSeconds = 1.5 },
+        Full("Pack-Mega-Closed", game => OpenPack(game, "ProductPack2", turned: 0)) with { SettleSeconds = 1.5 },
+        Full("Pack-Mega-AllCards", game => OpenPack(game, "ProductPack2", turned: AllCards)) with { SettleSeconds = 1.5 },
+        Full("Pack-Event-AllCards", game => OpenPack(game, "BeachDaysPack", turned: AllCards)) with { SettleSeconds = 1.5 },
+        Full("Pack-Leftovers-AllCards", game =>
+        {
+            game.Data.ExecuteTransaction(LeftoverCards, buy: false, consume: true);
+            OpenPack(game, "ProductPack2", turned: AllCards);
+        }) with { SettleSeconds = 1.5, Setup = ItemGifts.Setup(LeftoverCardsDefinition) },
     ];
+
+    private const int AllCards = 99;
+
+    /// <summary>Cards that an earlier opening left held, which come with the next pack.</summary>
+    private const string LeftoverCards = "LeftoverCards";
+
+    private const string LeftoverCardsDefinition = """
+        { "LeftoverCards": { "Cost": { "StartAmount": 1 }, "Results": [{ "Type": "CardBronze", "Amount": 7 }, { "Type": "CardSilver", "Amount": 3 }] } }
+        """;
 
     private static GameContext Root(HeadlessGame game) => (GameContext)((GameLoader)game.Main).GameContext!;
 
@@ -70,11 +87,14 @@ internal sealed class InventoryStops : IStops
 
     private static KobalSave.Store Selling(string name) => SavedStores.Selling(name, level: 3, products: 3, productLevel: 12, cycleLeft: 0.5);
 
-    private static void OpenPack(HeadlessGame game, int turned)
+    private static void OpenPack(HeadlessGame game, string pack, int turned)
     {
+        var row = Root(game).Inventory!.ProductPacks!.ItemList.First(item => item.TransactionId == pack);
+        var open = game.Find("InventoryLayer").SelfAndDescendants()
+            .First(view => view.Name == "InventoryOpen" && view.ActiveInHierarchy && NearestHolder.Of(view)?.Context == row);
         game.Scroll("InventoryLayer/Scroll", -12);
         game.Run(0.5);
-        game.Click("PackCard/InventoryOpen");
+        game.Click(open);
         game.RunUntil(() => Root(game).Popups!.ProductPackDisplayed);
         for (var i = 0; i < turned && game.IsActive("PackRevealNext"); i++)
         {

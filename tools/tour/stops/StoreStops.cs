@@ -12,6 +12,8 @@ internal sealed class StoreStops : IStops
         OnStreet("Store-Street-Stages", customers: 900, money: 2e5, Built(1, 4), Built(3, 4), Built(5, 5), Built(2, 3), Built(7, 6)),
         Building("Store-Construction-Free", customers: 700, Built(4, 6), Built(2, 5)),
         Building("Store-Construction-Video", customers: 900, Built(5, 7), Built(3, 6), Built(2, 5)),
+        UnlockPanel("Store-UnlockPanel", customers: 250, money: 5000, Built(1, 3)),
+        UnlockPanel("Store-UnlockPanel-Locked", customers: 50, money: 5000, Built(1, 1)),
         InPopup("Store-Popup-Products", store => store.OnOpenProductsPage()),
         InPopup("Store-Popup-StorePage", store => store.OnOpenStorePage()),
     ];
@@ -40,6 +42,16 @@ internal sealed class StoreStops : IStops
         app.Main.PopupManager.ClosePopup(GamePopups.GenericReward);
         app.Run(1.5);
     });
+
+    /// <summary>The player clicks the building site at the end of the street.</summary>
+    private static Stop UnlockPanel(string name, double customers, double money, params Func<int, KobalSave.Store>[] stores) => new(name, app =>
+    {
+        Prepare(app, customers, money, stores);
+        var street = StoreStage.Show(app);
+        StoreStage.ScrollTo(app, street.Stores[^1]);
+        app.Click(StoreStage.PartOf(app, street.Stores[^1], "BuildingSite"));
+    })
+    { SettleSeconds = 1 };
 
     /// <summary>The player opens the grocery's popup from the street.</summary>
     private static Stop InPopup(string name, Action<StoreContext> page) => new(name, app =>

@@ -30,6 +30,7 @@ public abstract partial class VorlMain<T>
             var step = MeasureStep();
             try
             {
+                parent.DataManager.EndPromoEffects();
                 parent.Game.Update(step);
                 if (IsCurrent) parent.GameContext?.Update(step);
             }

@@ -139,15 +139,14 @@ public sealed class TuvoEmailContext : UpdatedContext
     private void OnPasswordChanged()
     {
         Log.Error("Success CReset");
-        if (Popups is not { } popups) return;
-
+        var popups = parentContext.Dialogs;
         popups.OpenPopup(SharedPopups.Generic, new GenericPopupContext(popups, "EmailPasswordChangedTitle", "EmailPasswordChanged", OnPasswordChangedSeen));
     }
 
-    /// <summary>Signed in, the sign-in button would sign out.</summary>
+    /// <summary>Signed in, the sign-in button would sign out; and the form belongs on the screen, which may have closed meanwhile.</summary>
     private void OnPasswordChangedSeen(bool confirmed)
     {
-        if (!SignedIn) OnOpenLogin();
+        if (!SignedIn && parentContext.IsShown) OnOpenLogin();
     }
 
     private void Open(string title, string popup, Action markOpen)

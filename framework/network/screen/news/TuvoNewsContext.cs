@@ -14,7 +14,10 @@ public sealed class TuvoNewsContext : UpdatedContext
         foreach (var cta in n.newsData?.callToActions ?? []) Ctas.Add(new CallToActionContext(cta, n.campaignid, tuvo));
         (Title, Text, ImageUrl) = (n.newsData?.title ?? "", n.newsData?.text ?? "", n.newsData?.image ?? "");
         NewsId = n.campaignid;
-        if (n.startTime >= 1) ReleaseDate = DateTimeOffset.FromUnixTimeSeconds(n.startTime).UtcDateTime.ToString("d", LocaHelper.Culture);
+        if (n.startTime < 1) return;
+
+        ReleasedAt = DateTimeOffset.FromUnixTimeSeconds(n.startTime).UtcDateTime;
+        ReleaseDate = ReleasedAt.Value.ToString("d", LocaHelper.Culture);
     }
 
     public string Title { get => titleProperty.Value; set => titleProperty.Value = value; }
@@ -24,6 +27,9 @@ public sealed class TuvoNewsContext : UpdatedContext
     public string ImageUrl { get => imageUrlProperty.Value; set => imageUrlProperty.Value = value; }
 
     public Collection<CallToActionContext> Ctas { get => ctasProperty.Value; set => ctasProperty.Value = value; }
+
+    /// <summary>The campaign's start, for a view that writes it in the language of the moment; none when it has no start.</summary>
+    public DateTime? ReleasedAt { get; }
 
     /// <summary>The campaign's start as a short date; empty when it has no start.</summary>
     public string ReleaseDate { get => releaseDateProperty.Value; set => releaseDateProperty.Value = value; }

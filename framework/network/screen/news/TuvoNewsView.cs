@@ -14,7 +14,7 @@ public sealed class TuvoNewsView : Kit
     private static ViewObject NewsCard() => Card(
             NetworkPicture.Build(Bind(nameof(TuvoNewsContext.ImageUrl)), 0, 300, "News-Empty"),
             Heading(Bind(nameof(TuvoNewsContext.Title))).Verbatim().AlignLeft(),
-            Row(Icon("News-Date", 30), Quiet(Bind(nameof(TuvoNewsContext.ReleaseDate))).FontSize(22).AlignLeft().Flexible()).Named("NewsDate").Spacing(8)
+            Row(Icon("News-Date", 30), Quiet(Bind(nameof(TuvoNewsContext.ReleasedAt)).Date("d")).FontSize(22).AlignLeft().Flexible()).Named("NewsDate").Spacing(8)
                 .VisibleWhen(Bind(nameof(TuvoNewsContext.ReleaseDate)).HasText()),
             Label(Bind(nameof(TuvoNewsContext.Text))).Verbatim().AlignLeft(),
             RowList(nameof(TuvoNewsContext.Ctas), CtaButton).Named("NewsButtons").AlignRight()

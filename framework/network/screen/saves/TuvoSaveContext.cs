@@ -18,11 +18,15 @@ public sealed class TuvoSaveContext : UpdatedContext
         (id, authToken) = (saveGame.id, saveGame.authToken);
         IsCurrentSavegame = id == Platform.UserId;
         SaveTime = FormatSaveTime(saveGame.lastlogin);
+        SavedAt = MomentOf(saveGame.lastlogin);
         foreach (var entry in saveGame.meta ?? []) Meta.Add(new TuvoSaveMetaContext(entry));
     }
 
     /// <summary>When it was last played, in UTC.</summary>
     public string? SaveTime { get => saveTimeProperty.Value; set => saveTimeProperty.Value = value; }
+
+    /// <summary>The same moment, for a view that writes it in the language of the moment; none for a time that is no number.</summary>
+    public DateTime? SavedAt { get; }
 
     public Collection<TuvoSaveMetaContext> Meta { get => metaProperty.Value; set => metaProperty.Value = value; }
 
@@ -72,13 +76,18 @@ public sealed class TuvoSaveContext : UpdatedContext
     public override void Update(float elapsed) { }
 
     /// <summary>In the language's short patterns; a time that is no number of seconds shows as nothing.</summary>
-    internal static string FormatSaveTime(string? lastlogin)
+    internal static string FormatSaveTime(string? lastlogin) =>
+        MomentOf(lastlogin) is { } moment ? moment.ToString(ShortDateAndTime, LocaHelper.Culture) : "";
+
+    /// <summary>The short date and the short time, which is what "g" stands for.</summary>
+    private const string ShortDateAndTime = "g";
+
+    private static DateTime? MomentOf(string? lastlogin)
     {
-        if (!double.TryParse(lastlogin, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds)) return "";
+        if (!double.TryParse(lastlogin, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds)) return null;
 
         var whole = (long)Math.Clamp(Math.Floor(seconds), DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds());
-        var format = LocaHelper.Culture.DateTimeFormat;
-        return DateTimeOffset.FromUnixTimeSeconds(whole).UtcDateTime.ToString(format.ShortDatePattern + " " + format.ShortTimePattern, LocaHelper.Culture);
+        return DateTimeOffset.FromUnixTimeSeconds(whole).UtcDateTime;
     }
 
     private void SwitchToThisSavegame()

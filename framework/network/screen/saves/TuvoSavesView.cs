@@ -14,7 +14,7 @@ public sealed class TuvoSavesView : Kit
     {
         var isCurrent = Bind(nameof(TuvoSaveContext.IsCurrentSavegame));
         var title = Column(
-                Heading("TuvoSaveTime", Bind(nameof(TuvoSaveContext.SaveTime))).AlignLeft(),
+                Heading("TuvoSaveTime", Bind(nameof(TuvoSaveContext.SavedAt)).Date("g")).AlignLeft(),
                 Pill("TuvoSaveCurrent").Named("CurrentSave").VisibleWhen(isCurrent))
             .Spacing(4).Align(Anchor.Left).Flexible();
         return Card(
@@ -26,9 +26,9 @@ public sealed class TuvoSavesView : Kit
             .Named("SaveRow").Spacing(12).Align(Anchor.Left);
     }
 
-    /// <summary>The labels are the game's own words, written when it was saved.</summary>
+    /// <summary>The labels that the game wrote when it was saved, in the language of this screen where they are the game's own words.</summary>
     private static ViewObject MetaLine() => Row(
-            Quiet(Bind(nameof(TuvoSaveMetaContext.Key))).Verbatim().AlignLeft().Flexible(),
-            Label(Bind(nameof(TuvoSaveMetaContext.Value))).Verbatim().AlignRight().Flexible(1.6f))
+            Quiet(Bind(nameof(TuvoSaveMetaContext.Key)).InLanguage<string>(SaveLabelText.Label)).Verbatim().AlignLeft().Flexible(),
+            Label(Bind(nameof(TuvoSaveMetaContext.Value)).InLanguage<string>(SaveLabelText.Value)).Verbatim().AlignRight().Flexible(1.6f))
         .Named("SaveLabel").Spacing(12);
 }

@@ -36,6 +36,7 @@ public static class LayoutModifiers
         public ViewObject Spacing(float spacing)
         {
             if (view.Layout() is EvenGridLayout grid) grid.Spacing = spacing;
+            else if (view.Layout() is WrapLayout wrap) wrap.Spacing = spacing;
             else view.Line().Spacing = spacing;
             return view;
         }

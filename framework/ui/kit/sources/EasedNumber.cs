@@ -19,6 +19,9 @@ internal sealed class EasedNumber : DataProvider
     /// <summary>For a bar that starts over: it must not run backwards.</summary>
     public bool JumpsDown { get; set; }
 
+    /// <summary>For a count of people or things, which runs in whole steps.</summary>
+    public bool Whole { get; set; }
+
     public override object Value => shown;
 
     public override void OnContextChanged()
@@ -52,8 +55,15 @@ internal sealed class EasedNumber : DataProvider
             yield return null;
             elapsed += Time.Delta;
             var left = 1 - elapsed / Seconds;
-            shown = left > 0 && !start.Equals(goal) ? goal + (start - goal) * left * left * left : goal;
+            shown = left > 0 && !start.Equals(goal) ? Between(left) : goal;
             OnValueChanged(shown);
         }
+    }
+
+    /// <summary>The run eases out; a count rounds to the whole number that it has reached.</summary>
+    private double Between(float left)
+    {
+        var between = goal + (start - goal) * left * left * left;
+        return Whole ? Math.Round(between, MidpointRounding.AwayFromZero) : between;
     }
 }

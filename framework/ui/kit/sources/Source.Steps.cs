@@ -59,8 +59,22 @@ public sealed partial class Source
 
     public Source Money() => NumberText(isMoney: true);
 
+    /// <summary>A date and time in a pattern of the language in use, such as "d" for its short date or "MMM" for the month.</summary>
+    public Source Date(string pattern) => Through(data => new DateFormatter { Data = data, Pattern = pattern });
+
+    /// <summary>The number counted in a phrase whose forms are split at "|", such as "{0} gem|{0} gems".</summary>
+    public Source Count(Source phrase) =>
+        Step((view, _) => Provide(view, new CountFormatter { Number = AttachTo(view), Phrase = phrase.AttachTo(view, SourceUse.Name) }));
+
+    /// <summary>A text that a function writes from the value, again whenever the language changes.</summary>
+    public Source InLanguage<T>(Func<T?, string> write) =>
+        Through(data => new LanguageTextFormatter { Data = data, Write = value => write(value is T typed ? typed : default) });
+
     /// <summary>Follows the number with a short run instead of a jump.</summary>
     public Source Smooth(bool jumpsDown = false) => Through(data => new EasedNumber { Data = data, JumpsDown = jumpsDown });
+
+    /// <summary>Follows a count of people or things with a short run in whole steps: it never shows a part of one.</summary>
+    public Source SmoothCount() => Through(data => new EasedNumber { Data = data, Whole = true });
 
     private Source Step(Func<ViewObject, SourceUse, DataBinding> next) => new(next) { Name = Name };
 

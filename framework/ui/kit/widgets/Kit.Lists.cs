@@ -19,6 +19,10 @@ public abstract partial class Kit
 
     public static ViewObject RowList(string path, Func<ViewObject> item, ViewObject? empty = null) => Repeat(Row().Spacing(12), path, item, empty);
 
+    /// <summary>Items of one size in even, centred lines that shrink together rather than leave the room.</summary>
+    public static ViewObject WrapList(string path, Func<ViewObject> item, ViewObject? empty = null) =>
+        Repeat(new ViewObject("Wrap", new WrapLayout { Spacing = DefaultSpacing }), path, item, empty);
+
     public static ViewObject GridList(int columns, string path, Func<ViewObject> item, ViewObject? empty = null) => Repeat(Grid(columns), path, item, empty);
 
     private static ViewObject Repeat(ViewObject list, string path, Func<ViewObject> item, ViewObject? empty)

@@ -1,7 +1,7 @@
 namespace Vorl;
 
 /// <summary>The "Generic" popup: a message with one button.</summary>
-public sealed class GenericPopupContext : Context
+public sealed class GenericPopupContext : Context, IPopupCloseListener
 {
     private readonly Property<string?> titleProperty = new();
     private readonly Property<string?> textProperty = new();
@@ -25,6 +25,12 @@ public sealed class GenericPopupContext : Context
 
     public string? Text { get => textProperty.Value; set => textProperty.Value = value; }
 
+    /// <summary>
+    /// What the message promises to follow it, which happens however the popup goes: by its button, the back key or a
+    /// close-all. The callback of the constructor, by contrast, answers the button alone.
+    /// </summary>
+    public Action? WhenClosed { get; init; }
+
     public void Replace(string title, string text, params object?[] args)
     {
         Title = title;
@@ -40,4 +46,6 @@ public sealed class GenericPopupContext : Context
 
         popupManager.ClosePopup(SharedPopups.Generic);
     }
+
+    void IPopupCloseListener.OnPopupClosed(string popup) => WhenClosed?.Invoke();
 }

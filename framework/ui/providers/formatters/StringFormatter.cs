@@ -38,7 +38,8 @@ public sealed class StringFormatter : ComputedProvider
     {
         if (Arguments.Length == 0) return format;
 
-        try { return TextFormat.Format(format, Array.ConvertAll(Arguments, argument => argument.Value)); }
+        var values = Array.ConvertAll(Arguments, argument => argument.Value);
+        try { return TextFormat.Format(IsLocaKey ? LocaHelper.FormFor(format, values[0]) : format, values); }
         catch (FormatException error)
         {
             Log.Error("Exception formatting value: " + error.Message, this);

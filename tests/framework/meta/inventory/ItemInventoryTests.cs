@@ -97,7 +97,7 @@ public sealed class ItemInventoryTests
             _ => answers.Add("buy"), _ => answers.Add("buy and use"));
         popups.OpenPopup(ItemPopups.BuyItem, popup);
         app.Step();
-        Assert.Equal("1 × 4-hour income boost for 60 Gems. Keep it for later, or use it at once?", popup.Text);
+        Assert.Equal("1 × 4-hour income boost for 60 gems. Keep it for later, or use it at once?", popup.Text);
 
         app.Click(button);
         app.Step();

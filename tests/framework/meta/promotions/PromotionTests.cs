@@ -56,6 +56,34 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void TheEffectOfASaleThatTheNetworkDefinesWaitsForItsDefinitionAtAStartButNotBeyondItsEnd()
+    {
+        network.Schedule("Prices", -5, 4000, """
+            { "campaignType": "TransactionDefinition", "transactionData": { "transactions": { "FlashSale": {
+              "Cost": { "Type": "Free", "Amount": 0 },
+              "Results": [{ "Type": "Bonus", "Amount": 30 }, { "Type": "DeactivatePromoEffects", "Amount": 1 }],
+              "Properties": { "IsPromoEffect": "" } } } } }
+            """);
+        Schedule("FlashSale", -10, 400);
+        Assert.Equal(("FlashSale", 30), (Data.GetCurrentPromo("IsPromoEffect"), Data.GetItemAmount("Bonus")));
+
+        // The game starts again, and the network has not answered yet.
+        var campaigns = network.Campaigns;
+        network.Answer(null);
+        game.Step(2);
+        Assert.Equal(30, Data.GetItemAmount("Bonus"));
+
+        network.Answer(campaigns);
+        game.Step(2);
+        Assert.Equal(("FlashSale", 30), (Data.GetCurrentPromo("IsPromoEffect"), Data.GetItemAmount("Bonus")));
+
+        network.Answer(null);
+        Root.LastUpdateTime = Root.PastPromotions["FlashSale"];
+        game.Step(2);
+        Assert.Equal(0, Data.GetItemAmount("Bonus"));
+    }
+
+    [Fact]
     public void OfTheRunningPromotionsTheKnownOneThatEndsLastIsCurrent()
     {
         var now = Root.LastUpdateTime;
@@ -121,6 +149,7 @@ public sealed class PromotionTests : IDisposable
             Data.GetTransactionDefinitionsWithTags(tags);
             Data.GetActiveEventAnnouncementToken();
             Data.GetCurrentPromo("IsPromoEffect");
+            Data.EndPromoEffects();
             Data.GetCurrentPromo("SKU");
             Data.GetRemainingPromoTime("");
             Data.GetTimeToPromoStart("SmallOffer");

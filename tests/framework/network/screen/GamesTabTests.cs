@@ -24,6 +24,19 @@ public sealed class GamesTabTests : IDisposable
         Assert.Equal((shown, shown), (promoted.Title, promoted.Description));
     }
 
+    [Fact]
+    public void TheTabSpeaksTheLanguageChosenSinceItWasMade()
+    {
+        var screen = NetworkTabs.Screen();
+        screen.SetTuvoUser(new TuvoUser { crossPromotions = [new() { id = "a", title = new() { ["English"] = "Title", ["Russian"] = "Заголовок" } }] });
+        screen.OpenGames();
+        Assert.Equal("Title", screen.GameOverview!.Games[0].Title);
+
+        LumoLocalization.GetInstance().SetLanguage("Russian");
+        screen.OpenGames();
+        Assert.Equal("Заголовок", screen.GameOverview!.Games[0].Title);
+    }
+
     [Theory]
     [InlineData("https://example.com/video.gif", "https://example.com/play", "market://details?id=x", true, true, true)]
     [InlineData("", "", "", false, false, false)]

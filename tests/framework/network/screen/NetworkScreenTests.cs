@@ -118,8 +118,11 @@ public sealed class NetworkScreenTests
         Assert.True(Dialogs(app).IsOpen(TuvoContext.AccountDeletionPopup));
     }
 
-    [Fact]
-    public void Deleting_the_account_removes_it_from_the_network_and_the_game_closes_after_the_message()
+    /// <summary>However the message goes, the game does not play on with an account that is gone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Deleting_the_account_removes_it_from_the_network_and_the_game_closes_after_the_message(bool byBackKey)
     {
         using var app = Start();
         var id = app.Account!.id;
@@ -133,8 +136,47 @@ public sealed class NetworkScreenTests
         Assert.Equal("TuvoAccountDeletionConfirmedTitle", Message(app).Title);
         Assert.False(app.App.QuitRequested);
 
+        if (byBackKey) app.Press(Key.Escape);
+        else app.Click("Ok");
+        Assert.True(app.App.QuitRequested);
+    }
+
+    [Fact]
+    public void A_deletion_answered_after_the_screen_has_closed_is_told_over_the_game_and_still_ends_it()
+    {
+        using var app = Start();
+        OpenDeletion(app);
+        Type(app, "DELETE");
+        app.Click("TuvoAccountDeleteButton");
+        app.Press(Key.Escape);
+        Assert.False(app.Main.PopupManager.IsOpen(TuvoContext.TuvoPopup));
+
+        app.RunUntil(() => app.Main.PopupManager.IsOpen(SharedPopups.Generic));
+        Assert.Equal("TuvoAccountDeletionConfirmedTitle", ((GenericPopupContext)app.Main.PopupManager.ShownContext(SharedPopups.Generic)!).Title);
         app.Click("Ok");
         Assert.True(app.App.QuitRequested);
+    }
+
+    /// <summary>The back key closes the screen with its dialogs, which are not there when it opens again.</summary>
+    [Theory]
+    [InlineData("TuvoDeleteAccount", TuvoContext.AccountDeletionPopup)]
+    [InlineData("TuvoNewSave", SharedPopups.GenericConfirm)]
+    [InlineData("TuvoEmailLogin", TuvoEmailContext.LoginPopup)]
+    public void Esc_closes_a_dialog_of_the_screen_for_good(string button, string dialog)
+    {
+        using var app = Start();
+        OpenScreen(app);
+        app.ScrollTo("AccountTab", button);
+        app.Click(button);
+        Assert.True(Dialogs(app).IsTopPopup(dialog));
+
+        app.Press(Key.Escape);
+        Assert.True(app.Main.PopupManager.IsStackEmpty());
+        Assert.True(Dialogs(app).IsStackEmpty());
+
+        OpenScreen(app);
+        Assert.True(Dialogs(app).IsStackEmpty());
+        Assert.True(app.CanReach("AccountTabButton"));
     }
 
     [Fact]
@@ -183,6 +225,24 @@ public sealed class NetworkScreenTests
 
         Assert.Equal(3, app.Save.Streets[0].Stores.Count);
         Assert.False(app.Main.PopupManager.IsOpen(TuvoContext.TuvoPopup));
+    }
+
+    /// <summary>The other computer plays in English; its labels and its date show in the language of this one.</summary>
+    [Theory]
+    [InlineData("German", "Juwelen", "1.250", "Zuletzt gespielt am", "15.01.2025 12:00")]
+    [InlineData("Russian", "Кристаллы", "1\u00A0250", "Последняя игра", "15.01.2025 12:00")]
+    [InlineData("English", "Gems", "1,250", "Last played on", "1/15/2025 12:00 PM")]
+    public void Every_row_of_the_cloud_saves_is_in_the_language_of_this_computer(string language, string gems, string amount, string lastPlayed, string date)
+    {
+        using var app = Start();
+        app.LinkSaveOfAnotherComputer(elsewhere: ShippedGame.WithItems("""{ "Premium": { "Cost": { "StartAmount": 1250 } } }"""));
+        app.Main.PlatformManager.SetLanguage(language);
+        OpenScreen(app);
+
+        var rows = app.Find("SaveGames").SelfAndDescendants().Where(view => view.Name == "SaveRow" && view.ActiveInHierarchy).ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row => Assert.Contains(Loca.Format("TuvoSaveTime", date), Texts(row)));
+        Assert.Equal([gems, amount, lastPlayed, date], Texts(rows[1]).SkipWhile(text => text != gems).Take(4));
     }
 
     [Fact]
@@ -296,6 +356,9 @@ public sealed class NetworkScreenTests
         screen.SetTuvoUser(null);
         Assert.NotNull(screen.SaveGames);
     }
+
+    private static List<string> Texts(ViewObject view) =>
+        [.. view.SelfAndDescendants().Where(part => part.ActiveInHierarchy).Select(part => part.GetComponent<Label>()?.Text).OfType<string>()];
 
     private static string GameId => Constants.Instance.GetString(Constants.Type.GamePrefix)!;
 

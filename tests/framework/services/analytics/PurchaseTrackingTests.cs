@@ -23,11 +23,11 @@ public sealed class PurchaseTrackingTests
         using var game = TinyGame.Start(transactions: Transactions);
         var tracker = RecordingTracker.Install();
 
-        Tracking.TrackPurchaseValidationDone(success, id, "EUR", 250);
+        Tracking.TrackPurchaseValidationDone(success, id, "EUR", 1999);
 
-        Assert.Equal([$"TrackPurchaseValidationDone({success}, {id}, EUR, 250, None)"], tracker.Calls);
+        Assert.Equal([$"TrackPurchaseValidationDone({success}, {id}, EUR, 1999, None)"], tracker.Calls);
         Assert.Equal(success ? ["purchase_validated"] : [], tracker.Events);
-        if (success) Assert.Equal(new() { ["currency"] = "EUR", ["revenue"] = 2.5 }, tracker.ParametersOf("purchase_validated"));
+        if (success) Assert.Equal(new() { ["currency"] = "EUR", ["revenue"] = 19.99 }, tracker.ParametersOf("purchase_validated"));
         Assert.Equal(units, Device.Preferences.GetInt("TenCentRevenue"));
         Assert.Equal(warns, game.Log.Warnings.Contains("No RLM cost in IAP transaction!"));
     }

@@ -19,6 +19,17 @@ public sealed class CallToActionTests
     }
 
     [Fact]
+    public void The_offerwall_id_is_the_one_that_the_remote_configuration_gives_now()
+    {
+        using var app = TestApp.Start(new() { Consts = { ["RevUOfferwallId"] = "wall7" } });
+        static string Link() => new CallToActionContext(new TuvoCta { link = "https://x.example/?ow=[OW_ID]" }, null, new TuvoContext(null)).Url;
+        Assert.Equal("https://x.example/?ow=wall7", Link());
+
+        app.ChangeRemoteValues("""{ "RevUOfferwallId": "wall9" }""");
+        Assert.Equal("https://x.example/?ow=wall9", Link());
+    }
+
+    [Fact]
     public void A_webview_link_opens_the_page_in_the_game_and_any_other_leaves_it()
     {
         using var app = TestApp.Start();

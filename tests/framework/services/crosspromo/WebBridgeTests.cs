@@ -44,7 +44,11 @@ public sealed class WebBridgeTests
     [InlineData("transactionId=MoneyBoost1h&buy=true&consume=true&amount=1.5&quit=true", 0, 0, false)]
     [InlineData("transactionId=MoneyBoost1h&buy=true&quit=true", 0, 0, true)]
     [InlineData("transactionId=PremiumTier1&buy=true&consume=true", 0, 0, true)]
-    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount_and_buys_nothing_for_real_money(string query, int boosts, int premium, bool staysOpen)
+    [InlineData("transactionId=OfferWallReward&buy=true&consume=true&amount=1000", 0, 0, true)]
+    [InlineData("transactionId=RatingReward&buy=false&consume=true", 0, 0, true)]
+    [InlineData("transactionId=ProductPack1&buy=true&consume=true", 0, 0, true)]
+    [InlineData("transactionId=NoSuchOffer&buy=true&consume=true&quit=true", 0, 0, false)]
+    public void A_transaction_message_needs_its_three_arguments_and_a_whole_amount_and_buys_only_what_is_sold_for_the_players_own_currency(string query, int boosts, int premium, bool staysOpen)
     {
         using var app = OpenPage(WebPages.CampaignPage, ItemGifts.Setup());
         app.UnwrapGift();
@@ -57,6 +61,36 @@ public sealed class WebBridgeTests
         Assert.Equal(premium, app.Data.GetItemAmount("Premium") - premiumBefore);
         Assert.Equal(staysOpen, app.Main.PopupManager.IsOpen(OptionsContext.PrivacyPolicyPopup));
         Assert.Equal(query.Contains("consume", StringComparison.Ordinal) ? 0 : 1, app.Log.Errors.Count(error => error.StartsWith("Invalid Arguments!", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_news_page_opened_from_its_call_to_action_grants_its_boost_once_closes_when_it_quits_and_hears_no_other_page()
+    {
+        using var app = OpenNewsPage();
+        var gems = app.Data.GetItemAmount("Premium");
+        app.ScrollTo("PageScroll", "Boost for 20 gems");
+        app.Click("Boost for 20 gems");
+        Assert.Equal(gems - 20, app.Data.GetItemAmount("Premium"));
+        Assert.True(app.Data.GetItemAmount("MoneyBoostEffect") > 0);
+        Assert.False(app.Main.PopupManager.IsOpen(CrossPromoContext.Popup));
+
+        OpenNewsPageAgain(app);
+        app.ScrollTo("PageScroll", "Maybe later");
+        app.Click("Maybe later");
+        Assert.False(app.Main.PopupManager.IsOpen(CrossPromoContext.Popup));
+        Assert.Equal(gems - 20, app.Data.GetItemAmount("Premium"));
+
+        // The page that a link leads to may not spend the player's gems, nor close the view.
+        OpenNewsPageAgain(app);
+        app.ScrollTo("PageScroll", "Maybe later");
+        app.Scroll("PageScroll", -3);
+        app.Run(0.5);
+        ClickLink(app, "How the market works");
+        app.Run(1);
+        app.Click("Boost for 20 gems");
+        Assert.Equal(gems - 20, app.Data.GetItemAmount("Premium"));
+        Assert.True(app.Main.PopupManager.IsOpen(CrossPromoContext.Popup));
+        Assert.True(app.IsActive("Playable/WebView"));
     }
 
     [Fact]
@@ -90,6 +124,32 @@ public sealed class WebBridgeTests
         app.Main.PopupManager.OpenPopup(OptionsContext.PrivacyPolicyPopup);
         app.Run(1);
         return app;
+    }
+
+    /// <summary>The network screen's news tab, with one news item whose button opens the market's page in the game.</summary>
+    private static TestApp OpenNewsPage()
+    {
+        const string news = """
+            [{ "Id": "MarketNews", "AfterFirstStart": "0m", "Duration": "1d",
+               "News": { "title": "The market is open", "text": "Come and see", "callToActions": [{ "text": "Visit", "link": "webview://www.zumbra.example/pages/spring-market.html" }] } }]
+            """;
+        var app = OptionsTests.StartPastTheTutorial(ItemGifts.Setup() with { Prepare = game => game.StandIns.Folder.WriteText(Calendar.FileName, news) });
+        app.UnwrapGift();
+        app.RunUntil(() => app.Account is not null, description: "the account");
+        app.Click("OptionsButton");
+        app.Click("OptionsAccountOpen");
+        app.Click("NewsTabButton");
+        OpenNewsPageAgain(app);
+        return app;
+    }
+
+    private static void OpenNewsPageAgain(TestApp app)
+    {
+        app.RunUntil(() => app.CanReach("NewsButton"), description: "the news");
+        app.Click("NewsButton");
+        app.Run(1);
+        Assert.True(app.Main.PopupManager.IsTopPopup(CrossPromoContext.Popup));
+        Assert.True(app.IsActive("Blocks/Heading"));
     }
 
     private static CrossPromoWebview Bridge(TestApp app) => app.Find("WebPage").GetComponent<CrossPromoWebview>()!;

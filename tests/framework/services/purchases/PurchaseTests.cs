@@ -26,6 +26,19 @@ public sealed class PurchaseTests : IDisposable
         Assert.Empty(store.Notices);
     }
 
+    /// <summary>Net of the 19% VAT, 19.99 is 16.798 and 99.99 is 84.025: the reports round them to the nearest cent.</summary>
+    [Theory]
+    [InlineData("PremiumTier4", 1680)]
+    [InlineData("PremiumTier6", 8403)]
+    public void The_revenue_of_a_purchase_is_reported_in_cents_rounded(string tier, int cents)
+    {
+        store.Buy(tier);
+        store.App.Click("PurchaseSheetBuy");
+        store.Settle();
+
+        Assert.Contains($"TrackPurchaseValidationDone(True, {tier}, USD, {cents}, None)", store.Tracker.Calls);
+    }
+
     [Theory]
     [InlineData("PurchaseSheetCancel")]
     [InlineData("PurchaseSheet/Paper/Close")]

@@ -99,6 +99,24 @@ public sealed class PushMessagingTests
     }
 
     [Fact]
+    public void In_the_game_both_push_services_start_and_a_notification_of_the_second_is_only_noted_in_the_log()
+    {
+        using var app = TestApp.Start();
+        app.Run(2);
+        Assert.Equal(app.StandIns.Folder.ReadText(PushStandIn.TokenFile), app.Main.PlatformManager.DeviceId);
+        var second = Assert.IsType<PushNotificationStandIn>(Services.Find<IPushNotificationService>());
+        Assert.Equal(("zumbra-push-app", "zumbra-push-android"), second.StartedWith);
+
+        Drop(app, PushNotificationStandIn.FolderName, "hello.json", """{ "message": "Your street misses you", "data": { "campaignId": "c1", "messageType": "clicked" } }""");
+        Drop(app, PushNotificationStandIn.FolderName, "damaged.json", """{ "data": {} }""");
+        app.Run(3);
+        Assert.Single(app.Log.Lines, line => line.Contains("Handling a push notification of the second service (app active: True)", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Log.Lines, line => line.Contains("Received a new message from", StringComparison.Ordinal));
+        Assert.False(app.StandIns.Folder.Exists($"{PushNotificationStandIn.FolderName}/hello.json"));
+        Assert.True(app.StandIns.Folder.Exists($"{PushNotificationStandIn.RejectedFolder}/damaged.json"));
+    }
+
+    [Fact]
     public void The_real_game_takes_the_stand_ins_token_as_its_device_id_and_logs_it_nowhere_on_its_way_to_the_backend_and_the_network()
     {
         using var app = TestApp.Start();
@@ -121,7 +139,9 @@ public sealed class PushMessagingTests
     private static string Message(string campaign, string type) =>
         $$"""{ "from": "campaigns", "data": { "campaignId": "{{campaign}}", "messageType": "{{type}}" } }""";
 
-    private static void Drop(HeadlessGame game, string name, string text) => game.StandIns.Folder.WriteText($"{PushStandIn.FolderName}/{name}", text);
+    private static void Drop(HeadlessGame game, string name, string text) => Drop(game, PushStandIn.FolderName, name, text);
+
+    private static void Drop(HeadlessGame game, string folder, string name, string text) => game.StandIns.Folder.WriteText($"{folder}/{name}", text);
 
     private static IEnumerable<string> Dropped(HeadlessGame game) =>
         ((MemoryFolder)game.StandIns.Folder).Names.Where(name => name.StartsWith(PushStandIn.FolderName + "/", StringComparison.Ordinal) && name.Count(c => c == '/') == 1);

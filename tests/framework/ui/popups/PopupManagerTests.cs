@@ -58,6 +58,7 @@ public sealed class PopupManagerTests : IDisposable
 
         var hit = app.App.Renderer.HitTestAll(Screen.Size / 2).Select(graphic => graphic.ViewObject.Path.Split('/')[2]);
         Assert.Equal(fromTheTop.Split(' '), hit);
+        Assert.Equal(fromTheTop.Split(' ')[0], popups.ShownOnTop());
     }
 
     [Fact]

@@ -32,6 +32,32 @@ public sealed class SharedPopupContextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("its button")]
+    [InlineData("closing all")]
+    [InlineData("closing the top")]
+    [InlineData("another message")]
+    public void AMessageKeepsWhatItsClosingPromisesHoweverItGoes(string way)
+    {
+        var kept = 0;
+        var message = new GenericPopupContext(popups, "Title", "Title") { WhenClosed = () => kept++ };
+        popups.OpenPopup("Other");
+        popups.OpenPopup("Generic", message);
+
+        var close = new Dictionary<string, Action>
+        {
+            ["its button"] = message.ClosePopup,
+            ["closing all"] = popups.CloseAllPopups,
+            ["closing the top"] = popups.CloseTopPopup,
+            ["another message"] = () => popups.OpenPopup("Generic", new GenericPopupContext(popups, "Title", "Title")),
+        };
+        close[way]();
+
+        Assert.Equal(1, kept);
+        popups.CloseAllPopups();
+        Assert.Equal(1, kept);
+    }
+
+    [Theory]
     [InlineData(nameof(GenericConfirmPopupContext.OnConfirm), true)]
     [InlineData(nameof(GenericConfirmPopupContext.OnAbort), false)]
     [InlineData(nameof(GenericConfirmPopupContext.OnClose), null)]

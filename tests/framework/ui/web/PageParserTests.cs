@@ -50,6 +50,20 @@ public sealed class PageParserTests
     }
 
     [Fact]
+    public void Ids_and_anchor_names_mark_the_block_at_or_after_them()
+    {
+        var page = PageParser.Parse("""
+            <p>Before</p>
+            <section id="DE"><h1>Daten</h1><p>Text <a name="mitte">mit</a> Anker</p></section>
+            <ul><li id="item">Item</li></ul><h2 id="DE">Second DE</h2><div id="end"></div>
+            """);
+
+        Assert.Equal(new Dictionary<string, int> { ["DE"] = 1, ["mitte"] = 2, ["item"] = 3, ["end"] = 4 }, page.Anchors);
+        Assert.Equal(1, page.BlockOf("de"));
+        Assert.Null(page.BlockOf("nowhere"));
+    }
+
+    [Fact]
     public void An_endless_page_is_cut_off()
     {
         var page = PageParser.Parse(string.Concat(Enumerable.Repeat("<p>line</p>", 5000)));

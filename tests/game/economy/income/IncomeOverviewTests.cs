@@ -20,6 +20,7 @@ public sealed class IncomeOverviewTests : IDisposable
         Assert.Contains(BonusManager.AchievementsEntry, overview.BonusList.Select(bonus => bonus.Name));
     }
 
+    /// <summary>A product's next sale sells as many units as its level, whatever its last sale sold before a load or a prestige.</summary>
     [Fact]
     public void A_store_counts_under_every_need_of_its_first_product_and_its_level_multiplies_what_its_products_sell()
     {
@@ -27,11 +28,11 @@ public sealed class IncomeOverviewTests : IDisposable
         apple.Tags["Fun"] = 1;
         Street.Stores.Add(Store("Grocery Store", 3, ("Apple", 5), ("Yogurt", 2), ("Bread", 0)));
         Street.Stores.Add(Store("Bookstore", 1, ("Comic", 1)));
-        (Sells["Apple"], Sells["Yogurt"], Sells["Bread"], Sells["Comic"]) = (4, 6, 9, 2);
+        (Sells["Apple"], Sells["Comic"]) = (40, 20);
 
         var overview = new MultiplierOverviewContext(app.Root);
 
-        var grocery = PerSecond("Apple", 4) + PerSecond("Yogurt", 6);
+        var grocery = PerSecond("Apple", 5) + PerSecond("Yogurt", 2);
         Assert.Equal(["Grocery Store"], StoresOf(overview, "Energy"));
         Assert.Equal(["Grocery Store", "Bookstore"], StoresOf(overview, "Fun"));
         Assert.Empty(StoresOf(overview, "Comfort"));
@@ -43,14 +44,13 @@ public sealed class IncomeOverviewTests : IDisposable
     }
 
     [Fact]
-    public void The_figures_follow_the_sales_while_the_lists_stay_as_they_were_at_the_opening()
+    public void The_figures_follow_the_levels_while_the_lists_stay_as_they_were_at_the_opening()
     {
         Street.Stores.Add(Store("Grocery Store", 1, ("Apple", 5)));
-        Sells["Apple"] = 4;
         var overview = new MultiplierOverviewContext(app.Root);
 
         Street.Stores.Add(Store("Bookstore", 1, ("Comic", 1)));
-        (Sells["Apple"], Sells["Comic"]) = (8, 2);
+        Street.Stores[0].UnlockedProducts["Apple"] = 8;
         overview.Update(0.02f);
 
         Assert.Equal([1, 0, 0], overview.NeedList.Select(need => need.StoreList.Count));
@@ -61,7 +61,6 @@ public sealed class IncomeOverviewTests : IDisposable
     public void The_prestige_multiplier_is_a_row_of_the_street_and_multiplies_its_total()
     {
         Street.Stores.Add(Store("Grocery Store", 1, ("Apple", 5)));
-        Sells["Apple"] = 4;
         Street.PrestigeMultiplier = 2;
         app.Game.BonusManager.InvalidateCache();
 

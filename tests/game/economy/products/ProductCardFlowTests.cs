@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>The product cards of a grocery store, played through the store's popup.</summary>
@@ -73,6 +75,86 @@ public sealed class ProductCardFlowTests
     }
 
     [Fact]
+    public void An_upgrade_raises_the_card_s_income_at_once_to_what_the_next_sale_pays()
+    {
+        using var grocery = new Grocery(0, ("Apple", 4));
+        grocery.Money = ProductPrice("Apple", 4, 1);
+        grocery.Open();
+        NextSale(grocery);
+
+        grocery.App.Click(grocery.PointOn("Apple", "ProductUpgrade"));
+        grocery.App.Step();
+        var income = grocery.App.Scene.FindAll<Label>().First(label => label.IsActiveAndEnabled
+            && NearestHolder.Of(label.ViewObject)?.Context == grocery.Product("Apple") && label.Text.Contains("/s", StringComparison.Ordinal));
+        var shown = ShortNumberText.AmountIn(income.Text.Split(' ')[0]);
+
+        var earned = NextSale(grocery) / Definitions.PRODUCT_VALUES["Apple"].CycleTime;
+        Assert.Equal(5, grocery.Level("Apple"));
+        Assert.InRange(earned / shown, 0.995, 1.005);
+    }
+
+    /// <summary>A price shows the price: after an upgrade the button names the next level's, with no run through amounts between.</summary>
+    [Fact]
+    public void The_upgrade_button_names_the_next_price_at_every_frame_after_the_upgrade()
+    {
+        using var grocery = new Grocery(0, ("Apple", 4));
+        grocery.Money = ProductPrice("Apple", 4, 1) + 1;
+        grocery.Open();
+
+        grocery.App.Click(grocery.PointOn("Apple", "ProductUpgrade"));
+        var shown = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            grocery.App.Step();
+            shown.Add(grocery.On("Apple", "ProductUpgrade").GetComponentsInChildren<Label>().Last().Text);
+        }
+
+        Assert.Equal(5, grocery.Level("Apple"));
+        Assert.All(shown, text => Assert.Equal(CalcUtils.FormatNumber(ProductPrice("Apple", 5, 1), isMoney: true), text));
+    }
+
+    /// <summary>
+    /// An event's product sells at its price, without the bonus of its type that the main street's products of that type
+    /// earn; the money that rises from its sale is what the sale paid all the same.
+    /// </summary>
+    [Fact]
+    public void The_money_that_rises_from_an_event_product_s_sale_is_what_the_sale_paid()
+    {
+        using var app = TestApp.Start();
+        app.ContinueWith(save =>
+        {
+            save.TutorialStep = TutorialContext.Finished;
+            (save.EventUnlocked, save.EventJoined) = (true, app.Game.EventManager.RunningEventName!);
+            save.CurrenciesMax["achievement_EnergyMoney"] = 3;
+            var street = save.Streets[^1];
+            var stand = Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts[0].Key;
+            street.Stores = [SavedStores.Selling(stand, level: 2, products: 1, productLevel: 6)];
+        });
+        app.Click(EventEntryView.ButtonName);
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        Assert.Equal(2, app.Game.BonusManager.GetCumulativeBonusMultiplier("EnergyMoney"));
+
+        var stand = app.Root.ActiveStreet!.Stores[0];
+        app.Click(StoreStage.PartOf(app, stand, nameof(StoreContext.OpenShopPopup)));
+        var product = stand.Products.Single(card => card.IsUnlocked);
+        Assert.True(Definitions.PRODUCT_VALUES[product.Name!].IsEventOnlyProduct);
+        var shown = product.Feedback;
+        app.RunUntil(() => product.Feedback != shown, description: "a sale");
+        var held = app.Held("EventCurrency");
+        app.Step();
+
+        Assert.Equal(app.Held("EventCurrency") - held, product.Feedback!.Amount, 9);
+    }
+
+    /// <summary>The money that the next rise of the player's money brings: one sale, while the store has one product.</summary>
+    private static double NextSale(Grocery grocery)
+    {
+        var before = grocery.Money;
+        grocery.App.RunUntil(() => grocery.Money > before, description: "a sale");
+        return grocery.Money - before;
+    }
+
+    [Fact]
     public void Holding_the_upgrade_buys_level_after_level_until_the_money_runs_out()
     {
         using var grocery = new Grocery(0, ("Apple", 1));
@@ -106,12 +188,14 @@ public sealed class ProductCardFlowTests
         using var grocery = new Grocery(0, ("Apple", 5));
         var apple = grocery.Product("Apple");
         var cycle = Definitions.PRODUCT_VALUES["Apple"].CycleTime;
-        grocery.App.Game.StoreManager.StreetInformations[0].ProductUnitSells["Apple"] = 2;
+        var street = grocery.App.Game.StoreManager.StreetInformations[0];
+        street.ProductUnitSells["Apple"] = 2;
         Assert.Equal(0, apple.BoxesLeft);
 
         var sales = new List<(int, float?)>();
         for (var sale = 0; sale < 5; sale++)
         {
+            street.ProductCurrencySells["Apple"] = 12;
             grocery.Saved.ProductSellTimer["Apple"] = cycle * 0.1;
             apple.Update(0, true);
             grocery.Saved.ProductSellTimer["Apple"] = cycle * 0.5;

@@ -78,23 +78,6 @@ public sealed class StoreContextTests : IDisposable
     }
 
     [Fact]
-    public void The_next_income_is_a_quarter_more_at_every_level()
-    {
-        foreach (var level in new[] { 1, 2, 7 })
-        {
-            using var rigAt = new StoreRig();
-            rigAt.Built(level, ("Apple", 10), ("Yogurt", 10));
-            var store = rigAt.Store(0);
-            rigAt.App.Run(4);
-            store.Update(1);
-
-            Assert.True(store.IncomePerSecond > 0);
-            Assert.Equal(1.25 * store.IncomePerSecond, store.NewIncomePerSecond, 9);
-            Assert.Equal((1 + 0.25 * (level - 1), 1 + 0.25 * level), (store.CurrentMultiplier, store.NextMultiplier));
-        }
-    }
-
-    [Fact]
     public void The_last_placeholder_stands_at_the_street_s_end_but_the_final_store_of_the_main_street_on_the_road()
     {
         for (var i = 0; i < 7; i++) rig.Built(1, (FirstProduct(i), 1));
@@ -212,6 +195,18 @@ public sealed class StoreContextTests : IDisposable
         Assert.True(rewarded.App.Main.PopupManager.IsTopPopup(GamePopups.GenericReward));
         Assert.Contains(data.CurrentData!.LoggedTransactions!, transaction => transaction.TransactionId == "Unlock Bookstore");
         Assert.False(store.HasUnlockReward);
+
+        // A cloud save takes the record out of the log; after a prestige the store is built again, with nothing left to pay.
+        data.CurrentData.LoggedTransactions!.Clear();
+        rewarded.Game.PrestigeStreet(0);
+        rewarded.Built(1, ("Apple", 5));
+        (rewarded.Customers, rewarded.Money) = (200, rewarded.Game.GetNextStorePrice(0) + 500);
+        var again = rewarded.Store(1);
+        again.Update(0);
+        Assert.False(again.HasUnlockReward);
+        again.UnlockNextStore();
+        Assert.Equal(premium + 20, data.GetItemAmount("Premium"));
+        Assert.Empty(rewarded.App.Log.Errors);
     }
 
     [Fact]

@@ -25,6 +25,45 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_building_site_opens_the_panel_of_its_store_whose_cross_and_the_back_key_close_it_and_whose_button_builds_it()
+    {
+        rig.Built(1, ("Apple", 5));
+        (rig.Customers, rig.Money) = (200, rig.Game.GetNextStorePrice(0) + 500);
+        var stores = Show();
+        var popups = rig.App.Root.Popups!;
+
+        Click(stores[1], "BuildingSite");
+        Assert.Equal((true, stores[1]), (popups.UnlockShopPopupDisplayed, popups.UnlockShopPopup));
+        Assert.Equal(Loca.Text("Bookstore"), InPanel("Title").GetComponent<Label>()!.Text);
+        rig.App.Click(InPanel("Close"));
+        Assert.Equal((false, null), (popups.UnlockShopPopupDisplayed, popups.UnlockShopPopup));
+
+        Click(stores[1], "BuildingSite");
+        rig.App.Press(Key.Escape);
+        Assert.False(popups.UnlockShopPopupDisplayed);
+        Assert.Single(rig.MainStreet.Stores);
+
+        Click(stores[1], "BuildingSite");
+        rig.App.Click("UnlockShopBuild");
+        Assert.Equal((2, "Bookstore", 500.0), (rig.MainStreet.Stores.Count, rig.MainStreet.StoreUnlockName, rig.Money));
+        Assert.False(popups.UnlockShopPopupDisplayed);
+        TakeReward();
+    }
+
+    [Fact]
+    public void The_panel_of_a_locked_site_says_what_it_waits_for_and_offers_no_build()
+    {
+        rig.Built(1, ("Apple", 5));
+        (rig.Customers, rig.Money) = (50, 1e6);
+        var stores = Show();
+
+        Click(stores[1], "BuildingSite");
+
+        Assert.True(rig.App.IsActive("UnlockShopLocked"));
+        Assert.False(rig.App.IsActive("UnlockShopBuild"));
+    }
+
+    [Fact]
     public void The_build_button_of_a_store_the_player_cannot_pay_for_does_nothing()
     {
         rig.Built(1, ("Apple", 5));
@@ -104,6 +143,31 @@ public sealed class StoreFlowTests : IDisposable
         Assert.False(rig.App.Main.PopupManager.IsTopPopup(GamePopups.Store));
         Assert.True(stores[0].ProductPageOpen);
         Assert.Empty(rig.App.Log.Errors);
+    }
+
+    /// <summary>A level adds a quarter of the first level's multiplier, so the share that the next one adds shrinks as the store grows.</summary>
+    [Theory]
+    [InlineData(1, "x1", "x1.25")]
+    [InlineData(3, "x1.5", "x1.75")]
+    [InlineData(7, "x2.5", "x2.75")]
+    public void The_store_page_promises_the_multiplier_and_the_income_that_the_upgrade_then_earns(int level, string now, string next)
+    {
+        rig.Built(level, ("Apple", 10));
+        (rig.Customers, rig.Money) = (300, rig.Game.CalcShopUpgradePrice(0, 0, 1));
+        var stores = Show();
+        NextSale();
+        Click(stores[0], nameof(StoreContext.OpenShopPopup));
+        rig.App.Click("StoreTabStore");
+        rig.App.Step();
+        Assert.Equal((now, next), Change("StoreUpgradeMultiplier"));
+        var promised = Change("StoreUpgradeIncome").Next;
+
+        rig.App.Click("UpgradeStore");
+
+        Assert.Equal(level + 1, rig.MainStreet.Stores[0].Level);
+        Assert.Equal(promised, Change("StoreUpgradeIncome").Now);
+        var earned = NextSale() / Definitions.PRODUCT_VALUES["Apple"].CycleTime;
+        Assert.InRange(earned / ShortNumberText.AmountIn(promised), 0.995, 1.005);
     }
 
     [Fact]
@@ -219,6 +283,21 @@ public sealed class StoreFlowTests : IDisposable
         rig.App.Click(StoreStage.PartOf(rig.App, store, part));
     }
 
+    /// <summary>The value now and the value after the upgrade, on that line of the store page.</summary>
+    private (string Now, string Next) Change(string line)
+    {
+        var numbers = rig.App.Find(line).GetComponentsInChildren<Label>();
+        return (numbers[1].Text, numbers[2].Text);
+    }
+
+    /// <summary>The money that the next rise of the player's money brings: one sale, while the street has one product.</summary>
+    private double NextSale()
+    {
+        var before = rig.Money;
+        rig.App.RunUntil(() => rig.Money > before, description: "a sale");
+        return rig.Money - before;
+    }
+
     /// <summary>The player has seen the build reward; its popup closes.</summary>
     private void TakeReward()
     {
@@ -240,6 +319,8 @@ public sealed class StoreFlowTests : IDisposable
     }
 
     private Collection<StoreContext> Show() => rig.Show().Stores;
+
+    private ViewObject InPanel(string part) => rig.App.Find("UnlockShopPanel").SelfAndDescendants().First(view => view.Name == part && view.ActiveInHierarchy);
 
     public void Dispose() => rig.Dispose();
 }

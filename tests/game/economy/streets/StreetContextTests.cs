@@ -50,6 +50,22 @@ public sealed class StreetContextTests
     }
 
     [Fact]
+    public void A_goal_reached_in_the_same_second_as_another_streets_goes_without_its_reward()
+    {
+        using var rig = StreetRig.Start(customers: 990);
+        rig.App.Data.ExecuteTransaction(Definitions.CUSTOMER_REWARD_SMALL, buy: false, consume: true);
+        var ran = rig.Transactions.Count;
+
+        rig.Confirm(1000);
+        rig.CountUp();
+
+        Assert.Equal(1000, rig.Street.CustomerCount);
+        Assert.DoesNotContain(Definitions.CUSTOMER_REWARD_SMALL, rig.Transactions.Skip(ran));
+        Assert.False(rig.Popups.IsOpen(GamePopups.GenericReward));
+        Assert.Empty(rig.App.Log.Errors);
+    }
+
+    [Fact]
     public void A_rebuilt_view_of_unconfirmed_customers_asks_again_at_its_first_step()
     {
         using var rig = StreetRig.Start(customers: 200);

@@ -104,6 +104,25 @@ public sealed class StreetFlowTests
         Assert.True(app.IsActive("StoreRow"));
     }
 
+    [Fact]
+    public void A_prestige_while_the_newcomers_are_still_counted_in_gives_the_multiplier_that_it_showed()
+    {
+        using var app = OnStreet(stores: 5, customers: 3_500, waiting: 50, level: 20);
+        app.RunUntil(() => app.IsActive("NewCustomersView"));
+        app.Click("NewCustomersWelcome");
+
+        // The customers won have earned awards; the back key puts their popups away.
+        if (!app.Main.PopupManager.IsStackEmpty()) app.Press(Key.Escape);
+        app.Click("Prestige");
+        Assert.True(app.IsActive("StreetPrestigeView"));
+        Assert.True(app.Root.ActiveStreet!.CustomerCount < 3_550);
+        var shown = app.Find("PrestigeAfter").GetComponentsInChildren<Label>().Last().Text;
+        app.Click("PrestigeConfirm");
+
+        Assert.Equal("x1.51", shown);
+        Assert.Equal(shown, $"x{app.Save.Streets[0].PrestigeMultiplier:0.00}");
+    }
+
     /// <summary>A game past the tutorial whose main street has its first stores selling, and customers won but not yet taken.</summary>
     private static TestApp OnStreet(int stores, double customers, double waiting, int level = 4)
     {

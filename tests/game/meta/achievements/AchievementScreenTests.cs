@@ -7,8 +7,8 @@ public sealed class AchievementScreenTests
         { "Money", -1, 0.125, ["Tycoon I", "", "UI-AchievementFrameLocked", "UIExtended-CardLocked", "Hold $1M at once", "+10% income", "12%", "False"] },
         { "Money", 1, 0.135, ["Tycoon II", "Achievements-Money", "UI-AchievementFrameSilver", "UIExtended-CardSilver", "Hold $1T at once", "+50% income", "14%", "False"] },
         { "Money", 3, 1, ["Tycoon IV", "Achievements-Money", "UI-AchievementFramePlatin", "UIExtended-CardPlatinum", "Hold $1e15 at once", "+100% income", "100%", "True"] },
-        { "EventCurrency", -1, 0, ["Festival Star I", "", "UI-AchievementFrameLocked", "UIExtended-CardLocked", "Hold 10K event cash at once", "Reward: Gems", "0%", "False"] },
-        { "Stores", 2, 0.5, ["Master Builder III", "Achievements-Stores", "UI-AchievementFrameGold", "UIExtended-CardGold", "Upgrade 9 stores to level 5", "Reward: Mega Card Pack", "50%", "False"] },
+        { "EventCurrency", -1, 0, ["Festival Star I", "", "UI-AchievementFrameLocked", "UIExtended-CardLocked", "Hold 10K event coins at once", "10 gems as a reward", "0%", "False"] },
+        { "Stores", 2, 0.5, ["Master Builder III", "Achievements-Stores", "UI-AchievementFrameGold", "UIExtended-CardGold", "Upgrade 9 stores to level 5", "Mega Card Pack as a reward", "50%", "False"] },
     };
 
     [Theory]
@@ -24,7 +24,9 @@ public sealed class AchievementScreenTests
 
     [Theory]
     [InlineData("Money", 0, "UI-AchievementFrameBronze", "+10% income")]
-    [InlineData("Stores", 2, "UI-AchievementFrameGold", "Reward: Mega Card Pack")]
+    [InlineData("Stores", 2, "UI-AchievementFrameGold", "Mega Card Pack as a reward")]
+    [InlineData("Customers", 2, "UI-AchievementFrameGold", "2 × Card Pack as a reward")]
+    [InlineData("EventCurrency", 1, "UI-AchievementFrameSilver", "25 gems as a reward")]
     [InlineData("Money", -1, null, null)]
     public void The_unlock_popup_shows_the_frame_and_the_effect_of_the_stage_reached(string achievement, int stage, string? frame, string? effect)
     {
@@ -53,6 +55,36 @@ public sealed class AchievementScreenTests
         Assert.False(app.Main.PopupManager.IsOpen(GamePopups.AchievementUnlocked));
     }
 
+    /// <summary>The stage reached earns a tenth more income; the next would earn a quarter more.</summary>
+    [Fact]
+    public void An_award_s_card_shows_what_its_popup_said_the_stage_earned_and_names_the_next_stage_s_gain_as_such()
+    {
+        using var app = TestApp.Start();
+        app.Save.Currencies["Money"] = 2e6;
+        app.Game.UpdateMaxResource("Money");
+        app.Step(2);
+        var announced = app.Find("Effect").GetComponentInChildren<Label>()!.Text;
+        app.Click("AchievementUnlockedOk");
+        app.Click("Awards");
+        app.Run(0.5);
+
+        var card = app.Find("Achievements").Children.First(row => row.ActiveSelf);
+        Assert.Equal(("Tycoon I", "+10% income"), (card.GetComponentInChildren<Label>()!.Text, announced));
+        Assert.Equal(1.1, app.Game.BonusManager.GetCumulativeBonusMultiplier("Money"), 9);
+        Assert.Equal((Loca.Format("AchievementEarned", announced), Loca.Format("AchievementNextStage", "+25% income")), (Shown(card, "EarnedEffect"), Shown(card, "NextEffect")));
+    }
+
+    [Fact]
+    public void The_last_stage_s_card_says_only_what_it_earned_and_a_card_with_none_only_what_is_next()
+    {
+        using var app = TestApp.Start();
+        var last = new AchievementOverviewEntryContext(Shipped("Money", 3, 1));
+        var none = new AchievementOverviewEntryContext(Shipped("EventCurrency", -1, 0));
+
+        Assert.Equal(("+100% income", ""), (last.EarnedEffect, last.NextEffect));
+        Assert.Equal(("", "10 gems as a reward"), (none.EarnedEffect, none.NextEffect));
+    }
+
     [Fact]
     public void The_awards_button_lists_every_achievement_in_the_order_of_the_handlers()
     {
@@ -67,6 +99,9 @@ public sealed class AchievementScreenTests
         app.Step();
         Assert.False(app.Main.PopupManager.IsOpen(GamePopups.AchievementOverview));
     }
+
+    private static string Shown(ViewObject card, string line) =>
+        card.SelfAndDescendants().First(view => view.Name == line && view.ActiveInHierarchy).GetComponentInChildren<Label>()!.Text;
 
     /// <summary>A copy of a shipped record at a stage of the test's choosing, so that the game's own stays as it is.</summary>
     private static AchievementDefinition Shipped(string achievement, int stage, double progress)

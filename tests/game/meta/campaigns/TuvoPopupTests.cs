@@ -125,6 +125,23 @@ public sealed class TuvoPopupTests
             Definitions.RESOURCE_VALUES["MoneyBoost1h"], Definitions.RESOURCE_VALUES["MoneyBoostEffect"]));
     }
 
+    /// <summary>The game's prefix of the moment, as the remote configuration gives it, picks the button's rim and whether boosts name their time.</summary>
+    [Fact]
+    public void The_remote_game_prefix_of_the_moment_picks_the_button_rim_and_the_boost_titles()
+    {
+        using var app = OnStreet(QuietDay);
+        app.ChangeRemoteValues("""{ "GamePrefix": "RUW" }""");
+
+        var boost = app.Data.GetTransactionDefinition("MoneyBoost1h");
+        var title = LumoLocalization.GetTranslationText(Definitions.RESOURCE_VALUES["MoneyBoost1h"].Title!);
+        Assert.Equal(title, TuvoPopupItemContext.GetTitle(boost, TuvoPopupItemContext.ItemType.Boost,
+            Definitions.RESOURCE_VALUES["MoneyBoost1h"], Definitions.RESOURCE_VALUES["MoneyBoostEffect"]));
+
+        var model = Made(app, [Popup(Now - 10, Now + 3600, Local("UI-IconBoost"))]);
+        app.RunUntil(() => model.ButtonSprite is not null, description: "the button picture");
+        Assert.Equal(PictureCut.ButtonOf("RUW")!.Border, model.ButtonSprite!.Border);
+    }
+
     [Theory]
     [InlineData("Boost", TuvoPopupItemContext.ItemType.Boost)]
     [InlineData("Pod", TuvoPopupItemContext.ItemType.Pod)]
@@ -221,12 +238,13 @@ public sealed class TuvoPopupTests
     {
         using var app = OnStreet(QuietDay);
         var campaign = Popup(Now - 10, Now + 3600, null);
-        campaign.popupData!.promoURL = "https://promo.zumbra.example/campaigns/pages/none.html?id=[VEXAHUB_ID]&ad=[AD_ID]";
+        campaign.popupData!.promoURL = "https://promo.zumbra.example/campaigns/pages/none.html?id=[VEXAHUB_ID]&ad=[AD_ID]&ow=[OW_ID]";
+        app.ChangeRemoteValues("""{ "RevUOfferwallId": "wall 9" }""");
         var reports = new List<bool>();
         var model = Made(app, [campaign], reports.Add);
 
         var (account, advertisingId) = (app.Main.TuvoManager.TuvoUser?.id, app.Main.PlatformManager.AdvertisingId);
-        var expected = $"https://promo.zumbra.example/campaigns/pages/none.html?id={account}&ad={(advertisingId == "" ? "0000" : advertisingId)}";
+        var expected = $"https://promo.zumbra.example/campaigns/pages/none.html?id={account}&ad={(advertisingId == "" ? "0000" : advertisingId)}&ow=wall%209";
         Assert.Equal((expected, true), (model.WebViewUrl, model.IsWebsiteActive));
         Assert.Equal([true], reports);
         model.LoadWebView();

@@ -37,10 +37,14 @@ public sealed class TeaserTests
     }
 
     [Fact]
-    public void Without_an_unlock_time_the_teaser_never_shows()
+    public void Without_an_unlock_time_the_teaser_never_shows_until_the_remote_configuration_gives_it_one()
     {
         using var app = OptionsTests.StartPastTheTutorial(new() { Consts = { ["DiscordPromoUnlockTime"] = 0 } });
         app.Run(30);
         Assert.False(app.Root.Popups!.DiscordPromo!.CrossPromoAvailable);
+
+        app.ChangeRemoteValues("""{ "DiscordPromoUnlockTime": 10 }""");
+        app.Run(1);
+        Assert.True(app.Root.Popups!.DiscordPromo!.CrossPromoAvailable);
     }
 }

@@ -80,9 +80,9 @@ public sealed class DailyRewardFlowTests
 
         app.Click("DailyRewardClaimVideo");
         app.WatchVideo();
-        Assert.Equal("5 Gems received!", app.Root.Popups!.GenericReward!.Label);
+        Assert.Equal("5 gems received!", app.Root.Popups!.GenericReward!.Label);
         app.Click("GenericRewardCollect");
-        Assert.Equal("50 Card crates received!", app.Root.Popups.GenericReward.Label);
+        Assert.Equal("50 card crates received!", app.Root.Popups.GenericReward.Label);
         app.Click("GenericRewardCollect");
         app.Run(0.5);
         Assert.False(app.IsActive("GenericRewardCollect"));
@@ -159,6 +159,38 @@ public sealed class DailyRewardFlowTests
         Assert.Equal(resets, Resets(app).Split(",", StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.Single(app.Log.Errors, error => error.Contains("Daily rewards", StringComparison.Ordinal));
     }
+
+    /// <summary>Half past eleven at night by the network's clock in London is already the next day two hours east of it.</summary>
+    [Theory]
+    [InlineData("English", "Jul", "Aug")]
+    [InlineData("German", "Juli", "Aug.")]
+    [InlineData("Russian", "июль", "авг.")]
+    public void The_calendar_on_the_street_and_in_the_shop_shows_the_date_of_the_game_s_clock_in_the_player_s_language(string language, string july, string august)
+    {
+        var setup = new GameSetup
+        {
+            Prepare = game =>
+            {
+                game.Device.Clock.UtcNow = new DateTimeOffset(2026, 7, 30, 23, 30, 0, TimeSpan.Zero);
+                game.Device.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+            },
+        };
+        using var app = TestApp.Start(setup);
+        app.Main.PlatformManager.SetLanguage(language);
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        Assert.Equal((july, "31"), Shown(app, "DailyRewards"));
+
+        app.ComeBackAfter(TimeSpan.FromDays(2));
+        Assert.Equal((august, "2"), Shown(app, "DailyRewards"));
+        app.Click("Content/Shop");
+        app.Run(0.5);
+        Assert.Equal((august, "2"), Shown(app, "ShopScroll"));
+    }
+
+    private static (string Month, string Day) Shown(TestApp app, string around) => (TextOf(app, around, "Month"), TextOf(app, around, "Day"));
+
+    private static string TextOf(TestApp app, string around, string label) =>
+        app.Find(around).SelfAndDescendants().First(view => view.Name == label && view.ActiveInHierarchy).GetComponent<Label>()!.Text;
 
     private static TestApp OnStreet(bool videos = false)
     {

@@ -58,6 +58,57 @@ public sealed class EventFlowTests
     }
 
     [Fact]
+    public void An_event_that_begins_before_the_last_ones_claim_pays_its_own_tiers()
+    {
+        using var app = TestApp.Start(On(new DateTimeOffset(2025, 1, 8, 12, 0, 0, TimeSpan.Zero)));
+        OnMainStreet(app);
+        JoinFreely(app, "BeachDays");
+        EarnTiers(app, 320);
+        Assert.Equal(["BeachDaysTier1"], app.Save.EventRewards);
+
+        // The Beach Days end while the player is away; by the claim the Harvest Fest has begun, without a restart.
+        Wait(app, TimeSpan.FromDays(7));
+        Claim(app);
+        JoinFreely(app, "HarvestFest");
+        WinCustomers(app, 320);
+        Assert.Equal(["HarvestFestTier1"], app.Save.EventRewards);
+
+        Wait(app, TimeSpan.FromDays(6));
+        var premium = app.Data.GetItemAmount("Premium");
+        Claim(app);
+        Assert.Equal(premium + 20, app.Data.GetItemAmount("Premium"));
+        Assert.DoesNotContain(app.Log.Errors, error => error.Contains("No item to consume", StringComparison.Ordinal));
+        Assert.Empty(app.Log.Errors);
+    }
+
+    [Fact]
+    public void The_street_shows_its_stores_again_after_the_event_streets_trophy()
+    {
+        using var app = TestApp.Start(On(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero)));
+        OnMainStreet(app);
+        JoinFreely(app, "HarvestFest");
+        app.ContinueWith(save =>
+        {
+            var street = save.Streets[^1];
+            street.Stores = [.. Definitions.STREET_VALUES[street.StreetName].StoreUnlockCosts.Select(cost => SavedStores.Selling(cost.Key, level: 3, products: 2, productLevel: 12))];
+        });
+        PutAwayPopups(app);
+        app.Click(EventEntryView.ButtonName);
+        app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
+        for (var welcomed = 0; welcomed < 10 && app.IsActive("NewCustomersView"); welcomed++)
+        {
+            app.Click("NewCustomersWelcome");
+            app.Run(1);
+        }
+        Assert.True(app.IsActive("StoreRow/Store/Trophy"));
+
+        app.Click(EventEntryView.HomeName);
+        app.Run(0.5);
+        Assert.False(app.IsActive("StoreRow/Store/Trophy"));
+        Assert.Empty(app.Log.Errors);
+    }
+
+    [Fact]
     public void A_player_without_1000_customers_is_shown_the_running_event_and_what_unlocks_it()
     {
         using var app = TestApp.Start(On(Announced.AddDays(3)));
@@ -88,12 +139,12 @@ public sealed class EventFlowTests
         PutAwayPopups(app);
     }
 
-    private static void JoinFreely(TestApp app)
+    private static void JoinFreely(TestApp app, string eventName = Fair)
     {
         app.Click(EventEntryView.ButtonName);
         app.Click("EventJoinFree");
         app.RunUntil(() => app.Root.ActiveStreet?.IsEventStreet == true);
-        Assert.Equal(Fair, app.Save.EventJoined);
+        Assert.Equal(eventName, app.Save.EventJoined);
     }
 
     /// <summary>The event street wins customers, whom the player welcomes; each threshold that the count passes earns its tier once.</summary>
@@ -111,6 +162,16 @@ public sealed class EventFlowTests
         }
     }
 
+    /// <summary>The same without a restart: the street's customers are won in the running game.</summary>
+    private static void WinCustomers(TestApp app, double customers)
+    {
+        app.Save.Streets[^1].TheoreticalCustomers = customers;
+        app.RunUntil(() => app.IsActive("NewCustomersView"));
+        app.Click("NewCustomersWelcome");
+        app.RunUntil(() => app.Root.ActiveStreet!.CustomerCount >= customers, limit: 30);
+        PutAwayPopups(app);
+    }
+
     private static void Claim(TestApp app)
     {
         app.Click(EventEntryView.ButtonName);
@@ -126,11 +187,16 @@ public sealed class EventFlowTests
         PutAwayPopups(app);
     }
 
-    /// <summary>The income of the time away, and any awards earned meanwhile.</summary>
+    /// <summary>The income of the time away, whose coins land before the player goes on, and any awards earned meanwhile.</summary>
     private static void PutAwayPopups(TestApp app)
     {
         app.Run(0.5);
-        if (app.IsActive("OfflineProgressView")) app.Click("OfflineCollect");
+        if (app.IsActive("OfflineProgressView"))
+        {
+            app.Click("OfflineCollect");
+            app.Run(2);
+        }
+
         for (var tries = 0; tries < 5 && !app.Main.PopupManager.IsStackEmpty(); tries++) app.Press(Key.Escape);
         app.Run(0.5);
     }

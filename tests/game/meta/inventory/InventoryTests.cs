@@ -54,6 +54,52 @@ public sealed class InventoryTests
         Assert.Equal((shown, held), (before.NewInventoryItemsAmount, before.TotalItemCount));
     }
 
+    /// <summary>A warp pays by whole sale cycles, and a product's rank does not count in it; its row says what it pays all the same.</summary>
+    [Fact]
+    public void A_warp_pays_the_street_what_its_row_promised_also_with_cards_of_a_higher_rank()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup("""{ "Apple": { "Cost": { "StartAmount": 10 } } }"""));
+        app.ContinueOnStreet(stores: 1, customers: 300, money: 40_000, products: 1);
+        app.UnwrapGift();
+        app.Run(8);
+        app.DismissAwards();
+        app.OpenInventory();
+        Assert.Equal(1, Definitions.GetProductRarityLevel("Apple"));
+
+        AssertWarpPaysWhatItsRowPromised(app, "Timewarp1h");
+    }
+
+    /// <summary>A research that ends within the warp has its product sell at level 1 for the rest of it; the row counts those sales.</summary>
+    [Fact]
+    public void A_warp_pays_what_its_row_promised_also_for_a_research_that_ends_within_it()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 1, customers: 300, money: 40_000, products: 3);
+        app.UnwrapGift();
+        var grocery = app.Root.ActiveStreet!.Stores[0];
+        app.Click(StoreStage.PartOf(app, grocery, nameof(StoreContext.OpenShopPopup)));
+        app.Run(0.5);
+        app.Click(app.Find("ProductsPage").SelfAndDescendants()
+            .First(view => view.Name == "ProductResearch" && view.ActiveInHierarchy && NearestHolder.Of(view)?.Context is StoreProductContext { Name: "Banana" }));
+        app.Click("Close");
+        app.OpenInventory();
+        Assert.Equal("Banana", app.Save.Streets[0].Stores[0].ProductUnlockName);
+
+        AssertWarpPaysWhatItsRowPromised(app, "Timewarp1h");
+        Assert.Equal(1, app.Save.Streets[0].Stores[0].UnlockedProducts["Banana"]);
+    }
+
+    private static void AssertWarpPaysWhatItsRowPromised(TestApp app, string name)
+    {
+        var warp = app.Inventory.Warp(name);
+        var row = app.Find("InventoryLayer").SelfAndDescendants().First(view => view.Name == "TimewarpIncome" && NearestHolder.Of(view)?.Context == warp);
+        var promised = ShortNumberText.AmountIn(row.GetComponent<Label>()!.Text);
+        var money = app.Held("Money");
+        app.Press(warp);
+
+        Assert.InRange((app.Held("Money") - money) / promised, 0.995, 1.01);
+    }
+
     [Fact]
     public void A_warp_previews_the_income_without_a_running_boost_and_one_that_cannot_be_paid_does_not_run()
     {

@@ -68,6 +68,44 @@ public sealed class PackOpeningTests
         Assert.Equal((false, null), (app.Root.Popups.ProductPackDisplayed, app.Root.Popups.ProductPack));
     }
 
+    // Cards of earlier openings that the next pack brings along, so that one reveal holds a dozen more.
+    private const string LeftoverCards = """
+        { "LeftoverCards": { "Cost": { "StartAmount": 1 }, "Results": [{ "Type": "CardBronze", "Amount": 9 }, { "Type": "CardSilver", "Amount": 3 }] } }
+        """;
+
+    [Theory]
+    [InlineData(405, 720)]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Every_card_of_a_pack_of_any_size_lies_whole_on_the_screen_under_the_pack_s_name(int width, int height)
+    {
+        var setup = ItemGifts.Setup(LeftoverCards) with { Width = width, Height = height };
+        using var app = TestApp.Start(setup);
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        app.UnwrapGift();
+        app.OpenInventory();
+
+        foreach (var (pack, cards) in new[] { ("ProductPack1", 3), ("ProductPack2", 5), ("BeachDaysPack", 4), ("ProductPack1", 15) })
+        {
+            if (cards > 5) app.Data.ExecuteTransaction("LeftoverCards", buy: false, consume: true);
+            app.Press(app.Inventory.Pack(pack), "InventoryOpen");
+            app.RunUntil(() => app.Root.Popups!.ProductPackDisplayed, 30, description: "the reveal");
+            app.Click("PackRevealAll");
+            app.Run(1);
+
+            Assert.Equal(Loca.Text(pack), app.Find("PackName").GetComponent<Label>()!.Text);
+            Assert.False(app.IsActive("PackStatus"));
+            var screen = app.Find("ProductPackReveal").RectTransform.WorldRect;
+            var shown = app.Find("PackReveal").SelfAndDescendants().Where(view => view.Name == "PackCard" && view.ActiveInHierarchy)
+                .Select(card => card.RectTransform.WorldRect).ToList();
+            Assert.Equal(cards, shown.Count);
+            Assert.All(shown, card => Assert.True(Within(card, screen) && Within(card, new Rect(0, 0, width, height)), $"{pack}: {card} lies off {screen}"));
+            Assert.All(shown, card => Assert.Single(shown, other => Overlap(card, other)));
+            app.Click("PackCollect");
+            app.DismissAwards();
+        }
+    }
+
     [Fact]
     public void Esc_leaves_the_reveal_above_a_popup_first_and_keeps_what_the_pack_gave()
     {
@@ -181,6 +219,11 @@ public sealed class PackOpeningTests
         Assert.True(app.Root.Popups!.ProductPackDisplayed);
     }
 #endif
+
+    private static bool Within(Rect inner, Rect outer) => outer.Inflate(0.5f) is var room
+        && inner.X >= room.X && inner.Y >= room.Y && inner.Right <= room.Right && inner.Top <= room.Top;
+
+    private static bool Overlap(Rect one, Rect other) => one.Inflate(-0.5f).Overlaps(other.Inflate(-0.5f));
 
     private static TestApp Start(Backend backend)
     {

@@ -53,6 +53,11 @@ public sealed class RatingFlowTests
         var gems = Gems(app);
         app.Click("RatingToStore");
         Assert.True(app.IsActive("StorePageSheet"));
+
+        // Esc leaves the store's page that stands over the game, and not the popup under it.
+        app.Press(Key.Escape);
+        Assert.False(app.IsActive("StorePageSheet"));
+        Assert.True(app.IsActive("StoreStep"));
         app.Run(0.8);
         Assert.Equal(gems, Gems(app));
         app.Run(0.4);
@@ -81,6 +86,22 @@ public sealed class RatingFlowTests
         Assert.Equal((gems, 1), (Gems(app), app.Data.GetItemAmount(RatingContext.ratingRewardTransaction)));
     }
 
+    [Fact]
+    public void Closing_the_popup_by_its_cross_or_the_back_key_is_no_decline()
+    {
+        using var app = WhenDue();
+        foreach (var close in new Action[] { () => app.Click("RatingView/Paper/Close"), () => app.Click("RatingView/Paper/Close"), () => app.Press(Key.Escape) })
+        {
+            app.Click("OpenRating");
+            close();
+            Assert.False(app.IsActive("RatingView") || Rating(app).ShowRatingPopup);
+        }
+
+        Assert.Equal(0, app.Data.GetItemAmount(RatingContext.ratingDeclinedTransaction));
+        Assert.False(Rating(app).ShowNeverOption);
+        Assert.True(app.IsActive("RatingEntry"));
+    }
+
     /// <summary>The prompt needs its reward held and the unlock item not held, whatever is due.</summary>
     [Theory]
     [InlineData(false, false, true)]
@@ -96,6 +117,20 @@ public sealed class RatingFlowTests
         Assert.Equal(1, app.Data.GetItemAmount(RatingContext.ratingDueTransaction));
         Assert.Equal(offered, app.IsActive("RatingEntry"));
         Assert.Equal(offered, tracker.Events.Contains("RatingVisible"));
+    }
+
+    [Fact]
+    public void The_unlock_item_is_the_one_that_the_remote_configuration_names_now()
+    {
+        using var app = OnStreet();
+        app.Data.ExecuteTransaction(ShippedContent.Settings[RatingContext.UnlockTransactionSetting], buy: true, consume: false);
+        app.ComeBackAfter(Due);
+        Assert.False(app.IsActive("RatingEntry"));
+
+        app.ChangeRemoteValues("""{ "RatingUnlockTransaction": "MoneyBoost4h" }""");
+        app.Run(0.5);
+        Assert.Equal(0, app.Data.GetItemAmount("MoneyBoost4h"));
+        Assert.True(app.IsActive("RatingEntry"));
     }
 
     private TestApp OnStreet()

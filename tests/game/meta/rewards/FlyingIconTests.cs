@@ -1,3 +1,5 @@
+using Zumbra.Tools;
+
 namespace Zumbra.Tests;
 
 /// <summary>Reward icons that fly from the middle of the screen to where the reward is kept, out of a pool of twenty.</summary>
@@ -28,6 +30,24 @@ public sealed class FlyingIconTests
 
         app.Run(1.8);
         Assert.Empty(Flying(app));
+    }
+
+    [Fact]
+    public void Money_collected_from_the_time_away_flies_as_coins_into_the_money_of_the_top_bar()
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 2, customers: 420, money: 2_500);
+        app.Restart(after: TimeSpan.FromHours(8));
+        var counter = app.Find(FeedbackTargets.Money).RectTransform.WorldRect.Center;
+        Assert.Empty(Flying(app));
+
+        app.Click(DailyVisits.OfflineCollect);
+        var coins = Flying(app);
+        Assert.Equal(GameContext.CoinsCollected, coins.Count);
+        Assert.All(coins, coin => Assert.Equal("UI-ResourceMoney", coin.GetComponentInChildren<Image>()!.Sprite?.Name));
+
+        app.Run(1.45);
+        Assert.All(coins, coin => Assert.InRange(Vector2.Distance(coin.RectTransform.WorldPosition, counter), 0, 1));
     }
 
     private static void Fly(TestApp app, ItemFeedbackContext feedback)

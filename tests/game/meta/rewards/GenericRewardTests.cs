@@ -13,7 +13,7 @@ public sealed class GenericRewardTests
 
     public static TheoryData<string, string?, string?, string?> Entries => new()
     {
-        { "TwoRewards", "5 Gems received!", "Speeds things up and buys the shop's best offers.", "UI-ResourcePremium" },
+        { "TwoRewards", "5 gems received!", "Speeds things up and buys the shop's best offers.", "UI-ResourcePremium" },
         { "FiveMinutes", "Double income for 5 minutes", "", "UIExtended-BoostFiveMin" },
     };
 
@@ -29,9 +29,10 @@ public sealed class GenericRewardTests
     }
 
     [Theory]
-    [InlineData("English", "5 Gems received!")]
-    [InlineData("French", "Tu as reçu 5 Gemmes\u00A0!")]
-    [InlineData("Spanish", "¡Has recibido 5 Gemas!")]
+    [InlineData("English", "5 gems received!")]
+    [InlineData("French", "Tu as reçu 5 gemmes\u00A0!")]
+    [InlineData("Spanish", "¡Has recibido 5 gemas!")]
+    [InlineData("Russian", "Получено: 5 кристаллов!")]
     public void The_amount_of_a_result_stands_where_the_language_puts_its_title(string language, string label)
     {
         using var app = TestApp.Start(ShippedGame.WithItems(Rewards));
@@ -69,7 +70,7 @@ public sealed class GenericRewardTests
         popups.OpenPopup(GamePopups.GenericReward);
 
         reward.InitFromTransaction("TwoRewards");
-        Assert.Equal("5 Gems received!", reward.Label);
+        Assert.Equal("5 gems received!", reward.Label);
         reward.InitFromTransactions(["Nothing", "FiveMinutes"]);
         Assert.Equal("Card crates received!", reward.Label);
         reward.OnSubmit();

@@ -26,6 +26,11 @@ public sealed class ShopOfferTests : IDisposable
     private HeadlessGame App => store.App;
     private ShopContext Shop => ShopStage.Shop(App);
     private int Gems => App.Data.GetItemAmount("Premium");
+    private IAPContext Tier1 => Shop.IapBox!.Iaps[0];
+
+    /// <summary>The cheapest tier's "+20% FREE", which only a sale gives it.</summary>
+    private bool Tier1ShowsFree() =>
+        App.Find("ShopScroll").SelfAndDescendants().Any(view => view.Name == "Free" && view.ActiveInHierarchy && NearestHolder.Of(view)?.Context == Tier1);
 
     [Fact]
     public void Each_running_offer_has_its_section_and_the_event_its_pack()
@@ -35,6 +40,19 @@ public sealed class ShopOfferTests : IDisposable
         Assert.True(App.IsActive("BundleOffer") && App.IsActive("MultiplierOffer") && App.IsActive("Sale"));
         Assert.Equal(["ProductPack1", "ProductPack2", "HarvestFestPack"], Shop.ProductPacks.Select(pack => pack.TransactionId));
         Assert.Equal(Shop.ProductPacks[0].RarityDistribution, Shop.ProductPacks[^1].RarityDistribution);
+    }
+
+    [Fact]
+    public void The_next_event_begun_while_the_shop_was_closed_brings_its_own_pack()
+    {
+        App.Click("Content/Shop");
+        App.Suspend(TimeSpan.FromDays(5));
+        App.Click("OfflineCollect");
+        App.Run(1);
+        App.DismissAchievements();
+        ShopStage.Open(App);
+
+        Assert.Equal(["ProductPack1", "ProductPack2", "WinterFairPack"], Shop.ProductPacks.Select(pack => pack.TransactionId));
     }
 
     [Fact]
@@ -78,6 +96,54 @@ public sealed class ShopOfferTests : IDisposable
         App.Step();
         Assert.False(Shop.IncomePromoRunning || Shop.PromoEffectRunning);
         Assert.False(App.IsActive("MultiplierOffer") || App.IsActive("Sale"));
+    }
+
+    [Fact]
+    public void A_sale_that_outlasts_the_multipliers_last_step_still_ends_on_time()
+    {
+        App.Data.ExecuteTransaction("OfferWallReward", buy: true, consume: true, 30_000);
+        for (var step = 1; step < ShopContext.MultiplierCap; step++) ShopStage.Tap(App, Shop.MultiplierOffer!, "BuyMultiplier");
+        App.Run(61);
+        Assert.True(Tier1ShowsFree());
+
+        // The sale ends during the night; at the cap the shop no longer asks about it.
+        App.Suspend(TimeSpan.FromDays(1));
+        App.Click("OfflineCollect");
+        App.Run(61);
+        App.DismissAchievements();
+        Assert.False(Tier1ShowsFree());
+
+        var gems = Gems;
+        ShopStage.Tap(App, Tier1, "Buy");
+        App.Click("PurchaseSheetBuy");
+        App.RunUntil(() => App.IsActive("PurchaseConfirmationView"));
+        App.Click("PurchaseConfirmationCollect");
+        store.Settle();
+        Assert.Equal(gems + StoreGame.Tier1Gems, Gems);
+    }
+
+    [Fact]
+    public void A_sale_leaves_the_box_as_it_ends_and_a_tier_bought_then_brings_what_the_box_shows()
+    {
+        // Up to the sale's last minute, where the minute's check still finds it running.
+        App.Step(1, App.Data.GetRemainingPromoTime("PremiumSale") - 100);
+        App.Click("OfflineCollect");
+        App.Run(61);
+        Assert.True(App.IsActive("Sale"));
+
+        App.Run(45);
+        Assert.Equal(0, App.Data.GetRemainingPromoTime("PremiumSale"));
+        Assert.False(App.IsActive("Sale") || Tier1ShowsFree());
+
+        var gems = Gems;
+        ShopStage.Tap(App, Tier1, "Buy");
+        App.Click("PurchaseSheetBuy");
+        App.RunUntil(() => App.IsActive("PurchaseConfirmationView"));
+        var shown = ((PurchaseConfirmationContext)App.Main.PopupManager.ShownContext(IAPContext.PurchaseConfirmationPopup)!).Purchase;
+        App.Click("PurchaseConfirmationCollect");
+        store.Settle();
+        Assert.Equal("<sprite name=\"UI-ResourcePremium\">100", shown);
+        Assert.Equal(gems + StoreGame.Tier1Gems, Gems);
     }
 
     [Fact]

@@ -19,10 +19,15 @@ public sealed class ShopPurchaseTests : IDisposable
     private GameContext Root => ShopStage.Root(store.App);
     private IAPContext Tier1 => ShopStage.Shop(store.App).IapBox!.Iaps[0];
 
-    [Fact]
-    public void A_tier_bought_in_the_shop_is_confirmed_with_what_arrived_and_granted_once()
+    /// <summary>The box hears of the purchase however its confirmation is closed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tier_bought_in_the_shop_is_confirmed_with_what_arrived_and_granted_once(bool byBackKey)
     {
         var newItems = Root.Inventory!.NewInventoryItemsAmount;
+        List<string> heard = [];
+        ShopStage.Shop(store.App).IapBox!.BoughtDelegate = heard.Add;
         ShopStage.Tap(store.App, Tier1, "Buy");
         Assert.True(Root.IsLoading);
         store.App.Click("PurchaseSheetBuy");
@@ -30,9 +35,11 @@ public sealed class ShopPurchaseTests : IDisposable
 
         Assert.False(Root.IsLoading);
         Assert.Equal($"<sprite name=\"UI-ResourcePremium\">{Tier1Gems}", Confirmation.Purchase);
-        store.App.Click("PurchaseConfirmationCollect");
+        if (byBackKey) store.App.Press(Key.Escape);
+        else store.App.Click("PurchaseConfirmationCollect");
         store.Settle();
 
+        Assert.Equal([Tier1.TierId], heard);
         Assert.False(store.App.IsActive("PurchaseConfirmationView"));
         Assert.Equal((Tier1Gems, Tier1VipPoints), (store.GemsBought, store.VipPoints));
         Assert.Empty(store.Owned);

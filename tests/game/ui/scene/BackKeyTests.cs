@@ -19,6 +19,11 @@ public sealed class BackKeyTests
         popups.OpenPopup(GamePopups.NewCustomers);
         app.Press(Key.Escape);
         Assert.True(popups.IsTopPopup(GamePopups.NewCustomers));
+
+        // A dialog opened after the question stands under it, so the question still holds the key.
+        popups.OpenPopup(GamePopups.Options);
+        app.Press(Key.Escape);
+        Assert.True(popups.IsOpen(GamePopups.NewCustomers) && popups.IsOpen(GamePopups.Options));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class OptionsTests
         Assert.All(processors, key => Assert.StartsWith("Not used in this build", Loca.Text(key + "Description"), StringComparison.Ordinal));
 
         app.Click("PrivacyOpenWebsite");
-        Assert.EndsWith("/privacy/english.html", app.Device.OpenedAddresses.Last(), StringComparison.Ordinal);
+        Assert.EndsWith("/privacy.html#EN", app.Device.OpenedAddresses.Last(), StringComparison.Ordinal);
         app.Click("Close");
         Assert.True(app.Main.PopupManager.IsTopPopup(GamePopups.Options));
     }
@@ -134,7 +134,32 @@ public sealed class OptionsTests
         app.Click(button);
         app.Run(1);
 
-        Assert.Equal(heading, app.Find("Blocks").GetComponentsInChildren<Label>().First().Text);
+        Assert.Equal(heading, TopOfPage(app));
+    }
+
+    [Fact]
+    public void The_privacy_page_opens_at_the_section_of_the_player_s_language_and_its_index_leads_to_the_others()
+    {
+        using var app = StartPastTheTutorial();
+        app.Save.Language = "German";
+        app.Click("OptionsButton");
+        app.Click("OptionsPrivacy");
+        app.Run(1);
+
+        var view = app.Find("PrivacyPolicyPage").GetComponentInChildren<WebPageView>()!;
+        Assert.Equal(WebPages.Site + "/privacy.html#DE", view.OpenedAddress);
+        Assert.Equal("Deine Daten und Zumbra", TopOfPage(app));
+
+        // The player's own scrolling lets go of the section.
+        app.Scroll("PageScroll", -2);
+        app.Run(1);
+        Assert.NotEqual("Deine Daten und Zumbra", TopOfPage(app));
+
+        var index = app.Find("Blocks").GetComponentsInChildren<PageLinks>().First();
+        view.Follow(view.CurrentAddress, index.Links.Single(link => link.Href == "#RU").Href);
+        app.Run(1);
+        Assert.Equal("Твои данные и Zumbra", TopOfPage(app));
+        Assert.Equal(WebPages.Site + "/privacy.html#RU", view.CurrentAddress);
     }
 
     [Theory]
@@ -167,6 +192,15 @@ public sealed class OptionsTests
         var app = TestApp.Start(setup);
         app.ContinueOnStreet(stores: 1, customers: 100, money: 1000);
         return app;
+    }
+
+    /// <summary>The first text that the page shows at the top of its view.</summary>
+    private static string TopOfPage(TestApp app)
+    {
+        var view = app.Find("PageScroll").GetComponent<ScrollView>()!.Content!.Parent!.WorldRect;
+        return app.Find("Blocks").GetComponentsInChildren<Label>()
+            .Where(label => label.RectTransform.WorldRect.Overlaps(view))
+            .MaxBy(label => label.RectTransform.WorldRect.Top)!.Text;
     }
 
     private static bool IsHeard(TestApp app, string name) => name == "SoundSwitch"
