@@ -50,7 +50,7 @@ public sealed class ProductPackView : Kit
         .Holding(
             Picture(Bind(nameof(ProductPackElementContext.Icon)), 70).Named("Product").At(Anchor.Center, 0, WellRise),
             Column(
-                    Caption(Phrase(Bind(nameof(ProductPackElementContext.Name)))).FontSize(20),
+                    Caption(Phrase(Bind(nameof(ProductPackElementContext.Name)))).FontSize(20).ShrinksTo(15),
                     Caption(Phrase(Bind(nameof(ProductPackElementContext.RankName)))).FontSize(20).Tint(Palette.QuietInk))
                 .Spacing(-4).Width(CardWidth - 16).At(Anchor.Center, 0, -TextDrop))
         .With(new PopIn { StartScale = 0.3f })
