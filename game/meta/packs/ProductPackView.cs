@@ -7,7 +7,7 @@ namespace Zumbra;
 /// </summary>
 public sealed class ProductPackView : Kit
 {
-    private const float CardWidth = 150;
+    private const float CardWidth = 200;
     private const float CardHeight = CardWidth * 300 / 220;
 
     /// <summary>The card art's well for the product, and its white space for texts, as on the rank cards.</summary>
@@ -48,11 +48,11 @@ public sealed class ProductPackView : Kit
     private static ViewObject Face() => Stack(Picture(Bind(nameof(ProductPackElementContext.CardImage)), CardWidth, CardHeight))
         .Named("CardFace").Size(CardWidth, CardHeight)
         .Holding(
-            Picture(Bind(nameof(ProductPackElementContext.Icon)), 70).Named("Product").At(Anchor.Center, 0, WellRise),
+            Picture(Bind(nameof(ProductPackElementContext.Icon)), 92).Named("Product").At(Anchor.Center, 0, WellRise),
             Column(
-                    Caption(Phrase(Bind(nameof(ProductPackElementContext.Name)))).FontSize(20),
+                    CardName.Of(Bind(nameof(ProductPackElementContext.Name)), 22),
                     Caption(Phrase(Bind(nameof(ProductPackElementContext.RankName)))).FontSize(20).Tint(Palette.QuietInk))
-                .Spacing(-4).Width(CardWidth - 16).At(Anchor.Center, 0, -TextDrop))
+                .Spacing(-2).Width(CardWidth - 24).At(Anchor.Center, 0, -TextDrop))
         .With(new PopIn { StartScale = 0.3f })
         .VisibleWhen(Bind(nameof(ProductPackElementContext.IsRevealed)));
 

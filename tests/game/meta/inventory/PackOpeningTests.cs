@@ -106,6 +106,30 @@ public sealed class PackOpeningTests
         }
     }
 
+    public static TheoryData<string> Languages => [.. GameLanguage.All.Select(language => language.Name)];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_product_s_name_is_read_whole_on_its_card_in_every_language(string language)
+    {
+        using var app = TestApp.Start();
+        app.Main.PlatformManager.SetLanguage(language);
+        var popups = app.Root.Popups!;
+        foreach (var five in app.Data.GetTransactionDefinitionsWithTag("Product").Select(product => product.TransactionId).Chunk(5))
+        {
+            var pack = new ProductPackContext("Packs-Product") { PackName = "ProductPack2" };
+            foreach (var product in five) pack.Products.Add(new ProductPackElementContext(product, isDuplicate: false, isRankUp: true, rank: 0, preRollAmount: 0));
+            pack.OnRevealAll();
+            (popups.ProductPack, popups.ProductPackDisplayed) = (pack, true);
+            app.Run(0.2);
+
+            var cut = app.Find("PackReveal").SelfAndDescendants().Where(view => view.Name == "PackCard").SelectMany(card => card.GetComponentsInChildren<Label>())
+                .Where(label => label.ViewObject.ActiveInHierarchy && !label.Fits).Select(label => label.Text);
+            Assert.Empty(cut);
+            popups.HideProductPack();
+        }
+    }
+
     [Fact]
     public void Esc_leaves_the_reveal_above_a_popup_first_and_keeps_what_the_pack_gave()
     {
