@@ -12,7 +12,6 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
     public string? Header { get => headerProperty.Value; set => headerProperty.Value = value; }
 
     private const string Timewarp = "Timewarp";
-    private const string Money = "Money";
     private const string EventTimewarp = "TimewarpEvent";
 
     private readonly TransactionDefinition definition;
@@ -36,7 +35,8 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
 
     /// <summary>
     /// The streets not on screen have been stepped by the category. An event street that the player has not joined is
-    /// left out, as a warp cannot be used there. Only money has a sign besides its icon.
+    /// left out, as a warp cannot be used there. Each gain is written as its street's top bar writes it, the event's coins
+    /// with the dollar sign too.
     /// </summary>
     public void Update(float elapsed)
     {
@@ -55,7 +55,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
             var value = ValueOn(street);
             shownValues.Add(value);
             if (street.StreetIndex != 0) header.Append("<br>");
-            header.Append("<sprite name=\"").Append(FontIconOf(street.Currency)).Append("\">").Append(CalcUtils.FormatNumber(value, isMoney: street.Currency == Money));
+            header.Append("<sprite name=\"").Append(FontIconOf(street.Currency)).Append("\">").Append(CalcUtils.FormatNumber(value, isMoney: true));
         }
 
         Header = header.ToString();
