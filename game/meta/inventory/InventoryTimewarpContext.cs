@@ -19,6 +19,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
 
     // What the header was made from, so that it is written again only when that changes.
     private readonly List<double> shownValues = [];
+    private string? shownLanguage;
     private readonly TimeText timeText = new();
 
     public InventoryTimewarpContext(GameContext gameContext, InventoryTimewarpCategoryContext categoryContext, string? title, string? icon, int amount, string transactionId)
@@ -43,10 +44,11 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
         TimeString = timeText.Of(timewarpTime);
         var streets = gameContext.Streets;
         var shown = gameContext.Model.EventManager.IsJoined ? streets.Count : Math.Min(1, streets.Count);
-        var changed = shownValues.Count != shown;
+        var changed = shownValues.Count != shown || shownLanguage != Loca.Language;
         for (var i = 0; i < shown && !changed; i++) changed = shownValues[i] != ValueOn(streets[i]);
         if (!changed) return;
 
+        shownLanguage = Loca.Language;
         shownValues.Clear();
         var header = new StringBuilder();
         for (var i = 0; i < shown; i++)
