@@ -17,7 +17,8 @@ public sealed class TopBar : Kit
 
     /// <summary>A click shows where the income comes from.</summary>
     private static ViewObject MoneyWell() => Well(
-            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money),
+            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money)
+                .With(Bind(nameof(GameContext.CoinFeedback)), data => new ItemFeedbackAnimation { Data = data }),
             Number(Bind(Street, nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34),
             Spacer(),
             Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).ShortMoney()).Named("Income").Tint(Palette.GreenOnDark))
