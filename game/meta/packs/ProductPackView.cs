@@ -28,13 +28,13 @@ public sealed class ProductPackView : Kit
             Title(Bind(nameof(ProductPackContext.PackName)).Phrase()).OnDark().Named("PackName").Width(640),
             Heading(Bind(nameof(ProductPackContext.LatestText)).HasText().Choose(Bind(nameof(ProductPackContext.LatestText)), "PackTapToTurn"))
                 .OnDark().Named("PackStatus").Width(640).HiddenWhen(Bind(nameof(ProductPackContext.AllRevealed))),
-            WrapList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Center),
+            WrapList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Center).FlexibleHeight(),
             Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)).Count("ResourceProductResourceAmount"))).Gold().Named("PackCrates")
                 .VisibleWhen(Bind(nameof(ProductPackContext.AllRevealed)).And(Bind(nameof(ProductPackContext.ProductResource)).IsAbove(0))),
             Row(Button("PackRevealAll", nameof(ProductPackContext.OnRevealAll)).Blue(),
                     Button("PackRevealNext", nameof(ProductPackContext.OnRevealNext)))
                 .Spacing(16).HiddenWhen(Bind(nameof(ProductPackContext.AllRevealed))))
-        .Spacing(20).Align(Anchor.Center).Padding(24).Named("PackReveal");
+        .Spacing(20).Align(Anchor.Center).Padding(24).Named("PackReveal").FlexibleHeight();
 
     private static ViewObject Card() => Column(
             Stack(Back(), Face()).Size(CardWidth, CardHeight),

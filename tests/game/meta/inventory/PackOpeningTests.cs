@@ -93,7 +93,8 @@ public sealed class PackOpeningTests
             app.Click("PackRevealAll");
             app.Run(1);
 
-            Assert.Equal(Loca.Text(pack), app.Find("PackName").GetComponent<Label>()!.Text);
+            var name = app.Find("PackName").GetComponent<Label>()!;
+            Assert.True(name.Text == Loca.Text(pack) && name.Fits, $"{pack}: its name reads \"{name.Text}\" in {name.RectTransform.Rect}");
             Assert.False(app.IsActive("PackStatus"));
             var screen = app.Find("ProductPackReveal").RectTransform.WorldRect;
             var shown = app.Find("PackReveal").SelfAndDescendants().Where(view => view.Name == "PackCard" && view.ActiveInHierarchy)
