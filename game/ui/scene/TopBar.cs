@@ -22,7 +22,8 @@ public sealed class TopBar : Kit
     /// street's at once: it is another currency, not an amount that the player went through.
     /// </summary>
     private static ViewObject MoneyWell() => Well(
-            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money),
+            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money)
+                .With(Bind(nameof(GameContext.CoinFeedback)), data => new ItemFeedbackAnimation { Data = data }),
             Number(Bind(nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34).Within(Street),
             Spacer(),
             Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).ShortMoney()).Named("Income").Tint(Palette.GreenOnDark))

@@ -64,9 +64,6 @@ public static class LookModifiers
         /// <summary>Shrinks instead of wrapping.</summary>
         public ViewObject OneLine() => view.EachLabel(label => label.Wrap = false);
 
-        /// <summary>Lets a text in a small, fixed space shrink below the smallest size for reading at length.</summary>
-        public ViewObject ShrinksTo(float smallest) => view.EachLabel(label => label.MinFontSize = smallest);
-
         /// <summary>Shows tags as they stand: for texts that players or servers wrote.</summary>
         public ViewObject Verbatim() => view.EachLabel(label => label.RichText = false);
 
