@@ -15,7 +15,7 @@ public sealed class DailyRewardButtonView : Kit
         var waiting = Bind(Calendar, nameof(DailyRewardContext.ShowDailyRewardPromo));
         return Column(Button(waiting), Caption(waiting)).Spacing(-12).Named("DailyRewards").Snug()
             .VisibleWhen(Bind(Calendar).IsSet().And(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.ShopUnlocked))))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)))
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)))
             .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.IsEventStreet)));
     }
 
