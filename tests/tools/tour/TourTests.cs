@@ -66,6 +66,20 @@ public sealed class TourTests : IDisposable
         static AppDefinition WithAnEnglishPhrase() => new("Tour", _ => LumoLocalization.GetInstance().AddTranslation("English", "OnlyEnglish").Text = "Hi");
     }
 
+    /// <summary>A badge sits on the corner of what it marks, clear of its words, however long the language makes them: the news tab's name and a February on the calendar.</summary>
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    public void BadgesLeaveTheWordsTheyMarkReadable(string language)
+    {
+        var stops = Tour.FindStops().Where(stop => stop.Name is "Network-Account" or "Campaign-Free").ToList();
+
+        var visits = new Tour(folder.Path, language).Run(stops);
+
+        Assert.Equal(2, visits.Count);
+        Assert.All(visits, visit => Assert.Empty(visit.Findings));
+    }
+
     [Theory]
     [InlineData("--only", "Nothing")]
     [InlineData("--size", "540x0")]
