@@ -7,7 +7,7 @@ namespace Zumbra.Tools;
 /// <item>a backdrop that fills what holds it and catches the pointer, with all that lies on it: a dialog's dimmer, a page,
 /// a panel over a popup's content;</item>
 /// <item>the parts of one control or sign over each other, such as a badge on a button's corner or the label on its
-/// plate;</item>
+/// plate, as long as none hides the control's text;</item>
 /// <item>an open popup over what lies outside it, and a sheet of the device over the game, since a dialog or a page
 /// stands over the screen on purpose;</item>
 /// <item>the bars over what scrolls under them, which is then out of view as beyond the edge of a list, and the buttons
@@ -16,8 +16,8 @@ namespace Zumbra.Tools;
 /// <item>the guide's hand while its step points with it, rewards on their way to where they are kept, and the money and
 /// needs that rise from a store or a product and fade.</item>
 /// </list>
-/// Anything else drawn above, such as a button over a store's sign, a walker over a price or a hand left over from a
-/// finished step, is a finding.
+/// Anything else drawn above, such as a button over a store's sign, a walker over a price, a hint's hand over a product's
+/// level or a hand left over from a finished step, is a finding.
 /// </summary>
 internal sealed class CoverCheck
 {
@@ -64,7 +64,7 @@ internal sealed class CoverCheck
                 var cover = graphics[j];
                 var overlap = area.Intersect(cover.ShownRect);
                 if (!(overlap.Width >= LeastOverlap * scale && overlap.Height >= LeastOverlap * scale) || IsFaint(cover)) continue;
-                if (IsDesigned(graphics[i].Graphic.ViewObject, cover.Graphic.ViewObject)) continue;
+                if (IsDesigned(graphics[i].Graphic.ViewObject, cover.Graphic.ViewObject, ContainerOf(graphics[i]))) continue;
 
                 yield return new(FindingKind.Covered, $"{Describe(graphics[i].Graphic)} lies under {cover.Graphic.ViewObject.Path}");
                 break;
@@ -99,10 +99,11 @@ internal sealed class CoverCheck
 
     private static bool IsFaint(PlacedGraphic placed) => placed.Alpha * placed.Graphic.Color.A < FaintestCover;
 
-    private bool IsDesigned(ViewObject covered, ViewObject cover)
+    /// <param name="container">What holds the covered graphic, as far as it shows.</param>
+    private bool IsDesigned(ViewObject covered, ViewObject cover, Rect container)
     {
-        if (cover.IsWithin(covered) || (PieceOf(covered) is { } piece && cover.IsWithin(piece))) return true;
-        if (RootOf(cover) != RootOf(covered) || IsModal(cover, covered)) return true;
+        if (cover.IsWithin(covered) || (PieceOf(covered) is { } piece && cover.IsWithin(piece) && covered.GetComponent<Label>() is null)) return true;
+        if (RootOf(cover) != RootOf(covered) || IsModal(cover, covered, container)) return true;
         if (popups.Any(popup => cover.IsWithin(popup) && !covered.IsWithin(popup))) return true;
         if (passingOver.Any(cover.IsWithin) || IsRisingFeedback(cover) || IsRisingFeedback(covered)) return true;
 
@@ -138,16 +139,24 @@ internal sealed class CoverCheck
 
     /// <summary>
     /// Whether the cover lies on a backdrop that fills what holds it and catches the pointer, such as a dialog's dimmer, a
-    /// page or a panel over a popup's content: what lies under it cannot be used while it is there.
+    /// page or a panel over a popup's content: what lies under it cannot be used while it is there. A backdrop hides the
+    /// whole of what holds the covered thing; a button that fills a frame of its own size hides only a part of it.
     /// </summary>
-    private static bool IsModal(ViewObject cover, ViewObject covered)
+    private static bool IsModal(ViewObject cover, ViewObject covered, Rect container)
     {
         for (var part = cover; part.Parent is { } parent && !covered.IsWithin(part); part = parent)
         {
-            if (part.GetComponent<Graphic>() is { RaycastTarget: true } && Fills(part.RectTransform.WorldRect, parent.RectTransform.WorldRect)) return true;
+            var holder = parent.RectTransform.WorldRect;
+            if (part.GetComponent<Graphic>() is { RaycastTarget: true } && Fills(part.RectTransform.WorldRect, holder) && Fills(holder, container)) return true;
         }
 
         return false;
+    }
+
+    private static Rect ContainerOf(PlacedGraphic placed)
+    {
+        var holder = placed.Graphic.ViewObject.Parent?.RectTransform.WorldRect ?? placed.ShownRect;
+        return holder.Intersect(placed.Clip).Intersect(new Rect(Vector2.Zero, Screen.Size));
     }
 
     private static bool Fills(Rect inner, Rect outer) => inner.Inflate(1).Intersect(outer) == outer;

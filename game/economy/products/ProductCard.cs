@@ -37,7 +37,7 @@ public sealed class ProductCard : Kit
             Pill("ProductLevelFormat", Bind(nameof(StoreProductContext.UpgradeLevel))).At(Anchor.Bottom, 0, -12)
                 .With(Bind(nameof(StoreProductContext.UpgradeLevel)), data => new PopWhenChanged { Data = data })
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
-            Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 22, -26)
+            Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 10, 40)
                 .BlocksPointer().VisibleWhen(Bind(nameof(StoreProductContext.ShowFinger))));
 
     private static ViewObject Middle() => Column(

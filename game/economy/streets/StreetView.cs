@@ -56,7 +56,7 @@ public sealed class StreetView : Kit
     public static ViewObject EventTime() =>
         Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
             .Padding(20, 8).Named("EventTime")
-            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetContent)).Not())
+            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetButtons)).Not())
                 .And(Bind("##", nameof(GameContext.EventEntry), nameof(EventEntryContext.Shown)).Not()))
             .Within(nameof(GameContext.ActiveStreet));
 

@@ -24,14 +24,22 @@ public sealed class TutorialFlowTests
 
     /// <summary>
     /// At each step the hand shows the thing that the step's text asks for, of the product or store it names, or the way to
-    /// it inside that store; a step that waits for the player's tap is ended by it, unless new customers arrive first.
+    /// it inside that store; a step that waits for the player's tap is ended by it, unless new customers arrive first. The
+    /// card that glows is the one whose button the hand shows.
     /// </summary>
     [Theory]
     [MemberData(nameof(Variants))]
     public void The_hand_points_at_what_each_step_s_text_asks_for(bool alternative)
     {
         using var app = TestApp.Start(Setup(alternative));
-        var player = new GuidedPlayer(app);
+        var glowing = new List<(int Step, string Product, string Glowing)>();
+        var player = new GuidedPlayer(app)
+        {
+            BeforeClick = target =>
+            {
+                if (ProductOf(target) is { } product) glowing.Add((app.Save.TutorialStep, product, string.Join(", ", GlowingProducts(app))));
+            },
+        };
 
         // A player who reads each step at leisure, while the street earns and more products open.
         player.PlayToTheEnd(_ => app.Run(90, 0.1));
@@ -50,7 +58,17 @@ public sealed class TutorialFlowTests
 
         // The steps that name a product were played, not jumped over.
         Assert.Subset(player.Pointed.Select(click => click.Step).ToHashSet(), alternative ? [3, 4] : new HashSet<int> { 2, 3, 4 });
+        var named = glowing.Where(click => asks.TryGetValue(click.Step, out var ask) && ask.Owner == click.Product).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, click => Assert.True(click.Glowing == click.Product, $"At step {click.Step} the hand showed {click.Product}, but {click.Glowing} glowed."));
     }
+
+    private static IEnumerable<string> GlowingProducts(TestApp app) =>
+        app.Scene.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(view => view.Name == "TutorialGlow" && view.ActiveInHierarchy)
+            .Select(ProductOf).OfType<string>();
+
+    private static string? ProductOf(ViewObject view) => (view.GetComponentInParent<ContextHolder>()?.Context as StoreProductContext)?.Name;
 
     /// <summary>
     /// Along the tutorial nothing lies over what the player uses or reads, such as the need bars that a step asks to fill or

@@ -18,6 +18,29 @@ public sealed class BarsTests
         Assert.True(app.CanReach("Awards"));
     }
 
+    /// <summary>The buttons under the top bar stand above a store's page, and so stay away also while a dialog opened from the bar covers the page.</summary>
+    [Fact]
+    public void A_dialog_over_a_store_s_page_keeps_the_buttons_under_the_top_bar_away_until_the_store_is_closed()
+    {
+        using var app = TestApp.Start();
+        app.ContinueOnStreet(stores: 2, customers: 400, money: 2_500);
+        app.Run(1);
+        Assert.NotEmpty(StreetButtonsShown(app));
+
+        app.Click("OpenShopPopup");
+        app.Click("MorePremium");
+        app.Run(1);
+        Assert.True(app.Main.PopupManager.IsOpen(GamePopups.Store) && !app.Main.PopupManager.IsTopPopup(GamePopups.Store));
+        Assert.Empty(StreetButtonsShown(app));
+
+        app.Press(Key.Escape);
+        app.Run(1);
+        Assert.NotEmpty(StreetButtonsShown(app));
+    }
+
+    private static IEnumerable<string> StreetButtonsShown(TestApp app) =>
+        app.Find(StreetButtonClearance.ButtonRows).SelfAndDescendants().Where(view => view.GetComponent<Button>() is not null && view.ActiveInHierarchy).Select(view => view.Path);
+
     [Fact]
     public void The_event_street_s_time_stays_clear_of_the_boost_and_is_told_once()
     {
