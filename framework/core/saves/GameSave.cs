@@ -22,4 +22,7 @@ public class GameSave
     /// <param name="isNew">The game has never run, so it holds none of its records yet.</param>
     /// <param name="version">The version that wrote it, when one is stored, which the game may still bring up to date.</param>
     public virtual string? FindFault(bool isNew, string? version) => null;
+
+    /// <summary>A game of this version is too old to bring up to date: starting on it begins a new game and clears the device.</summary>
+    public virtual bool StartsAnew(string? version) => false;
 }

@@ -28,4 +28,6 @@ public sealed partial class KobalSave : GameSave
 
     /// <summary>A game that has run has its main street, which everything on screen starts from, and only what the definitions know.</summary>
     public override string? FindFault(bool isNew, string? version) => KobalSaveCheck.FindFault(this, isNew, version);
+
+    public override bool StartsAnew(string? version) => KobalSaveMigrations.StartsAnew(version);
 }

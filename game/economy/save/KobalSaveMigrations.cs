@@ -27,7 +27,7 @@ public static class KobalSaveMigrations
     {
         if (OldPatch(oldVersion) is not { } c) return;
 
-        if (c <= 2)
+        if (StartsAnew(oldVersion))
         {
             clearSave();
             Log.Error("Updated to 0.9.3");
@@ -39,6 +39,9 @@ public static class KobalSaveMigrations
         }
         if (c <= 7) RoundCustomers(save);
     }
+
+    /// <summary>A save of this version is cleared at the start and a new game begins in its place.</summary>
+    public static bool StartsAnew(string? version) => OldPatch(version) <= 2;
 
     /// <summary>A save of this version has its streets and stores named at the start, wherever they are unnamed.</summary>
     public static bool NamesUnnamed(string? version) => OldPatch(version) <= 4;

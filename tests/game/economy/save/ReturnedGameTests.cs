@@ -31,6 +31,7 @@ public sealed class ReturnedGameTests
         ["a product that the store does not sell"] = LyingBackend.GameChanged(game => Store(game)["UnlockedProducts"]!["Zzz"] = 3),
         ["a level that no money buys"] = LyingBackend.GameChanged(game => Store(game)["UnlockedProducts"]![0] = int.MaxValue),
         ["a prestige below zero"] = LyingBackend.GameChanged(game => Street(game)["PrestigeMultiplier"] = -5),
+        ["a version too old to continue, which would begin anew"] = LyingBackend.GameChanged(game => game["Version"] = "0.9.2"),
     };
 
     public static TheoryData<string> Lies => [.. lies.Keys];
