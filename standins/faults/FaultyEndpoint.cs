@@ -1,0 +1,60 @@
+namespace Vorl.StandIns;
+
+/// <summary>
+/// Stands in front of the servers and spoils their replies as a <see cref="FaultPlan"/> says: the hostile backend. The
+/// servers do their work for every request; only what comes back is lost or changed. With no plan it changes nothing.
+/// </summary>
+/// <param name="salt">Gives the backend's, with which a changed game is hashed again so that the client takes it as sound.</param>
+public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndpoint
+{
+    private readonly Lock gate = new();
+    private readonly ReplySpoiler spoiler = new(salt);
+    private readonly Dictionary<FaultRule, int> fitted = [];
+    private readonly Dictionary<(FaultRule Rule, string Path), Reply> repeating = [];
+    private Random random = new(0);
+
+    public FaultPlan Plan { get; private set; } = FaultPlan.None;
+
+    /// <summary>How many replies the plan has spoiled since it was set.</summary>
+    public int Spoiled { get; private set; }
+
+    /// <summary>Takes a plan from now on, with its own counts; the seed decides which requests a chance strikes.</summary>
+    public void Use(FaultPlan plan, int seed = 0)
+    {
+        lock (gate)
+        {
+            (Plan, random, Spoiled) = (plan, new Random(seed), 0);
+            fitted.Clear();
+            repeating.Clear();
+        }
+    }
+
+    public Reply Answer(Request request)
+    {
+        var reply = servers.Answer(request);
+        if (Strikes(request.Path) is not { } rule) return reply;
+
+        if (rule.Kind != FaultKind.Repeat) return spoiler.Spoil(rule, request, reply);
+
+        // A backend that repeats itself keeps giving the first reply that it spoiled.
+        lock (gate)
+        {
+            var key = (rule, request.Path);
+            return repeating.TryGetValue(key, out var first) ? first : repeating[key] = spoiler.Spoil(rule, request, reply);
+        }
+    }
+
+    private FaultRule? Strikes(string path)
+    {
+        lock (gate)
+        {
+            if (Plan.Rules.FirstOrDefault(candidate => candidate.Fits(path)) is not { } rule) return null;
+
+            var count = fitted[rule] = fitted.GetValueOrDefault(rule) + 1;
+            if (count > rule.Times || random.NextDouble() >= rule.Chance) return null;
+
+            Spoiled++;
+            return rule;
+        }
+    }
+}
