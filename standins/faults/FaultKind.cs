@@ -12,7 +12,7 @@ public enum FaultKind
     /// <summary>The reply padded to more bytes (the argument) than a client takes.</summary>
     Oversized,
 
-    /// <summary>A packed body whose Base64 is broken.</summary>
+    /// <summary>A packed body whose Base64 is broken from its first character on.</summary>
     Base64,
 
     /// <summary>Sound Base64 of a broken GZip stream.</summary>
@@ -24,7 +24,7 @@ public enum FaultKind
     /// <summary>Sound JSON of another shape: lists where records were, records where lists were, texts for numbers.</summary>
     Shape,
 
-    /// <summary>Every number with a fraction, and every number under a key that the argument names, becomes NaN.</summary>
+    /// <summary>Every number becomes NaN, or only those under the keys that the argument names, such as "Money+LastUpdateTime".</summary>
     Nan,
 
     /// <summary>A validly hashed game with no street and a save count far ahead comes back with the reply.</summary>

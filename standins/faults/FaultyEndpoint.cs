@@ -15,7 +15,7 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
 
     public FaultPlan Plan { get; private set; } = FaultPlan.None;
 
-    /// <summary>How many replies the plan has spoiled since it was set.</summary>
+    /// <summary>How many replies the plan has changed since it was set; a fault that finds nothing to change in a reply does not count.</summary>
     public int Spoiled { get; private set; }
 
     /// <summary>Takes a plan from now on, with its own counts; the seed decides which requests a chance strikes.</summary>
@@ -34,15 +34,27 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
         var reply = servers.Answer(request);
         if (Strikes(request.Path) is not { } rule) return reply;
 
-        if (rule.Kind != FaultKind.Repeat) return spoiler.Spoil(rule, request, reply);
+        var spoiled = rule.Kind == FaultKind.Repeat ? Repeating(rule, request, reply) : spoiler.Spoil(rule, request, reply);
+        if (!IsSame(spoiled, reply))
+        {
+            lock (gate) Spoiled++;
+        }
 
-        // A backend that repeats itself keeps giving the first reply that it spoiled.
+        return spoiled;
+    }
+
+    /// <summary>A backend that repeats itself keeps giving the first reply that it spoiled.</summary>
+    private Reply Repeating(FaultRule rule, Request request, Reply reply)
+    {
         lock (gate)
         {
             var key = (rule, request.Path);
             return repeating.TryGetValue(key, out var first) ? first : repeating[key] = spoiler.Spoil(rule, request, reply);
         }
     }
+
+    private static bool IsSame(Reply spoiled, Reply reply) =>
+        spoiled == reply || (!spoiled.IsWithheld && spoiled.Status == reply.Status && spoiled.Body == reply.Body && spoiled.Bytes == reply.Bytes);
 
     private FaultRule? Strikes(string path)
     {
@@ -51,10 +63,7 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
             if (Plan.Rules.FirstOrDefault(candidate => candidate.Fits(path)) is not { } rule) return null;
 
             var count = fitted[rule] = fitted.GetValueOrDefault(rule) + 1;
-            if (count > rule.Times || random.NextDouble() >= rule.Chance) return null;
-
-            Spoiled++;
-            return rule;
+            return count > rule.Times || random.NextDouble() >= rule.Chance ? null : rule;
         }
     }
 }

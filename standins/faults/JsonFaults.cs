@@ -18,12 +18,12 @@ internal static class JsonFaults
         }
     }
 
-    /// <summary>Numbers with a fraction or an exponent, and any number under one of the keys, become "NaN".</summary>
+    /// <summary>Every number becomes "NaN", or, when keys are given, only the numbers under them.</summary>
     public static JsonNode? WithNaN(JsonNode? node, IReadOnlySet<string> keys, string? key = null) => node switch
     {
         JsonObject record => new JsonObject(record.Select(member => KeyValuePair.Create(member.Key, WithNaN(member.Value, keys, member.Key)))),
         JsonArray list => new JsonArray([.. list.Select(entry => WithNaN(entry, keys, key))]),
-        JsonValue value when value.GetValueKind() == JsonValueKind.Number && (IsFraction(value) || (key is not null && keys.Contains(key))) => JsonValue.Create("NaN"),
+        JsonValue value when value.GetValueKind() == JsonValueKind.Number && (keys.Count == 0 || (key is not null && keys.Contains(key))) => JsonValue.Create("NaN"),
         _ => node?.DeepClone(),
     };
 
@@ -50,6 +50,4 @@ internal static class JsonFaults
         JsonValueKind.String => JsonValue.Create(0),
         _ => JsonValue.Create("wrong"),
     };
-
-    private static bool IsFraction(JsonValue value) => value.ToJsonString().AsSpan().IndexOfAny(".eE") >= 0;
 }

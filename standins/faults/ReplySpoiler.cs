@@ -37,8 +37,8 @@ internal sealed class ReplySpoiler(Func<string> salt)
         return ChangeJson(reply, node => saves.HandBackUpload(Change(saves.Change(node, Change)), request, Change));
     }
 
-    /// <summary>It still starts as packed text does, so the client takes it for one.</summary>
-    private static string BrokenBase64(string packed) => packed[..Math.Max(packed.Length / 2, PackedText.PackedStart.Length)] + "%";
+    /// <summary>Cut in half, with a character that Base64 lacks where GZip's signature began, so that it is neither packed nor any known text.</summary>
+    private static string BrokenBase64(string packed) => "%" + packed[1..Math.Max(packed.Length / 2, PackedText.PackedStart.Length)];
 
     private static Reply Oversized(Reply reply, int size)
     {
@@ -49,11 +49,13 @@ internal sealed class ReplySpoiler(Func<string> salt)
         return Keep(reply, new Reply(reply.Status, ContentType: reply.ContentType) { Bytes = padded });
     }
 
-    /// <summary>Replies that are not JSON are left as they are.</summary>
+    /// <summary>Replies that are not JSON, and those in which the change finds nothing to change, are left as they are.</summary>
     private static Reply ChangeJson(Reply reply, Func<JsonNode?, JsonNode?> change)
     {
         var body = PackedText.Of(reply);
-        return JsonFaults.Parse(body.Text) is { } node ? Like(reply, body.Wrap(change(node)?.ToJsonString() ?? "null")) : reply;
+        if (JsonFaults.Parse(body.Text) is not { } node || change(node) is var changed && JsonNode.DeepEquals(node, changed)) return reply;
+
+        return Like(reply, body.Wrap(changed?.ToJsonString() ?? "null"));
     }
 
     private static Reply ChangeText(Reply reply, Func<string, string> change) => PackedText.Of(reply) is var body ? Like(reply, body.Wrap(change(body.Text))) : reply;

@@ -13,31 +13,41 @@ public sealed class FaultyEndpointTests
     public FaultyEndpointTests() => faults = new FaultyEndpoint(new Server(this), () => Salt);
 
     [Theory]
-    [InlineData("base64", typeof(FormatException))]
-    [InlineData("gzip", typeof(InvalidDataException))]
-    [InlineData("json", typeof(JsonException))]
-    public void Broken_packing_fails_where_the_client_unpacks_and_reads(string fault, Type error)
+    [InlineData("base64", "%4sI", typeof(FormatException))]
+    [InlineData("gzip", "H4sI", typeof(InvalidDataException))]
+    [InlineData("json", "H4sI", typeof(JsonException))]
+    public void Broken_packing_fails_where_the_client_unpacks_and_reads(string fault, string start, Type error)
     {
         faults.Use(FaultPlan.Parse("/backend/=" + fault));
 
         var body = Send("/backend/save", Packed("""{"Base":{"UserId":"u"}}""")).Body;
 
-        Assert.StartsWith("H4sI", body);
+        Assert.StartsWith(start, body);
         Assert.IsType(error, Record.Exception(() => Json.Read<DataModel>(SerializationHelper.Unzip(body))), exactMatch: false);
     }
 
     [Fact]
     public void An_upload_comes_back_as_a_validly_hashed_game_with_NaN_in_its_numbers()
     {
-        faults.Use(FaultPlan.Parse("/backend/save=nan:Money"));
+        faults.Use(FaultPlan.Parse("/backend/save=nan:Money+LastUpdateTime"));
 
-        var reply = Json.Read<DataModel>(SerializationHelper.Unzip(Send("/backend/save", Packed("""{"Base":{"UserId":"u"}}"""), Upload()).Body))!;
+        var reply = Json.Read<DataModel>(SerializationHelper.Unzip(Send("/backend/save", Packed("""{"Base":{"UserId":"u","CreationTime":5}}"""), Upload()).Body))!;
         var save = Json.Read<SaveTransferObject>(((JsonElement)reply.Savedata!).GetRawText())!;
-        var game = Json.Read<CoreData<GameSave>.GameWrapper>(SerializationHelper.Unzip(save.Wrapper!))!;
 
         Assert.Equal(SerializationHelper.Hash(save.Wrapper!, Salt), save.Meta.Hash);
-        Assert.Equal((double.NaN, 7L), (game.LastUpdateTime, game.SaveCount));
-        Assert.Equal("u", reply.Base!.UserId);
+        Assert.Equal(
+            """{"Game":{"Money":"NaN","Level":3},"SaveCount":7,"LastUpdateTime":"NaN","PastPromotions":{}}""",
+            SerializationHelper.Unzip(save.Wrapper!));
+        Assert.Equal(("u", 5), (reply.Base!.UserId, reply.Base.CreationTime));
+    }
+
+    [Fact]
+    public void Without_keys_every_number_is_NaN_and_an_integer_cannot_be_read()
+    {
+        faults.Use(FaultPlan.Parse("*=nan"));
+
+        Assert.Equal("""[{"EventId":"a","Rewards":"NaN","At":["NaN"]}]""", Send("/dev/rewards", """[{"EventId":"a","Rewards":5,"At":[1.5]}]""").Body);
+        Assert.Throws<JsonException>(() => Json.Read<List<OfferWallReward>>(Send("/dev/rewards", """[{"Rewards":5}]""").Body));
     }
 
     [Fact]
