@@ -11,12 +11,22 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
     private readonly ReplySpoiler spoiler = new(salt);
     private readonly Dictionary<FaultRule, int> fitted = [];
     private readonly Dictionary<(FaultRule Rule, string Path), Reply> repeating = [];
+    private readonly HashSet<string> paths = [];
     private Random random = new(0);
 
     public FaultPlan Plan { get; private set; } = FaultPlan.None;
 
     /// <summary>How many replies the plan has changed since it was set; a fault that finds nothing to change in a reply does not count.</summary>
     public int Spoiled { get; private set; }
+
+    /// <summary>The paths asked for since the plan was set, so that a test can see that its plan meets every route in use.</summary>
+    public IReadOnlySet<string> Paths
+    {
+        get
+        {
+            lock (gate) return paths.ToHashSet();
+        }
+    }
 
     /// <summary>Takes a plan from now on, with its own counts; the seed decides which requests a chance strikes.</summary>
     public void Use(FaultPlan plan, int seed = 0)
@@ -26,6 +36,7 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
             (Plan, random, Spoiled) = (plan, new Random(seed), 0);
             fitted.Clear();
             repeating.Clear();
+            paths.Clear();
         }
     }
 
@@ -60,6 +71,7 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
     {
         lock (gate)
         {
+            paths.Add(path);
             if (Plan.Rules.FirstOrDefault(candidate => candidate.Fits(path)) is not { } rule) return null;
 
             var count = fitted[rule] = fitted.GetValueOrDefault(rule) + 1;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Zumbra.Tests;
 
 /// <summary>
@@ -27,18 +25,16 @@ public sealed class HostileBackendTests
     // Every number NaN makes a game unreadable for its whole numbers; NaN in its fractions alone is what a backend that lies sends.
     private static readonly string[] Further = ["/backend/save=nan:LastUpdateTime+Money"];
 
-    public static TheoryData<string> Held()
+    public static TheoryData<string> Rules()
     {
-        var notHeldYet = typeof(HostileBackendTests).GetMethod(nameof(The_game_does_not_hold_yet))!.GetCustomAttributes<InlineDataAttribute>()
-            .SelectMany(row => row.GetData(null!)).Select(arguments => (string)arguments[0]).ToHashSet();
         var rules = from route in Routes
                     from kind in Enum.GetValues<FaultKind>()
                     select $"{route}={kind.ToString().ToLowerInvariant()}";
-        return [.. rules.Concat(Further).Where(rule => !NothingToChange.Contains(rule) && !notHeldYet.Contains(rule))];
+        return [.. rules.Concat(Further).Where(rule => !NothingToChange.Contains(rule))];
     }
 
     [Theory]
-    [MemberData(nameof(Held))]
+    [MemberData(nameof(Rules))]
     public void The_game_holds(string rule)
     {
         using var session = new HostileSession(FaultPlan.Parse(rule));
@@ -48,10 +44,15 @@ public sealed class HostileBackendTests
         Assert.Equal("", string.Join(Environment.NewLine, session.Findings));
     }
 
-    [Theory]
-    [InlineData("/backend/save=nan:LastUpdateTime+Money")]
-    [InlineData("/backend/save=empty")]
-    [InlineData("/backend/save=blank")]
-    [InlineData("/backend/save=base64")]
-    public void The_game_does_not_hold_yet(string rule) => The_game_holds(rule);
+    /// <summary>The session earns, buys and loses nothing against a sound backend, and the routes above are all that it calls.</summary>
+    [Fact]
+    public void A_sound_backend_meets_the_whole_session_on_the_routes_above()
+    {
+        using var session = new HostileSession(FaultPlan.None);
+        session.Play();
+
+        Assert.Equal("", string.Join(Environment.NewLine, session.Findings));
+        Assert.Equal((HouseOffer.All[0].Rewards, StoreGame.Tier1Gems), (session.OfferReward, session.GemsBought));
+        Assert.Equal(Routes.Order(), session.Paths.Order());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zumbra.Tools;
 
 namespace Zumbra.Tests;
@@ -17,8 +18,7 @@ internal sealed class HostileSession : IDisposable
     private readonly FaultPlan plan;
     private readonly SaveWatch saves;
     private Holdings before = null!;
-    private int offerReward;
-    private int gemsBought;
+    private bool sold;
 
     public HostileSession(FaultPlan plan)
     {
@@ -36,6 +36,15 @@ internal sealed class HostileSession : IDisposable
     /// <summary>The replies that the faults spoiled.</summary>
     public int Spoiled { get; private set; }
 
+    /// <summary>The paths that the game asked for while the faults were on.</summary>
+    public IReadOnlySet<string> Paths { get; private set; } = new HashSet<string>();
+
+    /// <summary>The gems of the offer completed on the server.</summary>
+    public int OfferReward { get; private set; }
+
+    /// <summary>The gems of the order that the store charged for.</summary>
+    public int GemsBought => sold ? StoreGame.Tier1Gems : 0;
+
     public void Play()
     {
         App.ContinueOnStreet(stores: 3, customers: 300, money: 50_000);
@@ -46,8 +55,8 @@ internal sealed class HostileSession : IDisposable
         var faultsStart = App.Log.Lines.Count;
         PlayUnderFaults();
         SavesTakenForDone = App.Log.Lines.Skip(faultsStart).Count(line => line.StartsWith(CloudSaveDone, StringComparison.Ordinal));
-        Spoiled = App.StandIns.Faults.Spoiled;
-        if (gemsBought > 0 && IsSaveSpoiled && new OwnedPurchasesFile(App.StandIns.Folder).Read().Count == 0)
+        (Spoiled, Paths) = (App.StandIns.Faults.Spoiled, App.StandIns.Faults.Paths);
+        if (sold && IsSaveSpoiled && new OwnedPurchasesFile(App.StandIns.Folder).Read().Count == 0)
         {
             Findings.Add("The store consumed the order of gems before any save had taken it to the backend");
         }
@@ -64,6 +73,7 @@ internal sealed class HostileSession : IDisposable
         Play(seconds: 20);
         Look("play");
         BuyGems();
+        SaveOnRequest();
         FetchOfferwallRewards();
         App.Suspend(TimeSpan.FromMinutes(2));
         Look("time away");
@@ -106,16 +116,37 @@ internal sealed class HostileSession : IDisposable
 
     private void Play(double seconds) => App.Run(seconds, FrameSeconds);
 
-    /// <summary>The cheapest gems, bought on the store's sheet; the store keeps the order until a save has taken it to the backend.</summary>
+    /// <summary>
+    /// The cheapest gems, bought on the store's sheet: the store has charged once it holds the order, which it keeps
+    /// until a save has taken the grant to the backend. A withheld reply puts off the game's own word past a restart.
+    /// </summary>
     private void BuyGems()
     {
-        var sold = false;
-        App.Main.PlatformManager.Purchase(StoreGame.Tier1, (purchased, _, _) => sold |= purchased);
+        App.Main.PlatformManager.Purchase(StoreGame.Tier1, (_, _, _) => { });
         App.RunUntil(() => App.IsActive(nameof(PurchaseSheet)), frameSeconds: FrameSeconds);
         App.Click("PurchaseSheetBuy");
+        sold = new OwnedPurchasesFile(App.StandIns.Folder).Read().Count > 0;
         Play(seconds: 2);
-        if (sold) gemsBought = StoreGame.Tier1Gems;
         Look("a purchase");
+    }
+
+    /// <summary>The player saves from the options; the result may say "saved to the cloud" only when the backend has confirmed that very save.</summary>
+    private void SaveOnRequest()
+    {
+        App.Click("OptionsButton");
+        App.Click("OptionsCloudSave");
+        var saveCount = App.Data.CurrentData!.Root!.SaveCount;
+        App.RunUntil(() => App.IsActive(SharedPopups.CloudSaveResult), limit: 120, FrameSeconds, "the save's result");
+        var result = (CloudSaveResultContext)App.Main.PopupManager.ShownContext(SharedPopups.CloudSaveResult)!;
+        var stored = new SaveStore(App.StandIns.Database).Find(App.Main.PlatformManager.UserId)?.Root.SaveCount;
+        if (result.CloudSaveDone && (IsSaveSpoiled || stored != saveCount))
+        {
+            Findings.Add($"The options said that save {saveCount} was in the cloud, where the backend {(IsSaveSpoiled ? "confirmed none" : $"holds {stored?.ToString(CultureInfo.InvariantCulture) ?? "none"}")}");
+        }
+
+        App.Click("Ok");
+        App.Click("Close");
+        Look("a save on request");
     }
 
     /// <summary>The first house offer is completed on the server, for the game user that the game knows by now.</summary>
@@ -125,7 +156,7 @@ internal sealed class HostileSession : IDisposable
         if (string.IsNullOrEmpty(userId)) return;
 
         var completion = Json.Write(new OfferCompletion("QEL", userId, HouseOffer.All[0].Id));
-        if (App.StandIns.Offerwall.Answer(new Request(HttpMethod.Post, OfferwallEndpoint.OffersPath, completion)).Status == 200) offerReward = HouseOffer.All[0].Rewards;
+        if (App.StandIns.Offerwall.Answer(new Request(HttpMethod.Post, OfferwallEndpoint.OffersPath, completion)).Status == 200) OfferReward = HouseOffer.All[0].Rewards;
     }
 
     private void FetchOfferwallRewards()
@@ -150,8 +181,8 @@ internal sealed class HostileSession : IDisposable
         var after = Holdings.Of(App);
         Findings.AddRange(after.LessThan(before).Select(loss => $"Lost: {loss}"));
         var gained = after.Amount(Holdings.Gems) - before.Amount(Holdings.Gems);
-        if (gained > offerReward + gemsBought) Findings.Add($"Granted {gained} gems for a reward of {offerReward} and {gemsBought} bought");
-        if (gained < gemsBought) Findings.Add($"Bought {gemsBought} gems, and got {gained}");
+        if (gained > OfferReward + GemsBought) Findings.Add($"Granted {gained} gems for a reward of {OfferReward} and {GemsBought} bought");
+        if (gained < GemsBought) Findings.Add($"Bought {GemsBought} gems, and got {gained}");
         if (SavesTakenForDone > 0 && IsSaveSpoiled)
         {
             Findings.Add($"{SavesTakenForDone} cloud saves taken for done on spoiled replies");
