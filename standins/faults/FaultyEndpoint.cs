@@ -19,6 +19,9 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
     /// <summary>How many replies the plan has changed since it was set; a fault that finds nothing to change in a reply does not count.</summary>
     public int Spoiled { get; private set; }
 
+    /// <summary>The requests since the plan was set, spoiled or not.</summary>
+    public int Requests { get; private set; }
+
     /// <summary>The paths asked for since the plan was set, so that a test can see that its plan meets every route in use.</summary>
     public IReadOnlySet<string> Paths
     {
@@ -33,7 +36,7 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
     {
         lock (gate)
         {
-            (Plan, random, Spoiled) = (plan, new Random(seed), 0);
+            (Plan, random, Spoiled, Requests) = (plan, new Random(seed), 0, 0);
             fitted.Clear();
             repeating.Clear();
             paths.Clear();
@@ -72,6 +75,7 @@ public sealed class FaultyEndpoint(IEndpoint servers, Func<string> salt) : IEndp
         lock (gate)
         {
             paths.Add(path);
+            Requests++;
             if (Plan.Rules.FirstOrDefault(candidate => candidate.Fits(path)) is not { } rule) return null;
 
             var count = fitted[rule] = fitted.GetValueOrDefault(rule) + 1;

@@ -15,6 +15,9 @@ internal sealed class HostileSession : IDisposable
     // Long enough for the game's timers and the replies; the street's steps cost the test its time.
     private const double FrameSeconds = 0.1;
 
+    // Some 600 frames of play: a request that is sent again at every frame, or at every other, passes this.
+    private const int MostRequests = 300;
+
     private readonly FaultPlan plan;
     private readonly SaveWatch saves;
     private Holdings before = null!;
@@ -36,6 +39,9 @@ internal sealed class HostileSession : IDisposable
     /// <summary>The replies that the faults spoiled.</summary>
     public int Spoiled { get; private set; }
 
+    /// <summary>The requests that the game sent while the faults were on.</summary>
+    public int Requests { get; private set; }
+
     /// <summary>The paths that the game asked for while the faults were on.</summary>
     public IReadOnlySet<string> Paths { get; private set; } = new HashSet<string>();
 
@@ -55,7 +61,8 @@ internal sealed class HostileSession : IDisposable
         var faultsStart = App.Log.Lines.Count;
         PlayUnderFaults();
         SavesTakenForDone = App.Log.Lines.Skip(faultsStart).Count(line => line.StartsWith(CloudSaveDone, StringComparison.Ordinal));
-        (Spoiled, Paths) = (App.StandIns.Faults.Spoiled, App.StandIns.Faults.Paths);
+        (Spoiled, Requests, Paths) = (App.StandIns.Faults.Spoiled, App.StandIns.Faults.Requests, App.StandIns.Faults.Paths);
+        if (Requests > MostRequests) Findings.Add($"{Requests} requests in a session that a sound backend answers in far fewer: something resends");
         if (sold && IsSaveSpoiled && new OwnedPurchasesFile(App.StandIns.Folder).Read().Count == 0)
         {
             Findings.Add("The store consumed the order of gems before any save had taken it to the backend");
