@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl;
 
 // Writing the save on the device: every minute, soon after what matters, and whenever the player leaves.
@@ -8,6 +10,11 @@ public sealed partial class DataManager
 
     /// <summary>With cloud saves off nothing ever confirms the log, so only its end is kept.</summary>
     private const int MaxLogWithoutCloud = 100;
+
+    /// <summary>The game time of the newest save written, kept apart from it for when its file cannot be read.</summary>
+    private const string LastSaveTimeKey = "LastSaveTime";
+
+    private readonly SaveFailureNotice saveFailure = new();
 
     /// <summary>When the last write of any kind took its snapshot, in the frame clock's seconds and frames.</summary>
     private (double Seconds, long Frame) lastSave;
@@ -28,19 +35,35 @@ public sealed partial class DataManager
     /// <summary>Nothing changes the game between frames, so a write in this frame holds all there is.</summary>
     private bool HasRunSinceLastSave => Time.FrameCount != lastSave.Frame;
 
+    /// <summary>The last write of the save failed, so what happens now may be lost.</summary>
+    public bool IsSaveFailing => saveFailure.IsFailing;
+
     /// <summary>Writes the save within the call.</summary>
     public void SyncLocalSave()
     {
         if (!DataLoaded) return;
 
         Log.Info("Local save started...");
-        var data = PrepareForSave();
+        var (data, written) = PrepareForSave();
         var error = localProvider.SyncSaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base);
 
         // Its snapshot is newer than that of a write under way, which the files will therefore skip.
         backgroundWrites.UnderWay = 0;
-        if (EndLocalSave(data, data.Root!.SaveCount, error)) Log.Info("Local save done");
+        if (EndLocalSave(data, written, error)) Log.Info("Local save done");
     }
+
+    /// <summary>
+    /// Whether what the player gets now reaches the disk: the last write did, or one tried now does. While saves are not
+    /// allowed none is tried, since the game holds what such a save would lose.
+    /// </summary>
+    public bool CanStoreLocally()
+    {
+        if (saveFailure.IsFailing && ReadyForSave) SyncLocalSave();
+        return !saveFailure.IsFailing;
+    }
+
+    /// <summary>The phrase that says why the saves fail.</summary>
+    public string SaveFailureReason => saveFailure.Reason;
 
     protected override void OnPause(bool paused)
     {
@@ -68,33 +91,49 @@ public sealed partial class DataManager
     /// <param name="done">Gets the packed save, or null when it could not be written.</param>
     private void StartLocalSave(Action<string?>? done = null)
     {
-        var data = PrepareForSave();
-        var saveCount = data.Root!.SaveCount;
+        var (data, written) = PrepareForSave();
         var number = backgroundWrites.UnderWay = ++backgroundWrites.Started;
         localProvider.SaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base, (error, packedText) =>
         {
-            if (backgroundWrites.UnderWay == number) backgroundWrites.UnderWay = 0;
-            var isWritten = EndLocalSave(data, saveCount, error);
+            // A write overtaken by a newer one writes nothing, and must not take the newer one's time back.
+            var isNewest = backgroundWrites.UnderWay == number;
+            if (isNewest) backgroundWrites.UnderWay = 0;
+            var isWritten = EndLocalSave(data, isNewest ? written : written with { Time = null }, error);
             done?.Invoke(isWritten ? packedText : null);
         });
     }
 
-    private DataModel PrepareForSave()
+    /// <returns>The data set, and the save count and game time that its snapshot is taken at.</returns>
+    private (DataModel Data, (long SaveCount, double? Time) Written) PrepareForSave()
     {
         var data = CurrentData!;
         if (!UseCloudSave && data.LoggedTransactions is { Count: > MaxLogWithoutCloud } log) log.RemoveRange(0, log.Count - MaxLogWithoutCloud);
 
         (lastSave, shouldSaveSoon, newestSavedTransaction) = ((Time.SinceStart, Time.FrameCount), false, NewestTransaction);
-        return data;
+        return (data, (data.Root!.SaveCount, data.Root.LastUpdateTime));
     }
 
-    private bool EndLocalSave(DataModel data, long saveCount, string? error)
+    private bool EndLocalSave(DataModel data, (long SaveCount, double? Time) written, string? error)
     {
         if (data != CurrentData) return false;
 
         var isWritten = string.IsNullOrEmpty(error);
-        if (isWritten) ForgetVideoRewardedBy(saveCount);
-        else Log.Error("Local save error: " + error);
+        if (isWritten) OnSaveWritten(written);
+        else
+        {
+            Log.Error("Local save error: " + error);
+            saveFailure.OnFailed(localProvider.LastWriteRefusal);
+        }
         return isWritten;
     }
+
+    private void OnSaveWritten((long SaveCount, double? Time) written)
+    {
+        ForgetVideoRewardedBy(written.SaveCount);
+        if (written.Time is { } time) Device.Preferences.SetString(LastSaveTimeKey, time.ToString(CultureInfo.InvariantCulture));
+        saveFailure.OnWritten();
+    }
+
+    private static double? ReadLastSaveTime() =>
+        double.TryParse(Device.Preferences.GetString(LastSaveTimeKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : null;
 }

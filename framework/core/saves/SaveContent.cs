@@ -6,7 +6,7 @@ namespace Vorl;
 public sealed record SaveContent(
     object Root, List<Transaction>? Transactions, OrderedDictionary<string, InventoryItem>? Inventory, IdentData? Identity)
 {
-    /// <summary>Throws an <see cref="InvalidDataException"/> or a <see cref="JsonException"/> for a text that is not a whole save.</summary>
+    /// <summary>Throws an <see cref="InvalidDataException"/> or a <see cref="JsonException"/> for a text that is not a whole and sound save.</summary>
     public static SaveContent Parse(string text, Type rootType)
     {
         var parts = SaveText.Split(text);
@@ -15,14 +15,7 @@ public sealed record SaveContent(
             Json.Read<List<Transaction>>(parts[1]),
             Json.Read<OrderedDictionary<string, InventoryItem>>(parts[2]),
             parts is [_, _, _, { Length: > 0 } identity, ..] ? Json.Read<IdentData>(identity) : null);
-        return content.FindGap() is { } gap ? throw new InvalidDataException($"The save has no {gap}.") : content;
-    }
-
-    private string? FindGap()
-    {
-        if (Root is IWholeRecord { MissingPart: { } part }) return part;
-        if (Transactions?.Contains(null!) == true) return "record of a logged transaction";
-        return Inventory?.Values.Contains(null!) == true ? "record of an inventory item" : null;
+        return SaveCheck.FindFault(content) is { } fault ? throw new InvalidDataException(fault) : content;
     }
 
     public string ToText()

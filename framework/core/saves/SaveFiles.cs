@@ -21,6 +21,9 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     public SavePair Newest { get; } = new(folder, filename);
     public SavePair Backup { get; } = new(folder, filename + ".bak");
 
+    /// <summary>Where a new save waits until the generations have moved on. No load reads it.</summary>
+    private SavePair Staged { get; } = new(folder, filename + ".new");
+
     public SaveSnapshot TakeSnapshot(SaveContent content) => new(++lastTaken, content.ToText(), content.Root.GetType());
 
     public bool WasDeletedSince(SaveSnapshot snapshot) => snapshot.Number <= lastDeleted;
@@ -33,12 +36,31 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         {
             if (snapshot.Number < lastWritten || WasDeletedSince(snapshot)) return packedText;
 
+            Stage(packedText);
             SetAsidePassedOver();
             RetireNewest(snapshot.RootType);
-            Newest.Create(packedText, salt);
+            Staged.MoveInto(Newest);
             lastWritten = snapshot.Number;
             return packedText;
         }
+    }
+
+    /// <summary>The new pair is on the disk before either generation is touched, so a full or locked disk refuses it while both are whole.</summary>
+    private void Stage(string packedText)
+    {
+        try { Staged.Create(packedText, salt); }
+        catch (IOException)
+        {
+            // Its room may be all that another program needs.
+            TryDelete(Staged);
+            throw;
+        }
+    }
+
+    private static void TryDelete(SavePair pair)
+    {
+        try { pair.Delete(); }
+        catch (IOException error) { Log.Warning($"Could not delete {pair.Name}: {error.Message}"); }
     }
 
     /// <summary>A damaged generation is set aside. One that the disk refused stays, for another try or the next start.</summary>
@@ -48,7 +70,11 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         {
             var reading = generation.Read(rootType, salt);
             if (reading.State is SaveState.Good or SaveState.Missing) passedOver.Remove(generation);
-            else passedOver.Add(generation);
+            else
+            {
+                passedOver.Add(generation);
+                reading = reading with { WrittenAt = generation.TryGetWriteTime() };
+            }
 
             if (reading.State == SaveState.Damaged) TrySetAside(generation);
             return reading;
