@@ -61,11 +61,15 @@ public sealed class DemoGame : GameInterface<DemoSave>
     public double CalcUpgradePrice(int factoryIndex) =>
         Math.Round(PRICE_BASE[factoryIndex] * Math.Pow(PRICE_FACTOR[factoryIndex], Levels[factoryIndex]), MidpointRounding.ToEven);
 
-    /// <summary>Takes no care of the money: the view offers the upgrade only when it can be paid.</summary>
-    public void Upgrade(int factoryIndex)
+    /// <summary>Only what the money pays for: a second click of the same frame comes before the view has seen the first.</summary>
+    public bool Upgrade(int factoryIndex)
     {
-        SaveData.Money -= CalcUpgradePrice(factoryIndex);
+        var price = CalcUpgradePrice(factoryIndex);
+        if (!(price <= SaveData.Money)) return false;
+
+        SaveData.Money -= price;
         Levels[factoryIndex]++;
+        return true;
     }
 
     /// <summary>Back to the first money and no factories; the items stay.</summary>

@@ -60,7 +60,8 @@ public sealed class FactoryContext : Context
 
     public void OnUpgrade()
     {
-        model.Upgrade(index);
+        if (!model.Upgrade(index)) return;
+
         ClickText = $"+1 => {model.LevelOf(index)}";
     }
 }

@@ -20,6 +20,13 @@ public readonly record struct DrawContext(SKCanvas Canvas, Matrix3x2 ToPixels, f
     /// <summary>Neither turned nor mirrored, so whole-pixel copies will do.</summary>
     public bool IsUpright => ToPixels is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
+    /// <summary>Draws a sprite over a rectangle given in local space, stretched as an <see cref="Image"/> stretches it.</summary>
+    public void DrawSprite(Rect area, Sprite sprite, Color tint)
+    {
+        using var box = PixelBox.ForSprite(this, area);
+        box.Painter.DrawSprite(box, sprite, tint, material: null);
+    }
+
     /// <summary>Fills a rounded rectangle given in local space, as quickly as an <see cref="Image"/> does.</summary>
     public void FillRounded(Rect area, float cornerRadius, Color color)
     {

@@ -2,7 +2,10 @@ using System.Net;
 
 namespace Vorl.StandIns;
 
-/// <summary>The page behind a mail's confirmation link: it confirms the account once, and says what to do next in the account's language.</summary>
+/// <summary>
+/// The page behind a mail's confirmation link: it confirms the account once, and says what to do next in the account's language.
+/// The link's code is too long to guess, so wrong ones cost it nothing: whoever learns an account's id cannot void its link.
+/// </summary>
 internal sealed class ConfirmationPage(IdentityUsers users, StandInPhrases phrases) : IEndpoint
 {
     public Reply Answer(Request request)
@@ -13,7 +16,7 @@ internal sealed class ConfirmationPage(IdentityUsers users, StandInPhrases phras
         var language = user is null ? null : users.LanguageOf(user.Id);
         if (user is { Confirmed: true }) return Page(200, language, "IdentityConfirmedTitle", "IdentityConfirmedAgain");
 
-        var confirmed = user is not null && users.CheckCode(user.Id, IdentityUsers.ConfirmPurpose, request.Query.GetValueOrDefault("code") ?? "") == CodeCheck.Fits;
+        var confirmed = user is not null && users.CheckCode(user.Id, IdentityUsers.ConfirmPurpose, request.Query.GetValueOrDefault("code") ?? "", spendTries: false) == CodeCheck.Fits;
         if (!confirmed) return Page(400, language, "IdentityLinkFailedTitle", "IdentityLinkFailedText");
 
         users.Update(user! with { Confirmed = true });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Numerics;
@@ -9,25 +10,32 @@ namespace Vorl.StandIns;
 /// <summary>
 /// The identity service's user pool: sign-up with a confirmation link by mail, the password proof, renewal with a refresh
 /// token and the password reset with a mailed code. It keeps a salt and a verifier of each password, never the password or
-/// its digest, and it checks the tokens it issued for the player network.
+/// its digest, and it checks the tokens it issued for the player network. It answers one request at a time, so that a
+/// limit counted for one cannot be slipped past by another at the same moment.
 /// </summary>
 public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
 {
-    /// <summary>Wrong passwords in a row after which an account must reset its password.</summary>
-    public const int ProofsBeforeReset = 5;
-
     public const int ResetCodeTries = 3;
     public static readonly TimeSpan ResetCodeLifetime = TimeSpan.FromMinutes(15);
     public static readonly TimeSpan ConfirmationLifetime = TimeSpan.FromDays(2);
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
     public static readonly TimeSpan RefreshTokenLifetime = TimeSpan.FromDays(30);
 
+    /// <summary>How far the time that a password proof signs may lie from the service's clock.</summary>
+    public static readonly TimeSpan ProofClockSkew = TimeSpan.FromMinutes(5);
+
+    private const string ConfirmMail = "confirm";
+    private const string ResetMail = "reset";
+
+    private readonly Lock gate = new();
+    private readonly TimeProvider clock;
     private readonly string clientId;
     private readonly string poolName;
     private readonly IdentityUsers users;
     private readonly TokenIssuer tokens;
     private readonly PasswordProofs proofs;
     private readonly Outbox outbox;
+    private readonly IdentityLimits limits;
     private readonly StandInPhrases phrases = new();
     private readonly Router router;
     private readonly MailLinks mailLinks;
@@ -39,18 +47,20 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         poolName = settings.GetValueOrDefault(EmailAuthProvider.PoolNameSetting) ?? "";
         var region = settings.GetValueOrDefault(EmailAuthProvider.RegionSetting) ?? "";
         var poolSettings = new IdentitySettings(database);
+        this.clock = clock;
         users = new IdentityUsers(database, clock);
         tokens = new TokenIssuer(poolSettings, clock, $"{region}_{poolName}", clientId);
         proofs = new PasswordProofs(poolName, clock);
-        outbox = new Outbox(folder, clock);
+        outbox = new Outbox(folder, database, clock);
+        limits = new IdentityLimits(new Throttle(database, clock));
         var confirmation = new ConfirmationPage(users, phrases);
         mailLinks = new MailLinks(new Router(($"{Root}{ConfirmOperation}", confirmation)), poolSettings);
         router = new Router(
-            ($"{Root}{SignUpOperation}", new JsonEndpoint<SignUpRequest>(SignUp)),
-            ($"{Root}{InitiateAuthOperation}", new JsonEndpoint<InitiateAuthRequest>(InitiateAuth)),
-            ($"{Root}{RespondOperation}", new JsonEndpoint<RespondRequest>(Respond)),
-            ($"{Root}{ForgotPasswordOperation}", new JsonEndpoint<ForgotPasswordRequest>(ForgotPassword)),
-            ($"{Root}{ConfirmForgotPasswordOperation}", new JsonEndpoint<ConfirmForgotPasswordRequest>(ConfirmForgotPassword)),
+            ($"{Root}{SignUpOperation}", new JsonEndpoint<SignUpRequest>((signUp, web) => SignUp(signUp, web.Peer))),
+            ($"{Root}{InitiateAuthOperation}", new JsonEndpoint<InitiateAuthRequest>((initiate, web) => InitiateAuth(initiate, web.Peer))),
+            ($"{Root}{RespondOperation}", new JsonEndpoint<RespondRequest>((respond, web) => Respond(respond, web.Peer))),
+            ($"{Root}{ForgotPasswordOperation}", new JsonEndpoint<ForgotPasswordRequest>((forgot, web) => ForgotPassword(forgot, web.Peer))),
+            ($"{Root}{ConfirmForgotPasswordOperation}", new JsonEndpoint<ConfirmForgotPasswordRequest>((reset, web) => ConfirmForgotPassword(reset, web.Peer))),
             ($"{Root}{ConfirmOperation}", confirmation));
     }
 
@@ -63,7 +73,10 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     /// <summary>The names in the stand-ins' folder of the mails sent in this run, oldest first.</summary>
     public IReadOnlyCollection<string> SentMails => outbox.Sent;
 
-    public Reply Answer(Request request) => router.Answer(request);
+    public Reply Answer(Request request)
+    {
+        lock (gate) return router.Answer(request);
+    }
 
     /// <summary>An identity token and an access token of one account, both issued here and still valid, give that account's id.</summary>
     public string? Verify(string playerId, string token) =>
@@ -73,9 +86,18 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
 
     private static Reply Refuse(IdentityErrorKind kind, string message) => Replies.Json(new Error(kind.ToString(), message), 400);
 
+    /// <summary>Says when to try again, in whole seconds, in the message and in the header.</summary>
+    private static Reply TooMany(TimeSpan wait)
+    {
+        var seconds = Math.Max(1, (long)Math.Ceiling(wait.TotalSeconds));
+        var reply = Replies.Json(new Error(nameof(IdentityErrorKind.TooManyRequests), $"Too many attempts: try again in {seconds} s."), 429);
+        reply.Headers["Retry-After"] = seconds.ToString(CultureInfo.InvariantCulture);
+        return reply;
+    }
+
     private static string Param(Dictionary<string, string>? values, string name) => values?.GetValueOrDefault(name) ?? "";
 
-    private Reply SignUp(SignUpRequest request)
+    private Reply SignUp(SignUpRequest request, IPAddress? source)
     {
         if (request.clientId != clientId) return UnknownClient();
         if (!EmailAuthProvider.IsValidEmail(request.username)) return Refuse(IdentityErrorKind.BadRequest, "The user name is no e-mail address.");
@@ -85,8 +107,12 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         var language = request.attributes?.FirstOrDefault(attribute => attribute.name == "custom:language")?.value;
         try
         {
-            return users.FindByEmail(request.username) is { Confirmed: true } ? Refuse(IdentityErrorKind.UsernameExists, "An account with that e-mail exists.")
-                : Register(request.username, request.password, language);
+            if (users.FindByEmail(request.username) is { Confirmed: true }) return Refuse(IdentityErrorKind.UsernameExists, "An account with that e-mail exists.");
+            if (limits.MailWait(ConfirmMail, request.username, source) is var wait && wait > TimeSpan.Zero) return TooMany(wait);
+
+            var reply = Register(request.username, request.password, language);
+            limits.MailSent(ConfirmMail, request.username, source);
+            return reply;
         }
         catch (Exception error) when (error is IOException or HttpListenerException or SocketException)
         {
@@ -97,12 +123,12 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     /// <summary>The mail goes first: an account whose link never left is no account.</summary>
     private Reply Register(string email, string password, string? language)
     {
-        var user = WithPassword(new IdentityUser(Guid.NewGuid().ToString(), email, "", "", Confirmed: false, ResetRequired: false, FailedProofs: 0), password);
+        var user = WithPassword(new IdentityUser(Guid.NewGuid().ToString(), email, "", "", Confirmed: false, ResetRequired: false), password);
         var code = Base64UrlCode();
         var server = LinkAddress;
         var link = new Uri(server ?? mailLinks.Address, $"{Root.TrimStart('/')}{ConfirmOperation}?user={Uri.EscapeDataString(user.Id)}&code={code}");
         string Text(string key) => phrases.Text(language, key);
-        outbox.Send("confirm", email, LabelsIn(language), Text("IdentityConfirmSubject"),
+        outbox.Send(ConfirmMail, email, LabelsIn(language), Text("IdentityConfirmSubject"),
             (Text("IdentityConfirmWelcome"), null),
             (Text("IdentityConfirmLink"), link.AbsoluteUri),
             (Text(server is null ? "IdentityConfirmWhileGame" : "IdentityConfirmWhileServices"), null),
@@ -113,23 +139,25 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         return Replies.Json(new SignUpAnswer(user.Id, false, Delivery(email)));
     }
 
-    private Reply InitiateAuth(InitiateAuthRequest request)
+    private Reply InitiateAuth(InitiateAuthRequest request, IPAddress? source)
     {
         if (request.clientId != clientId) return UnknownClient();
 
         return request.flow switch
         {
-            SrpFlow => Challenge(Param(request.parameters, "USERNAME"), Param(request.parameters, "SRP_A")),
+            SrpFlow => Challenge(Param(request.parameters, "USERNAME"), Param(request.parameters, "SRP_A"), source),
             RefreshTokenFlow => Renew(Param(request.parameters, "REFRESH_TOKEN")),
             _ => Refuse(IdentityErrorKind.BadRequest, "Unknown authentication flow."),
         };
     }
 
-    private Reply Challenge(string email, string publicAHex)
+    /// <summary>A challenge is the first half of a guess, so a guesser who must wait gets none.</summary>
+    private Reply Challenge(string email, string publicAHex, IPAddress? source)
     {
         if (!TryReadNumber(publicAHex, out var publicA)) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is not a hexadecimal number.");
         if (Srp.IsZeroModN(publicA)) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is 0 modulo N.");
         if (users.FindByEmail(email) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
+        if (limits.PasswordWait(user.Id, source) is var wait && wait > TimeSpan.Zero) return TooMany(wait);
 
         var (publicB, block) = proofs.Open(user, publicA);
         return Replies.Json(new AuthAnswer(PasswordClaimChallenge, new()
@@ -141,20 +169,28 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         }, null));
     }
 
-    private Reply Respond(RespondRequest request)
+    private Reply Respond(RespondRequest request, IPAddress? source)
     {
         if (request.clientId != clientId) return UnknownClient();
         if (request.challenge != PasswordClaimChallenge) return Refuse(IdentityErrorKind.BadRequest, "Unknown challenge.");
 
         var answers = request.responses;
-        var timestamp = Param(answers, "TIMESTAMP");
-        if (!Srp.TryParseTimestamp(timestamp, out _)) return Refuse(IdentityErrorKind.BadRequest, "The timestamp is malformed.");
+        var (timestamp, secretBlock) = (Param(answers, "TIMESTAMP"), Param(answers, "PASSWORD_CLAIM_SECRET_BLOCK"));
+        if (!Srp.TryParseTimestamp(timestamp, out var signedAt)) return Refuse(IdentityErrorKind.BadRequest, "The timestamp is malformed.");
         if (users.FindByEmail(Param(answers, "USERNAME")) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
+        if (limits.PasswordWait(user.Id, source) is var wait && wait > TimeSpan.Zero) return TooMany(wait);
 
-        return proofs.Check(user, Param(answers, "PASSWORD_CLAIM_SECRET_BLOCK"), Param(answers, "PASSWORD_CLAIM_SIGNATURE"), timestamp) switch
+        // A claim signed at another time could be one recorded earlier; its challenge is used up all the same.
+        if ((signedAt - clock.GetUtcNow()).Duration() > ProofClockSkew)
+        {
+            proofs.Discard(secretBlock);
+            return Refuse(IdentityErrorKind.BadRequest, $"The timestamp is more than {ProofClockSkew.TotalMinutes} minutes from the service's clock.");
+        }
+
+        return proofs.Check(user, secretBlock, Param(answers, "PASSWORD_CLAIM_SIGNATURE"), timestamp) switch
         {
             ProofCheck.Proven => Proven(user),
-            ProofCheck.Wrong => WrongPassword(user),
+            ProofCheck.Wrong => WrongPassword(user, source),
             _ => Refuse(IdentityErrorKind.NotAuthorized, "The challenge has run out or was answered already."),
         };
     }
@@ -162,7 +198,7 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     /// <summary>Only one who knows the password learns whether the account is confirmed or must reset it.</summary>
     private Reply Proven(IdentityUser user)
     {
-        if (user.FailedProofs > 0 && !user.ResetRequired) users.Update(user = user with { FailedProofs = 0 });
+        limits.PasswordProven(user.Id);
         if (!user.Confirmed) return Refuse(IdentityErrorKind.UserNotConfirmed, "The account is not confirmed.");
         if (user.ResetRequired) return Refuse(IdentityErrorKind.PasswordResetRequired, "The account must reset its password.");
 
@@ -170,10 +206,10 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         return Replies.Json(new AuthAnswer(null, null, IssueTokens(user, refreshToken)));
     }
 
-    private Reply WrongPassword(IdentityUser user)
+    /// <summary>Wrong passwords slow the next guesses down and lock nobody out: the owner gets in once the delay has passed.</summary>
+    private Reply WrongPassword(IdentityUser user, IPAddress? source)
     {
-        var failed = user.FailedProofs + 1;
-        users.Update(user with { FailedProofs = failed, ResetRequired = user.ResetRequired || failed >= ProofsBeforeReset });
+        limits.WrongPassword(user.Id, source);
         return Refuse(IdentityErrorKind.NotAuthorized, "Incorrect user name or password.");
     }
 
@@ -182,17 +218,19 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
             ? Replies.Json(new AuthAnswer(null, null, IssueTokens(user, null)))
             : Refuse(IdentityErrorKind.NotAuthorized, "The refresh token is not valid.");
 
-    private Reply ForgotPassword(ForgotPasswordRequest request)
+    /// <summary>A code sent within the last minute stays the one to type: a second request then is refused, not answered with another code.</summary>
+    private Reply ForgotPassword(ForgotPasswordRequest request, IPAddress? source)
     {
         if (request.clientId != clientId) return UnknownClient();
         if (users.FindByEmail(request.username) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
         if (!user.Confirmed) return Refuse(IdentityErrorKind.UserNotConfirmed, "The account is not confirmed.");
+        if (limits.MailWait(ResetMail, user.Email, source) is var wait && wait > TimeSpan.Zero) return TooMany(wait);
 
         var code = RandomNumberGenerator.GetInt32(1_000_000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
             var language = users.LanguageOf(user.Id);
-            outbox.Send("reset", user.Email, LabelsIn(language), phrases.Text(language, "IdentityResetSubject"),
+            outbox.Send(ResetMail, user.Email, LabelsIn(language), phrases.Text(language, "IdentityResetSubject"),
                 (phrases.Text(language, "IdentityResetText"), null),
                 (code, null),
                 (phrases.Format(language, "IdentityResetLifetime", ResetCodeLifetime.TotalMinutes, ResetCodeTries), null));
@@ -203,17 +241,22 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         }
 
         users.AddCode(user.Id, IdentityUsers.ResetPurpose, code, ResetCodeLifetime, ResetCodeTries);
+        limits.MailSent(ResetMail, user.Email, source);
         return Replies.Json(new ForgotPasswordAnswer(Delivery(user.Email)));
     }
 
-    private Reply ConfirmForgotPassword(ConfirmForgotPasswordRequest request)
+    /// <summary>Wrong codes count against the account whichever code they were tried on, so new codes bring no new guesses.</summary>
+    private Reply ConfirmForgotPassword(ConfirmForgotPasswordRequest request, IPAddress? source)
     {
         if (request.clientId != clientId) return UnknownClient();
         if (users.FindByEmail(request.username) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
         if (!user.Confirmed) return Refuse(IdentityErrorKind.UserNotConfirmed, "The account is not confirmed.");
         if (!PoolPolicy.Accepts(request.password)) return Refuse(IdentityErrorKind.PasswordRefused, "The password does not satisfy the pool's policy.");
+        if (limits.CodeWait(user.Id, source) is var wait && wait > TimeSpan.Zero) return TooMany(wait);
 
-        return users.CheckCode(user.Id, IdentityUsers.ResetPurpose, request.code ?? "") switch
+        var check = users.CheckCode(user.Id, IdentityUsers.ResetPurpose, request.code ?? "");
+        if (check is CodeCheck.Wrong or CodeCheck.WrongAndVoid) limits.WrongCode(user.Id, source);
+        return check switch
         {
             CodeCheck.Fits => Reset(user, request.password),
             CodeCheck.Wrong => Refuse(IdentityErrorKind.CodeMismatch, "The code is wrong."),
@@ -226,8 +269,9 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     /// <summary>A new password ends the sessions of the old one.</summary>
     private Reply Reset(IdentityUser user, string password)
     {
-        users.Update(WithPassword(user, password) with { ResetRequired = false, FailedProofs = 0 });
+        users.Update(WithPassword(user, password) with { ResetRequired = false });
         users.RevokeRefreshTokens(user.Id);
+        limits.CodeFitted(user.Id);
         return Replies.Json(new Empty());
     }
 

@@ -5,19 +5,25 @@ using System.Security.Cryptography;
 
 namespace Vorl.StandIns;
 
-/// <summary>Where the identity service's mails land: one web page for each, which the player opens from the folder.</summary>
-internal sealed class Outbox(IDataFolder folder, TimeProvider clock)
+/// <summary>
+/// Where the identity service's mails land: one web page for each, which the player opens from the folder. It keeps the
+/// latest mails alone, the oldest going first, so however much is sent the folder stays small.
+/// </summary>
+internal sealed class Outbox(IDataFolder folder, Database database, TimeProvider clock)
 {
     public const string FolderName = "outbox";
+    public const int MailsKept = 100;
 
     // Top-level names that no mail can be delivered to.
     private static readonly string[] UndeliverableDomains = ["invalid", "localhost"];
 
     private readonly ConcurrentQueue<string> sent = new();
 
+    private readonly Database database = database.Require("CREATE TABLE IF NOT EXISTS identity_mails (name TEXT PRIMARY KEY);");
+
     public string Location => Path.Combine(folder.Location, FolderName);
 
-    /// <summary>The names of the mails of this run, in the order sent.</summary>
+    /// <summary>The names of the mails of this run that the folder still keeps, in the order sent.</summary>
     public IReadOnlyCollection<string> Sent => sent;
 
     public static bool CanDeliver(string address)
@@ -35,8 +41,30 @@ internal sealed class Outbox(IDataFolder folder, TimeProvider clock)
         var now = clock.GetUtcNow();
         var name = $"{FolderName}/{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{kind}-{RandomNumberGenerator.GetHexString(6, lowercase: true)}.html";
         folder.WriteText(name, Page(now, to, labels, subject, paragraphs));
+        database.Execute($"INSERT INTO identity_mails VALUES ({name})");
         sent.Enqueue(name);
+        DropOldest();
         return name;
+    }
+
+    /// <summary>A mail that cannot be deleted now is tried again after the next one.</summary>
+    private void DropOldest()
+    {
+        var dropped = database.Query($"SELECT name FROM identity_mails ORDER BY rowid DESC LIMIT -1 OFFSET {MailsKept}", row => row.GetString(0));
+        foreach (var name in dropped)
+        {
+            try
+            {
+                folder.Delete(name);
+                database.Execute($"DELETE FROM identity_mails WHERE name = {name}");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // It stays listed, so that it goes later.
+            }
+        }
+
+        while (sent.Count > MailsKept) sent.TryDequeue(out _);
     }
 
     /// <summary>The date is written as in every language, so that no reader meets another language's month names.</summary>

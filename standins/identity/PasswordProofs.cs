@@ -4,17 +4,23 @@ using System.Security.Cryptography;
 
 namespace Vorl.StandIns;
 
-/// <summary>The service's side of the password proofs: each challenge lives a few minutes and answers one claim.</summary>
+/// <summary>
+/// The service's side of the password proofs: each challenge lives a few minutes and answers one claim. An account has a few
+/// open at once and the service a bounded number, the oldest giving way, so unanswered challenges cannot pile up.
+/// </summary>
 internal sealed class PasswordProofs(string poolName, TimeProvider clock)
 {
+    public const int OpenPerAccount = 5;
+    public const int OpenInAll = 10_000;
     private static readonly TimeSpan ChallengeLifetime = TimeSpan.FromMinutes(5);
 
     private readonly ConcurrentDictionary<string, Challenge> open = new();
+    private long opened;
 
     /// <summary>The public value B and the secret block of a new challenge.</summary>
     public (BigInteger PublicB, string SecretBlock) Open(IdentityUser user, BigInteger publicA)
     {
-        ForgetExpired();
+        MakeRoomFor(user.Id);
         var verifier = Srp.FromHex(user.Verifier);
         BigInteger secret, publicB;
         do
@@ -25,7 +31,7 @@ internal sealed class PasswordProofs(string poolName, TimeProvider clock)
         while (Srp.IsZeroModN(publicB));
 
         var block = Convert.ToBase64String(RandomNumberGenerator.GetBytes(48));
-        open[block] = new Challenge(user.Id, publicA, secret, publicB, clock.GetUtcNow() + ChallengeLifetime);
+        open[block] = new Challenge(user.Id, publicA, secret, publicB, clock.GetUtcNow() + ChallengeLifetime, Interlocked.Increment(ref opened));
         return (publicB, block);
     }
 
@@ -43,22 +49,35 @@ internal sealed class PasswordProofs(string poolName, TimeProvider clock)
         return Decode(signature) is { } claimed && CryptographicOperations.FixedTimeEquals(claimed, expected) ? ProofCheck.Proven : ProofCheck.Wrong;
     }
 
+    /// <summary>Ends a challenge without a check.</summary>
+    public void Discard(string secretBlock) => open.TryRemove(secretBlock, out _);
+
     private static byte[]? Decode(string signature)
     {
         var bytes = new byte[signature.Length];
         return Convert.TryFromBase64String(signature, bytes, out var length) ? bytes[..length] : null;
     }
 
-    private void ForgetExpired()
+    /// <summary>Forgets the expired challenges, then the oldest of the account's and of all, until a new one fits.</summary>
+    private void MakeRoomFor(string userId)
     {
         var now = clock.GetUtcNow();
         foreach (var (block, challenge) in open)
         {
             if (challenge.Expires <= now) open.TryRemove(block, out _);
         }
+
+        ForgetOldest(open.Where(entry => entry.Value.UserId == userId), OpenPerAccount - 1);
+        ForgetOldest(open, OpenInAll - 1);
     }
 
-    private sealed record Challenge(string UserId, BigInteger PublicA, BigInteger Secret, BigInteger PublicB, DateTimeOffset Expires);
+    private void ForgetOldest(IEnumerable<KeyValuePair<string, Challenge>> challenges, int keep)
+    {
+        var oldestFirst = challenges.OrderBy(entry => entry.Value.Order).ToList();
+        foreach (var (block, _) in oldestFirst.Take(oldestFirst.Count - keep)) open.TryRemove(block, out _);
+    }
+
+    private sealed record Challenge(string UserId, BigInteger PublicA, BigInteger Secret, BigInteger PublicB, DateTimeOffset Expires, long Order);
 }
 
 internal enum ProofCheck

@@ -14,10 +14,12 @@ internal sealed class PlatformTokens(Database database, TimeProvider clock)
             digest TEXT PRIMARY KEY, kind TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, expires INTEGER NOT NULL)
         """);
 
+    /// <summary>Tokens that have run out go first, so that the table holds the live ones alone.</summary>
     public string Issue(string kind, PlatformPlayer player, TimeSpan lifetime)
     {
         var token = RandomNumberGenerator.GetHexString(40, lowercase: true);
         var expires = clock.GetUtcNow().Add(lifetime).ToUnixTimeSeconds();
+        database.Execute($"DELETE FROM platform_tokens WHERE expires <= {clock.GetUtcNow().ToUnixTimeSeconds()}");
         database.Execute($"INSERT INTO platform_tokens VALUES ({Digest(token)}, {kind}, {player.Id}, {player.Name}, {expires})");
         return token;
     }

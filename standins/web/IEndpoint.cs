@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vorl.StandIns;
 
 /// <summary>The server side of an outside service. It runs on any thread and outside any app, so it uses neither <see cref="Device"/> nor <see cref="Time"/>.</summary>
@@ -12,6 +14,9 @@ public sealed record Request(HttpMethod Method, string Path, string Body = "")
 {
     public Dictionary<string, string> Query { get; } = [];
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The address that the request came from, when a socket carried it; a header could name any.</summary>
+    public IPAddress? Peer { get; init; }
 }
 
 /// <summary>What an endpoint answers.</summary>

@@ -28,4 +28,20 @@ public class DemoAppTests
         Assert.InRange(demo.SaveData.Money, 90 + 29, 90 + 31);
         Assert.Equal(1, app.Data.GetItemAmount("MoneyBoost"));
     }
+
+    [Fact]
+    public void ASaveWithMoneyBelowZeroIsPassedOverForTheOneBefore()
+    {
+        using var app = DemoTestApp.Start();
+        app.Click("DemoUpgrade");
+        app.Step(2);
+        app.Data.SyncLocalSave();
+        app.Save.Money = -50;
+        app.Data.SyncLocalSave();
+
+        app.Kill();
+        app.Restart();
+        Assert.Equal((1, true), (app.Save.UpgradeLevel![0], app.Save.Money >= 90));
+        Assert.Contains(app.Log.Warnings, line => line.Contains("the game.Money is -50"));
+    }
 }

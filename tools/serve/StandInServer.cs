@@ -91,7 +91,10 @@ internal sealed class StandInServer : IDisposable
         using var body = new MemoryStream();
         await message.Body.CopyToAsync(body);
 
-        var request = new Request(new HttpMethod(message.Method), message.Path.ToUriComponent(), StrictUtf8.GetString(body.ToArray()));
+        var request = new Request(new HttpMethod(message.Method), message.Path.ToUriComponent(), StrictUtf8.GetString(body.ToArray()))
+        {
+            Peer = message.HttpContext.Connection.RemoteIpAddress,
+        };
         foreach (var (name, values) in message.Query) request.Query[name] = values.ToString();
         foreach (var (name, values) in message.Headers) request.Headers[name] = values.ToString();
         return request;

@@ -12,5 +12,6 @@ internal enum FindingKind
     UnknownPopup,
     LabelDoesNotFit,
     LabelOffScreen,
+    Covered,
     LoggedError,
 }

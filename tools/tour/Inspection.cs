@@ -9,7 +9,7 @@ internal sealed partial class Inspection(HeadlessApp app, string? expectedError 
 {
     private const float TolerancePixels = 1;
 
-    public IReadOnlyList<Finding> Run() => [.. CheckLabels().Concat(CheckSprites()).Concat(CheckLog()).Distinct()];
+    public IReadOnlyList<Finding> Run() => [.. CheckLabels().Concat(new CoverCheck(app).Run()).Concat(CheckSprites()).Concat(CheckLog()).Distinct()];
 
     private IEnumerable<Finding> CheckLabels()
     {

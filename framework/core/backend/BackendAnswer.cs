@@ -15,13 +15,13 @@ internal sealed partial class BackendAnswer(WebRequest request, string? token)
     public bool IsFailure => Code is 0 or > 200 || Text == "null" || Text.Contains("errorMessage");
 
     /// <summary>The start of the text, without the token and without packed data, which holds it too.</summary>
-    public string LoggableText
+    public string LoggableText => Hide(Text);
+
+    /// <summary>The start of a text that may quote the answer, without the token and packed data.</summary>
+    public string Hide(string text)
     {
-        get
-        {
-            var text = PackedData.Replace(string.IsNullOrEmpty(token) ? Text : Text.Replace(token, Hidden), Hidden);
-            return text[..Math.Min(text.Length, LongestQuote)];
-        }
+        text = PackedData.Replace(string.IsNullOrEmpty(token) ? text : text.Replace(token, Hidden), Hidden);
+        return text[..Math.Min(text.Length, LongestQuote)];
     }
 
     [GeneratedRegex(BackendReply.PackedStart + @"[a-zA-Z0-9+/=\\]*")]

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace Vorl;
 
@@ -7,7 +6,7 @@ namespace Vorl;
 internal sealed record ServerBackup(MetaData Meta, SerializedSaveType Game);
 
 /// <summary>A reply of the game's backend, read and checked in full. A part that is null leaves the device's own alone.</summary>
-internal sealed partial record BackendReply(
+internal sealed record BackendReply(
     IdentData? Base = null,
     OrderedDictionary<string, InventoryItem>? Items = null,
     List<Transaction>? LoggedTransactions = null,
@@ -19,32 +18,22 @@ internal sealed partial record BackendReply(
 
     internal ServerBackup? Backup { get; private init; }
 
-    private bool HasGaps => Items?.Values.Any(item => item is null) == true
-        || (LoggedTransactions ?? []).Concat(TransactionsFromServer ?? []).Any(record => record is null);
-
-    [GeneratedRegex("^[A-Z]?[a-z]{1,11}$")]
-    private static partial Regex Word { get; }
+    /// <summary>Every reply of the backend is packed. Anything else, an empty text or a web page from something in between, confirms nothing.</summary>
+    public static bool IsPacked(string text) => text.AsSpan().Trim().StartsWith(PackedStart, StringComparison.Ordinal);
 
     /// <summary>Throws a <see cref="FormatException"/>, <see cref="InvalidDataException"/> or <see cref="JsonException"/> when any part is unsound.</summary>
     public static BackendReply Read(string text)
     {
-        text = text.Trim();
-        if (!IsPacked(text)) return IsPlainText(text) ? new() : throw new InvalidDataException("It is neither packed nor plain text.");
-
-        var json = SerializationHelper.Unzip(text);
-        if (json.Length == 0) return new();
-
-        var reply = Json.Read<BackendReply>(json);
-        return reply is { HasGaps: false } ? reply with { Backup = ReadBackup(reply.Savedata) } : throw new InvalidDataException("A record is missing.");
+        var json = SerializationHelper.Unzip(text.Trim());
+        var reply = (json.Length == 0 ? null : Json.Read<BackendReply>(json)) ?? throw new InvalidDataException("The reply holds no data set.");
+        return reply.FindFault() is { } fault ? throw new InvalidDataException(fault) : reply with { Backup = ReadBackup(reply.Savedata) };
     }
 
-    /// <summary>A packed text that was cut short may not be Base64 any more, and a word such as "done" is Base64 by chance.</summary>
-    private static bool IsPacked(string text) =>
-        text.StartsWith(PackedStart, StringComparison.Ordinal) || (text.Length > 0 && SerializationHelper.IsBase64String(text) && !Word.IsMatch(text));
-
-    /// <summary>A web page comes from something in between, such as a hotel's login, and confirms nothing.</summary>
-    private static bool IsPlainText(string text) =>
-        !text.StartsWith('<') && !text.Any(character => character == '\uFFFD' || (char.IsControl(character) && !char.IsWhiteSpace(character)));
+    private string? FindFault() =>
+        SaveCheck.FindInventoryFault(Items)
+        ?? SaveCheck.FindLogFault(LoggedTransactions, "the backend's log")
+        ?? SaveCheck.FindLogFault(TransactionsFromServer, "the backend's transactions")
+        ?? (Base is null ? null : SaveCheck.FindIdentityFault(Base));
 
     private static ServerBackup? ReadBackup(JsonElement? savedata)
     {
@@ -55,7 +44,8 @@ internal sealed partial record BackendReply(
         var hash = SerializationHelper.Hash(packed, Constants.Salt);
         if (hash != meta.Hash) throw new InvalidDataException($"Wrong save hash from server! {hash} vs {meta.Hash}");
 
-        var game = VorlMain.Instance.DeserializeJson(SerializationHelper.Unzip(packed));
-        return new ServerBackup(meta, game ?? throw new InvalidDataException("The save holds no game."));
+        var game = VorlMain.Instance.DeserializeJson(SerializationHelper.Unzip(packed)) ?? throw new InvalidDataException("The save holds no game.");
+        var fault = SaveCheck.FindRootFault(game) ?? SaveCheck.FindClockFault(meta.RealTimediff, game.LastUpdateTime);
+        return fault is null ? new ServerBackup(meta, game) : throw new InvalidDataException(fault);
     }
 }

@@ -22,9 +22,9 @@ public partial class RemoteDataProvider
         }
 
         var answer = new BackendAnswer(request, token);
-        if (!answer.IsFailure)
+        if (!answer.IsFailure && BackendReply.IsPacked(answer.Text))
         {
-            resultCallback(updateDataModelFromServerresult(answer.Text, carriedSave: method == SaveMethod));
+            resultCallback(updateDataModelFromServerresult(answer, carriedSave: method == SaveMethod));
             yield break;
         }
 
@@ -85,21 +85,31 @@ public partial class RemoteDataProvider
         return $"{error}\n{answer.RequestError}";
     }
 
-    /// <summary>The whole reply is read before anything is changed. Returns the error text, or null.</summary>
-    private static string? updateDataModelFromServerresult(string resultText, bool carriedSave)
+    /// <summary>The whole reply is read and checked before anything is changed. Returns the error text, or null.</summary>
+    private string? updateDataModelFromServerresult(BackendAnswer answer, bool carriedSave)
     {
         BackendReply reply;
         try
         {
-            reply = BackendReply.Read(resultText);
+            reply = BackendReply.Read(answer.Text);
         }
         catch (Exception error) when (error is FormatException or InvalidDataException or JsonException)
         {
-            Log.Warning("Received data can't be deserialized as DataModel: " + error.Message);
-            return "Unreadable response!";
+            return Refuse(answer.Hide(error.Message));
         }
 
+        if (reply.Backup is { } repeated && Data.WasReplacedWith(repeated)) return Refuse("The backend sent back the save that replaced the game before.");
+
+        lastRefusal = null;
         Data.ApplyReply(reply, carriedSave);
         return reply.Backup is { } backup ? (backup.Meta.Error is { Length: > 0 } reason ? reason : "SyncError") : null;
+    }
+
+    /// <summary>A backend that sends the same again is told of once. Returns the error text for the caller.</summary>
+    private string Refuse(string reason)
+    {
+        if (reason != lastRefusal) Log.Error("Received data can't be taken as DataModel: " + reason);
+        lastRefusal = reason;
+        return "Unreadable response! " + reason;
     }
 }

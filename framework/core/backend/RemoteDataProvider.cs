@@ -9,6 +9,7 @@ public partial class RemoteDataProvider : Component
 
     private string gameId = "";
     private string stageUrl = "";
+    private string? lastRefusal;
 
     public bool UseCloudSave =>
         Constants.Instance.GetBool(Constants.Type.UseCloudSave)

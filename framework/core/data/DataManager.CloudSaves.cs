@@ -144,7 +144,8 @@ public sealed partial class DataManager
         runningSave = null;
         shouldSaveTransactions = wasCloudSaveRefused || isLogWaiting;
         var longestRetry = IsSwitchingUser ? LongestRetrySecondsInUserSwitch : LongestRetrySeconds;
-        retrySeconds = isComplete || save.WasGameReplaced ? 0 : Math.Clamp(2 * retrySeconds, FirstRetrySeconds, longestRetry);
+        // A replaced game is a failed save too: a backend that sends one game after another must not set the pace.
+        retrySeconds = isComplete ? 0 : Math.Clamp(2 * retrySeconds, FirstRetrySeconds, longestRetry);
         secondsToNextCloudSave = Math.Max(retrySeconds, MIN_SAVE_DELAY);
         save.Done?.Invoke(local, remote);
     }

@@ -38,9 +38,9 @@ public sealed partial class DataManager
         OrderedDictionary<string, OrderedDictionary<string, TransactionDefinition>>? buckets = null;
         string? definitionsError = null;
 
-        localProvider.LoadData<CoreData<T>>(SaveFileName, (_, read, inventory, unreadable) =>
+        localProvider.LoadData<CoreData<T>>(SaveFileName, (_, read, inventory, recovery) =>
         {
-            (saveFound, saveLost) = (read.Root is not null, unreadable);
+            (saveFound, saveLost) = (read.Root is not null, recovery is { FromBackup: false });
             data = Complete<T>(read, inventory);
         });
         localProvider.LoadTransactionDefinitions(read => buckets = read, error => definitionsError = error);

@@ -21,6 +21,10 @@ public sealed partial class DataManager
         if (reply.Backup is { } backup) ReplaceGame(backup);
     }
 
+    /// <summary>It is the very save that replaced this game before: the backend has not taken what was played since, and would take it again.</summary>
+    internal bool WasReplacedWith(ServerBackup backup) =>
+        backup.Meta.Hash is { Length: > 0 } hash && (CurrentData?.Savedata as ISaveRoot)?.Meta?.Hash == hash;
+
     /// <summary>A pack for which no reward came is given back, unless the inventory that paid for it is gone as well.</summary>
     private void ReleaseUnsettled(Transaction[] carried, BackendReply reply)
     {

@@ -22,9 +22,14 @@ public static class Loca
     }
 
     /// <summary>The phrase with its placeholders filled. A faulty translation is logged and shown as it stands.</summary>
-    public static string Format(string? key, params ReadOnlySpan<object?> args)
+    public static string Format(string? key, params ReadOnlySpan<object?> args) =>
+        Fill(key, args.Length > 0 ? LocaHelper.FormFor(Text(key), args[0]) : Text(key), args);
+
+    /// <summary>The phrase's form for the count, filled with arguments that write the count in their own way, such as "1,000".</summary>
+    public static string FormatCounting(string? key, double count, params ReadOnlySpan<object?> args) => Fill(key, LocaHelper.FormFor(Text(key), count), args);
+
+    private static string Fill(string? key, string phrase, ReadOnlySpan<object?> args)
     {
-        var phrase = args.Length > 0 ? LocaHelper.FormFor(Text(key), args[0]) : Text(key);
         try
         {
             return TextFormat.Format(phrase, args);

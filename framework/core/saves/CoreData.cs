@@ -1,7 +1,7 @@
 namespace Vorl;
 
 /// <summary>The savegame root: the game's own record with the framework's bookkeeping around it.</summary>
-public sealed class CoreData<T> : SerializedSaveType, IWholeRecord where T : GameSave, new()
+public sealed class CoreData<T> : ISaveRoot where T : GameSave, new()
 {
     public MetaData Meta { get; set; } = new();
     public GameWrapper Wrapper { get; set; } = new();
@@ -10,10 +10,11 @@ public sealed class CoreData<T> : SerializedSaveType, IWholeRecord where T : Gam
     public string? Version { get => Wrapper.Version; set => Wrapper.Version = value; }
     public OrderedDictionary<string, double> PastPromotions { get => Wrapper.PastPromotions; set => Wrapper.PastPromotions = value; }
 
-    string? IWholeRecord.MissingPart => Wrapper is IWholeRecord wrapper ? wrapper.MissingPart : nameof(Wrapper);
+    string? ISaveRoot.MissingPart => Wrapper is ISaveRoot wrapper ? wrapper.MissingPart : nameof(Wrapper);
+    GameSave ISaveRoot.Record => Wrapper.Game;
 
     /// <summary>The part of the root that the backend hands back.</summary>
-    public sealed class GameWrapper : SerializedSaveType, IWholeRecord
+    public sealed class GameWrapper : ISaveRoot
     {
         public T Game { get; set; } = new();
         public long SaveCount { get; set; }
@@ -21,6 +22,8 @@ public sealed class CoreData<T> : SerializedSaveType, IWholeRecord where T : Gam
         public string? Version { get; set; }
         public OrderedDictionary<string, double> PastPromotions { get; set; } = [];
 
-        string? IWholeRecord.MissingPart => Game is null ? nameof(Game) : PastPromotions is null ? nameof(PastPromotions) : null;
+        string? ISaveRoot.MissingPart => Game is null ? nameof(Game) : PastPromotions is null ? nameof(PastPromotions) : null;
+        GameSave ISaveRoot.Record => Game;
+        MetaData? ISaveRoot.Meta => null;
     }
 }

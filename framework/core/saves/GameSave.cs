@@ -14,4 +14,8 @@ public class GameSave
     public bool EventUnlocked { get; set; }
     public bool NewItemInInventory { get; set; }
     public OrderedDictionary<string, int> NewItems { get; set => field = value ?? []; } = [];
+
+    /// <summary>The name of a record that a game of this kind cannot run without and that this one lacks, or null.</summary>
+    /// <param name="isNew">The game has never run, so it holds none of its records yet.</param>
+    public virtual string? FindMissingRecord(bool isNew) => null;
 }

@@ -1,52 +1,91 @@
-using System.Collections;
 using System.Globalization;
-using System.Reflection;
-using System.Text.Json.Serialization;
 
 namespace Vorl;
 
 /// <summary>
-/// Whether a save that was read whole is also sound: every record the game cannot run without is there, and every
-/// number is finite. A game on a number that is not would spread it through every sum and save it again.
+/// Whether a game may replace the one in play. A game from the save files and one from the backend pass the same checks:
+/// every number finite and in its range, and the records there that the game cannot run without. One that fails is
+/// refused whole, so nothing of it is played or written.
 /// </summary>
 internal static class SaveCheck
 {
-    private const int DeepestNesting = 16;
+    /// <summary>Far more saves than a player makes, and still a count that every backend keeps exactly and can raise.</summary>
+    public const long MaxSaveCount = (1L << 53) - 1;
 
-    /// <summary>The first fault, or null.</summary>
-    public static string? FindFault(SaveContent content)
+    /// <summary>Centuries of game time; beyond it a second no longer counts, and a promotion of hours would end where it starts.</summary>
+    public const double MaxSeconds = 1e10;
+
+    /// <summary>The first fault of a whole save, or null.</summary>
+    public static string? FindFault(SaveContent content) =>
+        FindRootFault(content.Root)
+        ?? FindLogFault(content.Transactions, "the log")
+        ?? FindInventoryFault(content.Inventory)
+        ?? (content.Identity is { } identity ? FindIdentityFault(identity) : null);
+
+    /// <summary>A root of another kind, such as a backend's own view of a save, is not the game's to judge.</summary>
+    public static string? FindRootFault(object root)
     {
-        if (content.Root is IWholeRecord { MissingPart: { } part }) return $"The save has no {part}.";
-        if (content.Transactions?.Contains(null!) == true) return "The save has no record of a logged transaction.";
-        if (content.Inventory?.Values.Contains(null!) == true) return "The save has no record of an inventory item.";
+        if (root is not ISaveRoot game) return null;
+        if (game.MissingPart is { } part) return $"The save has no {part}.";
 
-        var number = FindNumberFault(content.Root, "the game", 0) ?? FindNumberFault(content.Transactions, "the log", 0)
-            ?? FindNumberFault(content.Inventory, "the inventory", 0);
-        return number is null ? null : $"The save is unsound: {number}.";
+        var fault = JudgeCount(game.SaveCount, "the save count")
+            ?? JudgeTime(game.LastUpdateTime, "the game's time")
+            ?? FindPromotionFault(game.PastPromotions)
+            ?? RecordCheck.FindFault(game.Record, "the game");
+        if (fault is not null) return Unsound(fault);
+
+        var isNew = game.LastUpdateTime == 0 && game.SaveCount <= 1;
+        return game.Record.FindMissingRecord(isNew) is { } record ? $"The game has no {record}." : null;
     }
 
-    private static string? FindNumberFault(object? value, string path, int depth) => value switch
+    public static string? FindLogFault(IReadOnlyList<Transaction?>? log, string name)
     {
-        null or string or bool or Enum => null,
-        double number => double.IsFinite(number) ? null : $"{path} is {number.ToString(CultureInfo.InvariantCulture)}",
-        float number => float.IsFinite(number) ? null : $"{path} is {number.ToString(CultureInfo.InvariantCulture)}",
-        _ when depth > DeepestNesting => $"{path} is nested too deeply",
-        IDictionary map => map.Keys.Cast<object>().Select(key => FindNumberFault(map[key], $"{path}[{key}]", depth + 1)).FirstOrDefault(fault => fault is not null),
-        IEnumerable list => list.Cast<object?>().Select((item, index) => FindNumberFault(item, $"{path}[{index}]", depth + 1)).FirstOrDefault(fault => fault is not null),
-        _ when value.GetType().IsClass => StoredMembers(value).Select(member => FindNumberFault(member.Value, $"{path}.{member.Name}", depth + 1)).FirstOrDefault(fault => fault is not null),
-        _ => null,
-    };
-
-    /// <summary>What the save's JSON holds of a record: its public properties and fields.</summary>
-    private static IEnumerable<(string Name, object? Value)> StoredMembers(object record)
-    {
-        const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
-        var type = record.GetType();
-        var properties = type.GetProperties(Public).Where(property => property.GetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0);
-        var fields = type.GetFields(Public);
-        return properties.Where(IsStored).Select(property => (property.Name, property.GetValue(record)))
-            .Concat(fields.Where(IsStored).Select(field => (field.Name, field.GetValue(record))));
+        for (var i = 0; i < (log?.Count ?? 0); i++)
+        {
+            var path = $"{name}[{i}]";
+            var fault = log![i] is not { } record
+                ? $"{path} is empty"
+                : JudgeTime(record.Timestamp, $"{path}.Timestamp")
+                    ?? JudgeCount(record.SaveCount, $"{path}.SaveCount")
+                    ?? RecordCheck.Judge(record.Amount, $"{path}.Amount", notNegative: true);
+            if (fault is not null) return Unsound(fault);
+        }
+        return null;
     }
 
-    private static bool IsStored(MemberInfo member) => !member.IsDefined(typeof(JsonIgnoreAttribute));
+    public static string? FindInventoryFault(OrderedDictionary<string, InventoryItem>? items)
+    {
+        foreach (var (name, item) in items ?? [])
+        {
+            var path = $"the inventory[{name}]";
+            var fault = item is null
+                ? $"{path} is empty"
+                : RecordCheck.Judge(item.Amount, $"{path}.Amount", notNegative: true) ?? JudgeTime(item.LastUpdate, $"{path}.LastUpdate");
+            if (fault is not null) return Unsound(fault);
+        }
+        return null;
+    }
+
+    public static string? FindIdentityFault(IdentData identity) =>
+        identity.CreationTime < 0 ? Unsound($"the identity's CreationTime is {identity.CreationTime}") : null;
+
+    /// <summary>The backend's correction of the clock, which is set to the game's time plus it.</summary>
+    public static string? FindClockFault(double correction, double gameTime) =>
+        correction == 0 ? null : Unsound(JudgeTime(gameTime + correction, "the corrected time"));
+
+    private static string? FindPromotionFault(OrderedDictionary<string, double> promotions)
+    {
+        foreach (var (name, end) in promotions)
+        {
+            if (JudgeTime(end, $"the end of the promotion {name}") is { } fault) return fault;
+        }
+        return null;
+    }
+
+    private static string? JudgeTime(double seconds, string path) =>
+        RecordCheck.Judge(seconds, path, notNegative: true) ?? (seconds > MaxSeconds ? string.Create(CultureInfo.InvariantCulture, $"{path} is {seconds:G15}, past any game") : null);
+
+    private static string? JudgeCount(long count, string path) => count is < 0 or > MaxSaveCount ? $"{path} is {count}" : null;
+
+    private static string? Unsound(string? fault) => fault is null ? null : $"The save is unsound: {fault}.";
 }

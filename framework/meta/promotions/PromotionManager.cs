@@ -78,9 +78,10 @@ public abstract class PromotionManager : Component
     /// <summary>Starts the first due promotion that has the property, and answers its name.</summary>
     protected abstract string? checkForNewPromo(SerializedSaveType saveType, string promoProperty);
 
+    /// <summary>An end that is not after the game's time would leave the promotion due, and it would start at every ask.</summary>
     protected static string? startPromo(SerializedSaveType saveType, string promoName, double endTime)
     {
-        if (!DataManager.ContainsTransactionDefinition(promoName)) return null;
+        if (!(endTime > saveType.LastUpdateTime) || !DataManager.ContainsTransactionDefinition(promoName)) return null;
 
         saveType.PastPromotions[promoName] = endTime;
         Tracking.TrackEvent("StartPromo" + promoName);

@@ -19,8 +19,11 @@ public sealed partial class TuvoDataProvider
             campaignhashid = campaignHashId,
             tuvoAuthToken = TokenOf(tuvoId),
         };
+        // An answer that does not name the league it entered cannot be read as an entry.
         return Post("joinleague", () => Json.Write(record), request => callback(
-            Read<TuvoJoinLeagueResponse>(request) ?? new() { error = $"Issue while joining the league {leagueId}: {DescribeFailure(request)}" }));
+            Read<TuvoJoinLeagueResponse>(request) is { leagueId.Length: > 0 } answer
+                ? answer
+                : new() { error = $"Issue while joining the league {leagueId}: {DescribeFailure(request)}" }));
     }
 
     public IEnumerator FetchLeague(string gameId, string leagueId, string? tuvoId, string sortKey, string? startSortKey, string? endSortKey,
@@ -54,9 +57,11 @@ public sealed partial class TuvoDataProvider
             endsortkey = endSortKey,
             tuvoAuthToken = TokenOf(tuvoId),
         };
+        // Nor can one without the rewards that it collected be read as a collection.
         return Post("collectleaguereward", () => Json.Write(record), request => callback(
-            Read<TuvoCollectLeagueRewardResponse>(request)
-            ?? new() { error = $"Issue while collecting the league reward for {leagueId}: {DescribeFailure(request)}" }));
+            Read<TuvoCollectLeagueRewardResponse>(request) is { rewards: not null } answer
+                ? answer
+                : new() { error = $"Issue while collecting the league reward for {leagueId}: {DescribeFailure(request)}" }));
     }
 
     /// <summary>The token of the current account, when it is the one named.</summary>

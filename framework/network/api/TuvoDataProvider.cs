@@ -46,8 +46,9 @@ public sealed partial class TuvoDataProvider : Component
         () => new TuvoDeleteGameRequest { userId = userId, endpointData = TuvoEndpointData.CreateEndpointData() },
         request => callback(ReadAccount(request)));
 
+    /// <summary>The network confirms with an empty answer; a web page from something in between confirms nothing.</summary>
     public IEnumerator DeleteTuvoAccount(Action<bool> callback) =>
-        PostForAccount("delete", () => new TuvoOperationalRequest(), request => callback(request.Error is null));
+        PostForAccount("delete", () => new TuvoOperationalRequest(), request => callback(request.Error is null && IsEmptyOrJson(request.Text)));
 
     private static WebRequest createPostWebRequest(string url, string body)
     {
@@ -90,5 +91,20 @@ public sealed partial class TuvoDataProvider : Component
     {
         try { return Json.Read<T>(text); }
         catch (JsonException) { return null; }
+    }
+
+    private static bool IsEmptyOrJson(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return true;
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 }

@@ -30,11 +30,15 @@ public partial class EmailAuthProvider
         StartRoutine(Guarded(ConfirmReset(request, onFailure, onSuccess)));
     }
 
+    // Every request can meet the service's limits; the answer is the same for each: wait, then try again.
+    private const string TooManyRequests = "EmailErrorTooManyRequests";
+
     private static string SignUpError(IdentityErrorKind kind) => kind switch
     {
         IdentityErrorKind.PasswordRefused => "EmailErrorBadPassword",
         IdentityErrorKind.UsernameExists => "EmailErrorEmailUsed",
         IdentityErrorKind.DeliveryFailed => "EmailErrorEmailInvalid",
+        IdentityErrorKind.TooManyRequests => TooManyRequests,
         _ => "EmailErrorUnhandled",
     };
 
@@ -45,6 +49,7 @@ public partial class EmailAuthProvider
         IdentityErrorKind.UserNotFound => "EmailErrorUserNotFound",
         IdentityErrorKind.PasswordRefused or IdentityErrorKind.NotAuthorized => "EmailErrorBadPassword",
         IdentityErrorKind.CodeMismatch => "EmailErrorWrongPassword",
+        IdentityErrorKind.TooManyRequests => TooManyRequests,
         _ => "EmailErrorUnhandled",
     };
 
@@ -52,6 +57,7 @@ public partial class EmailAuthProvider
     {
         IdentityErrorKind.UserNotConfirmed => "EmailErrorUserNotConfirmed",
         IdentityErrorKind.UserNotFound => "EmailErrorUserNotFound",
+        IdentityErrorKind.TooManyRequests => TooManyRequests,
         _ => "EmailErrorUnhandled",
     };
 
@@ -61,6 +67,7 @@ public partial class EmailAuthProvider
         IdentityErrorKind.UserNotFound => "EmailErrorUserNotFound",
         IdentityErrorKind.PasswordRefused or IdentityErrorKind.NotAuthorized => "EmailErrorBadPassword",
         IdentityErrorKind.CodeMismatch => "EmailErrorWrongPassword",
+        IdentityErrorKind.TooManyRequests => TooManyRequests,
         _ => "EmailErrorUnhandled",
     };
 

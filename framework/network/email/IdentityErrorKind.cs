@@ -28,4 +28,7 @@ public enum IdentityErrorKind
 
     /// <summary>No answer came.</summary>
     Unreachable,
+
+    /// <summary>Too many attempts in a short time: the service takes the next one after a wait that its message names.</summary>
+    TooManyRequests,
 }

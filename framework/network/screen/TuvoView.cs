@@ -41,8 +41,10 @@ public sealed class TuvoView : Kit
                     .Holding(NewsBadge())))
         .Named("TabBar").Padding(new Edges(20, 20, 0, 16)).Background(Palette.Violet);
 
+    /// <summary>On the tab's corner, above its name, which a longer language's word fills to the end.</summary>
     private static ViewObject NewsBadge() =>
-        Badge(Bind(nameof(TuvoContext.News), "NewsUnread").AsIs()).Named("NewsBadge").VisibleWhen(Bind(nameof(TuvoContext.News), "DisplayNotification"));
+        Badge(Bind(nameof(TuvoContext.News), "NewsUnread").AsIs()).Named("NewsBadge").At(Anchor.TopRight, 12, 26)
+            .VisibleWhen(Bind(nameof(TuvoContext.News), "DisplayNotification"));
 
     /// <summary>A tab's own view sees its own view model.</summary>
     private static ViewObject TabOf(ViewObject tab, string model, string isShown) => tab.Within(model).Named($"{model}Tab").VisibleWhen(Bind(isShown)).FlexibleHeight();

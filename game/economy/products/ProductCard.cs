@@ -23,7 +23,10 @@ public sealed class ProductCard : Kit
     private static ViewObject Glow() =>
         Box(Palette.Gold, 32).Named("TutorialGlow").Fill(new Edges(-6)).VisibleWhen(Bind(nameof(StoreProductContext.TutorialGlowDisplayed)));
 
-    /// <summary>The product's picture, which a tap on a selling product hurries; it carries the level and the hint finger.</summary>
+    /// <summary>
+    /// The product's picture, which a tap on a selling product hurries; it carries the level and the hint finger, whose
+    /// tap hurries the product too, since a player taps what points.
+    /// </summary>
     private static ViewObject Tile() => Kit.Tile(Bind(nameof(StoreProductContext.Icon)), TileSize)
         .Tint(Bind(nameof(StoreProductContext.IsLocked)).Choose(Palette.Lip, Palette.Sky))
         .Clickable(nameof(StoreProductContext.OnClickBoost))
@@ -34,8 +37,8 @@ public sealed class ProductCard : Kit
             Pill("ProductLevelFormat", Bind(nameof(StoreProductContext.UpgradeLevel))).At(Anchor.Bottom, 0, -12)
                 .With(Bind(nameof(StoreProductContext.UpgradeLevel)), data => new PopWhenChanged { Data = data })
                 .VisibleWhen(Bind(nameof(StoreProductContext.IsUnlocked))),
-            Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 22, -26)
-                .VisibleWhen(Bind(nameof(StoreProductContext.ShowFinger))));
+            Picture("Characters-Pointer", 72).Named("ClickBoostHint").With(new PointingNudge()).At(Anchor.BottomRight, 10, 40)
+                .BlocksPointer().VisibleWhen(Bind(nameof(StoreProductContext.ShowFinger))));
 
     private static ViewObject Middle() => Column(
             Row(Heading(Bind(nameof(StoreProductContext.TitleText)), Phrase(Bind(nameof(StoreProductContext.DisplayName)))).OneLine().AlignLeft().Flexible()

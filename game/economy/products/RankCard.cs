@@ -23,12 +23,12 @@ public sealed class RankCard : Kit
             Picture(Bind(nameof(UpgradeableProductContext.Icon)), 92).Named("Product").At(Anchor.Center, 0, WellRise)
                 .Opacity(Bind(nameof(UpgradeableProductContext.Unlocked)).Choose(1.0, 0.35)),
             Column(
-                    Caption(Phrase(Bind(nameof(UpgradeableProductContext.Name)))).FontSize(24),
+                    CardName.Of(Bind(nameof(UpgradeableProductContext.Name)), 22),
                     Caption("RankMultiplierFormat", Phrase(Bind(nameof(UpgradeableProductContext.CurrentRank)).Select<int, string>(RankName)),
                         Multiplier(nameof(UpgradeableProductContext.CurrentMultiplier))).FontSize(21).Tint(Palette.QuietInk))
                 .Spacing(0).Width(CardWidth - 24).At(Anchor.Center, 0, -TextDrop)
                 .VisibleWhen(Bind(nameof(UpgradeableProductContext.Unlocked))),
-            Caption(Phrase(Bind(nameof(UpgradeableProductContext.Name)))).FontSize(24).Tint(Palette.QuietInk).At(Anchor.Center, 0, -TextDrop)
+            CardName.Of(Bind(nameof(UpgradeableProductContext.Name)), 22).Tint(Palette.QuietInk).Width(CardWidth - 24).At(Anchor.Center, 0, -TextDrop)
                 .HiddenWhen(Bind(nameof(UpgradeableProductContext.Unlocked))));
 
     /// <summary>The cards held of those the next rank asks for; at the last rank, what it gives.</summary>

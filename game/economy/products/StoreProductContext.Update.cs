@@ -10,6 +10,9 @@ public sealed partial class StoreProductContext
     /// <summary>A product without a sale timer shows a day.</summary>
     private const double NoSaleSeconds = 24 * 60 * 60;
 
+    /// <summary>The second product glows until this step, while its research may still run.</summary>
+    private const int LastSecondProductGlowStep = 5;
+
     /// <summary>The card's own step: a full one, and the wait for a rewarded video.</summary>
     public override void Update(float elapsed)
     {
@@ -102,10 +105,16 @@ public sealed partial class StoreProductContext
         UpdateBackgroundSprite();
     }
 
+    /// <summary>
+    /// The first product glows up to the step that asks for the second one's research, and the second from that step to
+    /// step 5: the glow never marks one product while the guide asks for another.
+    /// </summary>
     private void UpdateTutorialGlow()
     {
-        var step = Root.Tutorial?.TutorialStep ?? TutorialContext.Finished;
-        TutorialGlowDisplayed = (index == 0 && step <= 4) || (index == 1 && step == 5);
+        var tutorial = Root.Tutorial;
+        var step = tutorial?.TutorialStep ?? TutorialContext.Finished;
+        var secondResearch = (tutorial is { AlternativeTutorialActive: true } ? TutorialVariant.Alternative : TutorialVariant.Normal).SecondResearchStep;
+        TutorialGlowDisplayed = (index == 0 && step < secondResearch) || (index == 1 && step >= secondResearch && step <= LastSecondProductGlowStep);
     }
 
     private void UpdateResearchable(KobalSave.Store store)

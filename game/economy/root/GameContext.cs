@@ -77,6 +77,11 @@ public sealed partial class GameContext : Vorl.GameContext
     private readonly Property<ItemFeedbackContext?> feedbackProperty = new();
     public ItemFeedbackContext? Feedback { get => feedbackProperty.Value; set => feedbackProperty.Value = value; }
 
+    private readonly Property<ItemFeedbackContext?> coinFeedbackProperty = new();
+
+    /// <summary>Coins on their way into the money of the top bar, which plays them itself.</summary>
+    public ItemFeedbackContext? CoinFeedback { get => coinFeedbackProperty.Value; set => coinFeedbackProperty.Value = value; }
+
     private readonly PopupDefinition? storePopup;
     private int lastStreetCount;
     private float secondTimer;
@@ -196,8 +201,8 @@ public sealed partial class GameContext : Vorl.GameContext
     /// <summary>Coins that fly from the middle of the screen into the money of the top bar, as money collected goes there.</summary>
     public void FlyCoins(string? icon, int coins = CoinsCollected)
     {
-        for (var coin = 0; coin < coins; coin++) Feedback = new ItemFeedbackContext(icon, FeedbackTarget.Money);
-        Feedback = null;
+        for (var coin = 0; coin < coins; coin++) CoinFeedback = new ItemFeedbackContext(icon, FeedbackTargets.Itself);
+        CoinFeedback = null;
     }
 
     /// <summary>For each result of the definition whose resource has an icon, one flying icon towards the shop.</summary>

@@ -10,12 +10,15 @@ public sealed partial class KobalSave
         /// <summary>Store k is entry k of the street definition's store list.</summary>
         public List<Store> Stores { get; set => field = value ?? []; } = [];
 
+        [NotNegative]
         public double Customers { get; set; }
 
         /// <summary>The customers won but not yet received: 50 more than <see cref="Customers"/> once every need is covered.</summary>
+        [NotNegative]
         public double TheoreticalCustomers { get; set; }
 
         /// <summary>Survives a prestige.</summary>
+        [NotNegative]
         public double CustomersMax { get; set; }
 
         /// <summary>The store under construction.</summary>

@@ -14,13 +14,18 @@ public sealed partial class KobalSave : GameSave
     public List<Street> Streets { get; set => field = value ?? []; } = [];
 
     /// <summary>The amount held of each street currency, from the first time it was granted.</summary>
+    [NotNegative]
     public OrderedDictionary<string, double> Currencies { get; set => field = value ?? []; } = [];
 
     /// <summary>The highest amount ever held of each currency, and the kept stages of some achievements.</summary>
     public OrderedDictionary<string, double> CurrenciesMax { get; set => field = value ?? []; } = [];
 
     /// <summary>1000 once the tutorial is finished.</summary>
+    [NotNegative]
     public int TutorialStep { get; set; }
 
     public string? SelectedVIPPod { get; set; }
+
+    /// <summary>A game that has run has its main street, which everything on screen starts from.</summary>
+    public override string? FindMissingRecord(bool isNew) => isNew || Streets.Count > 0 ? null : "main street";
 }

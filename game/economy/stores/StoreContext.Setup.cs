@@ -11,6 +11,7 @@ public partial class StoreContext
     private const string ProductResourceItem = "ProductResource";
     private const string UnlockRewardFlag = "UnlockStoreReward";
     private const string ClickBoostFlag = "ClickBoost";
+    private const int LastFingerStep = 5;
     private const int TrophyIndex = 3;
 
     private static DataManager? Data => VorlMain.Instance?.DataManager;

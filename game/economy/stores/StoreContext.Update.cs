@@ -214,9 +214,11 @@ public partial class StoreContext
         UpdateWoodHeader();
     }
 
+    /// <summary>The hint that a tap hurries a product belongs to the first steps of the tutorial, and goes with them.</summary>
     private void UpdateFinger(float elapsed)
     {
-        if (showFingerTimer <= 0 || !RemoteFlag(ClickBoostFlag) || TutorialStep > 5) return;
+        if (TutorialStep > LastFingerStep) ShowFinger = false;
+        if (showFingerTimer <= 0 || !RemoteFlag(ClickBoostFlag) || TutorialStep > LastFingerStep) return;
 
         showFingerTimer -= elapsed;
         if (showFingerTimer <= 0) ShowFinger = true;

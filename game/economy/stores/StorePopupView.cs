@@ -28,10 +28,17 @@ public sealed class StorePopupView : Kit
         var line = Quiet("StoreHeaderLine", Bind(nameof(StoreContext.Level)).ShortAmount(),
             Bind(nameof(StoreContext.IncomePerSecond)).ShortMoney()).OneLine().AlignLeft();
         var title = Column(Title(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(36).OneLine().AlignLeft(), line).Spacing(-4).Flexible().OnDark();
-        return Row(title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
+        return Row(CloseGlow(), title, UpgradeModes(), CloseButton(nameof(StoreContext.CloseShopPopup)))
             .Named("Header").Spacing(14).Padding(new Edges(26, 18, 10, 10)).Height(HeaderHeight)
             .Background(Bind(nameof(StoreContext.StoreColor)));
     }
+
+    /// <summary>
+    /// Behind the close, the way back to the street, while the guide sends the player there: a ring around its disc, which
+    /// stands at the header's right, 18 in, and rides 2.5 over the middle on its lip.
+    /// </summary>
+    private static ViewObject CloseGlow() =>
+        Box(Palette.Gold, Round).Named("CloseGlow").Size(76, 76).At(Anchor.Right, -12, 2.5f).VisibleWhen(Bind(nameof(StoreContext.GlowCloseButton)));
 
     /// <summary>How many levels a product upgrade buys.</summary>
     private static ViewObject UpgradeModes()

@@ -3,22 +3,24 @@ namespace Zumbra;
 /// <summary>
 /// One store on the street, in each of its states: locked with what unlocks it, a building site with its price, under
 /// construction with its timer and skip, and built with its sign, level and income, its decorations and rising money.
+/// The building and its decorations stand among the walkers; what the store tells and offers is its front, which the
+/// street draws over all of them.
 /// </summary>
 public sealed class StoreView : Kit
 {
     public const float Width = 320;
     public const float Height = 392;
+    public const string FrontName = "StoreFront";
+    public const string SignName = "Sign";
     private const float BuildingSize = 280;
     private const float BottomRow = 58;
     private const float DecorationSize = 64;
+    private const float SignNameInset = 22;
 
     public static ViewObject Build() => Stack(Store(), Trophy()).Named("Store").Size(Width, Height);
 
-    private static ViewObject Store() => Stack(
-            Decorations(inFront: false),
-            Building(),
-            BuildingSite(),
-            Decorations(inFront: true),
+    /// <summary>The sign, the level and income, the build site, the lock, the construction and the rising money, over the same place as the store.</summary>
+    public static ViewObject Front() => Stack(
             Sign(),
             StorageHint(),
             BuiltFooter(),
@@ -26,6 +28,14 @@ public sealed class StoreView : Kit
             Locked(),
             Construction(),
             FloatingMoney())
+        .Named(FrontName).Size(Width, Height)
+        .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
+
+    private static ViewObject Store() => Stack(
+            Decorations(inFront: false),
+            Building(),
+            BuildingSite(),
+            Decorations(inFront: true))
         .Named("Parts").Fill()
         .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 
@@ -81,8 +91,8 @@ public sealed class StoreView : Kit
     private static ViewObject Sign()
     {
         var board = Picture(Bind(nameof(StoreContext.SignImage)), 250, 62).Fill().Configure<Image>(image => image.PreserveAspect = false);
-        var name = Heading(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(27).OneLine().Fill(new Edges(22, 22, 8, 12));
-        return Stack(board, name, UpgradeHint()).Named("Sign").Size(250, 62).At(Anchor.Top, 0, -4).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
+        var name = Heading(Bind(nameof(StoreContext.Name)).Phrase()).FontSize(27).OneLine().Fill(new Edges(SignNameInset, SignNameInset, 8, 12));
+        return Stack(board, name, UpgradeHint()).Named(SignName).Size(250, 62).At(Anchor.Top, 0, -4).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 
     /// <summary>The level in the store's colour and the income per second, under the building.</summary>
@@ -94,9 +104,12 @@ public sealed class StoreView : Kit
         return Row(level, income).Spacing(-10).Named("Footer").At(Anchor.Bottom, 0, 2).VisibleWhen(Bind(nameof(StoreContext.IsReady)));
     }
 
-    /// <summary>At the end of the sign, while the player could pay for the next level: a tap buys that level.</summary>
+    /// <summary>
+    /// On the end of the sign, while the player could pay for the next level: a tap buys that level. It keeps clear of the
+    /// room that the store's name may fill.
+    /// </summary>
     private static ViewObject UpgradeHint() =>
-        Disc("UI-IconUpgrade", 54).Tint(Palette.Green).Named("UpgradeHint").At(Anchor.Right, 22, 4)
+        Disc("UI-IconUpgrade", 54).Tint(Palette.Green).Named("UpgradeHint").At(Anchor.Right, SignNameInset + 12, 4)
             .With(new Bob { Pixels = 6, Seconds = 1.1f })
             .Clickable(nameof(StoreContext.UpgradeStore)).Named("UpgradeHint")
             .VisibleWhen(Bind(nameof(StoreContext.CanUpgrade)).And(Bind(nameof(StoreContext.UpgradeAvailable))));
@@ -106,23 +119,20 @@ public sealed class StoreView : Kit
         Picture(Bind(nameof(StoreContext.StorageBox)), 58, 52).Named("Storage").At(Anchor.TopLeft, 8, -70)
             .VisibleWhen(Bind(nameof(StoreContext.TooMuchSupply)).And(Bind(nameof(StoreContext.IsReady))));
 
-    /// <summary>The price and what building pays back; the reward flies to the inventory once it is paid.</summary>
+    /// <summary>The price and what building pays back, as a tag on the button's top; the reward flies to the inventory once it is paid.</summary>
     private static ViewObject BuildSite()
     {
-        var build = TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
-                nameof(StoreContext.UnlockNextStore))
-            .EnabledWhen(Bind(nameof(StoreContext.CanBuy))).MinSize(236, 94);
         var reward = Pill(Icon(Bind(nameof(StoreContext.UnlockRewardImage)), 34), Caption("StoreBuildReward").OnDark()).Named("BuildReward")
             .At(Anchor.Top, 0, 26).VisibleWhen(Bind(nameof(StoreContext.HasUnlockReward)));
-        return Stack(build, reward).Named("BuildSite").At(Anchor.Bottom, 0, 44)
+        var build = TwoLineButton(Phrase("StoreBuild", Bind(nameof(StoreContext.Name)).Phrase()), Bind(nameof(StoreContext.BuyPrice)).ShortMoney(),
+                nameof(StoreContext.UnlockNextStore))
+            .EnabledWhen(Bind(nameof(StoreContext.CanBuy))).MinSize(236, 94).Holding(reward);
+        return Stack(build).Named("BuildSite").At(Anchor.Bottom, 0, 44)
             .With(Bind(nameof(StoreContext.UnlockRewardFeedback)), data => new ItemFeedbackAnimation { Data = data })
             .VisibleWhen(Bind(nameof(StoreContext.ToBuy)).And(Bind(nameof(StoreContext.BuyAvailable)), Bind(nameof(StoreContext.CanBeUnlocked))));
     }
 
-    /// <summary>
-    /// What still keeps the player from building here, where a built store hangs its sign: the walkers who pass the door
-    /// draw in front of the store, and none of them reaches that high.
-    /// </summary>
+    /// <summary>What still keeps the player from building here, where a built store hangs its sign.</summary>
     private static ViewObject Locked()
     {
         var reason = Label("StoreUnlocksAt", Bind(nameof(StoreContext.NeededCustomers)).Whole()).FontSize(24).Bold().AlignLeft().Flexible();

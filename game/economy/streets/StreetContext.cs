@@ -103,6 +103,14 @@ public sealed partial class StreetContext : UpdatedContext
     private readonly BoolProperty hideStreetContentProperty = new();
     public bool HideStreetContent { get => hideStreetContentProperty.Value; set => hideStreetContentProperty.Value = value; }
 
+    private readonly BoolProperty hideStreetButtonsProperty = new();
+
+    /// <summary>
+    /// The buttons that hang under the top bar stand above a store's page, so they stay away while such a page is open at
+    /// all, also under a dialog that it opened, such as a reward.
+    /// </summary>
+    public bool HideStreetButtons { get => hideStreetButtonsProperty.Value; set => hideStreetButtonsProperty.Value = value; }
+
     /// <summary>The step at which the street view is pulsed once more, when its layout has settled.</summary>
     public const int FRAME_REFRESH = 50;
 
@@ -267,15 +275,19 @@ public sealed partial class StreetContext : UpdatedContext
 
     private void UpdateHideStreetContent()
     {
-        var hide = parentContext.ShopDisplayed || parentContext.InventoryDisplayed || IsCoveredByPopup();
+        var layer = parentContext.ShopDisplayed || parentContext.InventoryDisplayed;
+        var hide = layer || IsCoveredByPopup(PopupManager.IsTopPopup);
         if (HideStreetContent != hide) HideStreetContent = hide;
+
+        var hideButtons = hide || IsCoveredByPopup(PopupManager.IsOpen);
+        if (HideStreetButtons != hideButtons) HideStreetButtons = hideButtons;
     }
 
-    private bool IsCoveredByPopup()
+    private static bool IsCoveredByPopup(Func<string, bool> isShown)
     {
         foreach (var popup in popupsCoveringTheStreet)
         {
-            if (PopupManager.IsTopPopup(popup)) return true;
+            if (isShown(popup)) return true;
         }
 
         return false;

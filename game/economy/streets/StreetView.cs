@@ -24,8 +24,10 @@ public sealed class StreetView : Kit
     /// <summary>Taller than the screen's room under the shortest street, in the tallest window that the canvas allows.</summary>
     private const float MeadowHeight = 960;
 
-    /// <summary>Room over the header, so that the first store stands clear of the top bar.</summary>
-    private const float AboveTheHeader = 90;
+    public const string FrontsName = "StoreFronts";
+
+    /// <summary>Room over the header, so that the first store stands clear of the top bar; more while buttons under the bar need it.</summary>
+    private const float AboveTheHeader = 104;
 
     private static Source Street(string member) => Bind(member);
 
@@ -33,9 +35,9 @@ public sealed class StreetView : Kit
     public static ViewObject Build() => Stack(
             Box(Bind("##", nameof(GameContext.StreetColor))).Named("Ground").Fill(),
             Scroll(
-                    Gap(AboveTheHeader),
+                    new ViewObject("StreetTop", new StreetButtonClearance { Least = AboveTheHeader }),
                     Header(),
-                    Stack(Road(), Stores()).Named("StreetBody"),
+                    Stack(Road(), Stores(), Fronts()).Named("StreetBody"),
                     Meadow())
                 .Spacing(0).Padding(0).Named("StreetScroll").Fill().With(new ContentFillsViewport()))
         .Named("Street").Fill()
@@ -54,7 +56,7 @@ public sealed class StreetView : Kit
     public static ViewObject EventTime() =>
         Pill(Icon("UI-IconClock", 34), Caption(Street(nameof(StreetContext.EventTimeFormat)), Street(nameof(StreetContext.EventTimeString))).FontSize(26))
             .Padding(20, 8).Named("EventTime")
-            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetContent)).Not())
+            .VisibleWhen(Street(nameof(StreetContext.IsEventStreet)).And(Street(nameof(StreetContext.HideStreetButtons)).Not())
                 .And(Bind("##", nameof(GameContext.EventEntry), nameof(EventEntryContext.Shown)).Not()))
             .Within(nameof(GameContext.ActiveStreet));
 
@@ -75,11 +77,18 @@ public sealed class StreetView : Kit
     }
 
     /// <summary>A store's row draws in front of what stands higher on the street and behind what stands lower.</summary>
-    private static ViewObject StoreRow()
+    private static ViewObject StoreRow() =>
+        Row("StoreRow", StoreView.Build(), WalkerViews.StoreCustomers().At(Anchor.Bottom, 0, SillAboveRowBottom))
+            .With(new Canvas(), new HeightLayerSetter());
+
+    /// <summary>The stores' fronts, row for row over the stores, in a layer of their own above every walker.</summary>
+    private static ViewObject Fronts() =>
+        List(nameof(StreetContext.Stores), () => Row("StoreFrontRow", StoreView.Front())).Spacing(0).Named(FrontsName).Align(Anchor.Top)
+            .With(new Canvas { SortingOrder = HeightLayerSetter.AboveAllOrder });
+
+    private static ViewObject Row(string name, params ViewObject[] content)
     {
-        var row = new ViewObject("StoreRow", new Canvas(), new HeightLayerSetter(), new StoreRowLayout { Door = StoreDoor })
-            .Size(Width, MovingCharacter.STORE_HEIGHT)
-            .Holding(StoreView.Build(), WalkerViews.StoreCustomers().At(Anchor.Bottom, 0, SillAboveRowBottom));
+        var row = new ViewObject(name, new StoreRowLayout { Door = StoreDoor }).Size(Width, MovingCharacter.STORE_HEIGHT).Holding(content);
         row.RectTransform.Pivot = new Vector2(0.5f, SillAboveRowBottom / MovingCharacter.STORE_HEIGHT);
         return row;
     }

@@ -14,16 +14,17 @@ public sealed partial class TutorialContext
         if (shown is null)
         {
             RewardText = "";
-            rewardTextStep = -1;
+            rewardTextFor = (-1, null);
             return;
         }
 
         reward = shown;
 
-        // The line is written once a step, not in every frame.
-        if (rewardTextStep == TutorialStep) return;
+        // The line is written once a step and language, not in every frame.
+        var wanted = (TutorialStep, Loca.Language);
+        if (rewardTextFor == wanted) return;
 
-        rewardTextStep = TutorialStep;
+        rewardTextFor = wanted;
         RewardText = RewardLine(shown) ?? RewardText;
     }
 

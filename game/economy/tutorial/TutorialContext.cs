@@ -21,7 +21,7 @@ public sealed partial class TutorialContext : UpdatedContext
 
     // Shown while its step is current and paid when the step is left; it lives in memory only.
     private TutorialReward? reward;
-    private int rewardTextStep = -1;
+    private (int Step, string? Language) rewardTextFor = (-1, null);
 
     private readonly IntProperty tutorialStepProperty = new();
     public int TutorialStep { get => tutorialStepProperty.Value; set => tutorialStepProperty.Value = value; }

@@ -1,8 +1,10 @@
 namespace Zumbra;
 
 /// <summary>
-/// Keeps the guide's panel out of the way: at the bottom of the screen, at the top while the thing to click lies in the
-/// lower half, and faded out while a dialog asks for the player's attention. A hand on the panel's own button moves nothing.
+/// Keeps the guide's panel out of the way: at the bottom of the screen, over the bottom bar; at the top, under the top bar
+/// and the buttons that hang under it, while the thing to click lies in the lower half, or while nothing is to be clicked
+/// and a store is open, whose counter up there holds nothing to use; and faded out while a dialog asks for the player's
+/// attention.
 /// </summary>
 public sealed class TutorialPanelPlacer : Component
 {
@@ -10,6 +12,7 @@ public sealed class TutorialPanelPlacer : Component
 
     private TutorialPointer? pointer;
     private ViewObject? topBar;
+    private ViewObject? streetButtons;
     private ViewObject? bottomBar;
     private CanvasGroup? group;
     private bool? atTop;
@@ -25,12 +28,15 @@ public sealed class TutorialPanelPlacer : Component
     {
         pointer ??= Scene.Current.FindAll<TutorialPointer>().FirstOrDefault();
         topBar ??= Scene.Current.Find(BarClearance.TopBar);
+        streetButtons ??= Scene.Current.Find(StreetButtonClearance.ButtonRows);
         bottomBar ??= Scene.Current.Find(BarClearance.BottomBar);
         Fade(TutorialCover.IsDialogOpen());
 
-        var top = pointer?.Target is { } target && !target.IsWithin(ViewObject) ? pointer.TargetRect is { } shown && shown.Center.Y < Screen.Height / 2 : atTop ?? false;
-        Place(top, top ? -HeightOf(topBar, TopFallback) : HeightOf(bottomBar, BottomFallback));
+        var top = pointer?.TargetRect is { } shown ? shown.Center.Y < Screen.Height / 2 : IsStoreShown() || (atTop ?? false);
+        Place(top, top ? -HeightOf(topBar, TopFallback) - HeightOf(streetButtons, 0) : HeightOf(bottomBar, BottomFallback));
     }
+
+    private static bool IsStoreShown() => VorlMain.Instance.PopupManager.IsTopPopup(GamePopups.Store);
 
     private static float HeightOf(ViewObject? bar, float fallback) => bar is { ActiveInHierarchy: true } && bar.RectTransform.Size.Y > 0 ? bar.RectTransform.Size.Y : fallback;
 

@@ -64,16 +64,16 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
         if (tutorial is null || targetStep < 0 || searchTimer > 0) return;
 
         searchTimer = SearchSeconds;
-        var names = TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep);
+        var targets = TutorialTargets.At(tutorial.AlternativeTutorialActive, targetStep);
         (target, targetRank) = (null, 0);
-        for (var i = 0; i < names.Count && target is null; i++) (target, targetRank) = (FindBest(names[i]), i);
+        for (var i = 0; i < targets.Count && target is null; i++) (target, targetRank) = (FindBest(targets[i]), i);
     }
 
     /// <summary>
-    /// Of several of that name, the hand prefers the one that the tutorial highlights, then one that can be used now,
+    /// Of several that match, the hand prefers the one that the tutorial highlights, then one that can be used now,
     /// such as an upgrade the player can pay for.
     /// </summary>
-    private ViewObject? FindBest(string name)
+    private ViewObject? FindBest(TutorialTarget wanted)
     {
         var (best, bestRank) = ((ViewObject?)null, 0);
         searching.Clear();
@@ -81,7 +81,7 @@ public sealed class TutorialPointer : SingleSetter<TutorialContext?>
         while (bestRank < HighlightedRank && searching.TryPop(out var next))
         {
             if (!next.ActiveSelf || next == ViewObject) continue;
-            if (next.Name == name && RankOf(next) is var rank && rank > bestRank) (best, bestRank) = (next, rank);
+            if (wanted.Matches(next) && RankOf(next) is var rank && rank > bestRank) (best, bestRank) = (next, rank);
 
             for (var i = next.Children.Count - 1; i >= 0; i--) searching.Push(next.Children[i]);
         }

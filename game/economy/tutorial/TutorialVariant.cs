@@ -13,6 +13,7 @@ public sealed class TutorialVariant
         [5, 6, 7, 11, 14, 15],
         [])
     {
+        SecondResearchStep = 4,
         CustomerTargetSteps = [5, 8],
         TheoreticalCustomersStep = 8,
         SecondStoreStep = 11,
@@ -31,6 +32,7 @@ public sealed class TutorialVariant
         [0, 6, 12, 13],
         PosesAt((Neutral, [0, 1, 3, 4, 7]), (WellDone, [2, 5, 8, 10, 11, 13]), (Attention, [6, 9, 12])))
     {
+        SecondResearchStep = 5,
         CustomerTargetSteps = [7],
         TheoreticalCustomersStep = 7,
         SecondStoreStep = 10,
@@ -57,6 +59,9 @@ public sealed class TutorialVariant
     public IReadOnlyList<int> ManualSteps { get; }
 
     public IReadOnlyDictionary<int, string> Poses { get; }
+
+    /// <summary>The step that asks for the research of the store's second product, once the first one sells.</summary>
+    public int SecondResearchStep { get; private init; }
 
     /// <summary>Steps that end when the street shows more customers than the tutorial's target.</summary>
     public int[] CustomerTargetSteps { get; private init; } = [];

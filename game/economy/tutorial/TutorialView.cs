@@ -2,11 +2,14 @@ namespace Zumbra;
 
 /// <summary>
 /// The tutorial on the game screen: the guide with the step's text in a speech bubble, the step's reward and, on steps that
-/// only explain, the button that goes on; the way back to the last text on a step without one; and the guide's hand.
+/// only explain, the button that goes on; the guide's hand; and, for the top bar, the way back to the last text on a step
+/// without one.
 /// </summary>
 public sealed class TutorialView : Kit
 {
     public const string PointerName = "TutorialPointer";
+    public const string PanelName = "TutorialPanel";
+    public const string ReadAgainName = "TutorialBack";
 
     private const float GuideWidth = 192;
     private const float GuideHeight = 216;
@@ -17,9 +20,8 @@ public sealed class TutorialView : Kit
     private static readonly Vector2 fingerTip = new(42, 10);
 
     public static ViewObject Panel() => Stack(
-            Row(Guide(), Bubble()).Spacing(0).Align(Anchor.Bottom).Padding(new Edges(8, 16, 0, 8)).Named("TutorialPanel")
-                .VisibleWhen(Bind(nameof(TutorialContext.TutorialDisplayed))),
-            ReadAgain())
+            Row(Guide(), Bubble()).Spacing(0).Align(Anchor.Bottom).Padding(new Edges(8, 16, 0, 8)).Named(PanelName)
+                .VisibleWhen(Bind(nameof(TutorialContext.TutorialDisplayed))))
         .Named("Tutorial").Within(nameof(GameContext.Tutorial))
         .AtBottom()
         .With(new TutorialPanelPlacer());
@@ -60,8 +62,12 @@ public sealed class TutorialView : Kit
         RoundButton(Bind(nameof(TutorialContext.SoundOn)).Choose("UI-IconSoundOn", "UI-IconSoundOff"), nameof(TutorialContext.ToggleSound), 52)
             .Blue().Named("TutorialSound").At(Anchor.TopRight, -10, -10);
 
-    /// <summary>A step without a text waits for the player; this brings the last text back.</summary>
-    private static ViewObject ReadAgain() =>
-        Button("TutorialBack", nameof(TutorialContext.PreviousTutorialStep), "Kit-Left").Blue().Small().Named("TutorialBack")
-            .At(Anchor.BottomLeft, 16, 16).VisibleWhen(Bind(nameof(TutorialContext.CanGoBack)));
+    /// <summary>
+    /// A step without a text waits for the player, who plays on meanwhile; this brings the last text back. It stands in
+    /// the top bar, where the options will be, so that it covers nothing on the street, in a store or in the shop.
+    /// </summary>
+    public static ViewObject ReadAgain(float size) =>
+        RoundButton("UI-IconReadAgain", nameof(TutorialContext.PreviousTutorialStep), size).Blue().Named(ReadAgainName)
+            .VisibleWhen(Bind(nameof(TutorialContext.CanGoBack)))
+            .Within(nameof(GameContext.Tutorial));
 }

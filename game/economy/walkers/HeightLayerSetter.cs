@@ -5,6 +5,9 @@ public sealed class HeightLayerSetter : Component
 {
     public const int LAYER_OFFSET = 2500;
 
+    /// <summary>Over every height that a street can have, for what must stay in front of all that walks it.</summary>
+    public const int AboveAllOrder = 1_000_000;
+
     private const int Offset = 50;
     private Canvas? surface;
 

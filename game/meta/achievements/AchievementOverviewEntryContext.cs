@@ -61,7 +61,7 @@ public sealed class AchievementOverviewEntryContext : UpdatedContext
         Icon = stage < 0 ? "" : achievement.Icon;
         FrameImage = StageSprite(Definitions.AchievementFrames, stage, LockedFrame);
         PanelImage = StageSprite(Definitions.AchievementPanels, stage, LockedPanel);
-        Description = Loca.Format(achievement.AchievementDescription, ThresholdTexts(achievement, next));
+        Description = Loca.FormatCounting(achievement.AchievementDescription, achievement.ResourceAmounts[next].FirstOrDefault(), ThresholdTexts(achievement, next));
         Progress = (float)achievement.Progress;
         ProgressText = MathF.Round(Progress * 100f, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + "%";
         EffectDescription = EffectText(achievement, achievement.EffectType == AchievementDefinition.TransactionEffect ? shown : next);

@@ -15,7 +15,7 @@ public sealed class BoostButtonView : Kit
         return Column(Button(running, available), Caption(running)).Spacing(-12).Named("Boost").Snug()
             .Within(nameof(GameContext.Boost))
             .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.CanBoost)))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)));
     }
 
     private static ViewObject Button(Source running, Source available)

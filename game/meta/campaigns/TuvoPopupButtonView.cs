@@ -17,6 +17,6 @@ public sealed class TuvoPopupButtonView : Kit
             .Size(Size, Size).Clickable(PathOf(Popup, nameof(TuvoPopupContext.OpenTuvoPopup)));
         return Column(button, Pill("CampaignEntry").Named("CampaignCaption")).Spacing(-12).Named(ButtonName).Snug()
             .VisibleWhen(Bind(nameof(GameContext.Popups), nameof(PopupContext.TuvoPopupAvailable)))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)));
     }
 }

@@ -10,7 +10,7 @@ public sealed class CrossPromoButtonView : Kit
     public static ViewObject Build() =>
         Column(Button(), Pill("CommunityButton").Named("CommunityCaption")).Spacing(-12).Named("CommunityTeaser").Snug()
             .VisibleWhen(Bind(Teaser, nameof(QelCrossPromoContext.CrossPromoAvailable)))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)));
 
     private static ViewObject Button() => Stack(
             Box(Palette.Bar, Round).Named("Track").Fill(),

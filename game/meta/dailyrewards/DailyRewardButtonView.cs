@@ -15,17 +15,19 @@ public sealed class DailyRewardButtonView : Kit
         var waiting = Bind(Calendar, nameof(DailyRewardContext.ShowDailyRewardPromo));
         return Column(Button(waiting), Caption(waiting)).Spacing(-12).Named("DailyRewards").Snug()
             .VisibleWhen(Bind(Calendar).IsSet().And(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.ShopUnlocked))))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)))
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)))
             .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.IsEventStreet)));
     }
 
     private static ViewObject Button(Source waiting)
     {
         var shine = new ShinyEffect { Width = 0.35f, Rotation = 20 };
+
+        // The badge keeps to the corner, clear of a long month's name on the calendar's band.
         return Stack(
                 Box(Palette.Bar, Round).Named("Track").Fill().With(shine).With(waiting, data => new BehaviourEnabledSetter { Data = data, Target = shine }),
                 CalendarPage.Of(PathOf(Calendar, nameof(DailyRewardContext.Today)), Size - 12).Named("Calendar").At(Anchor.Center, 0, -2),
-                Badge(Literal("!")).Named("DailyRewardBadge").VisibleWhen(waiting))
+                Badge(Literal("!")).Named("DailyRewardBadge").At(Anchor.TopRight, 16, 18).VisibleWhen(waiting))
             .Size(Size, Size).Clickable(PathOf(nameof(GameContext.Popups), nameof(PopupContext.ShowDailyRewardPopup)));
     }
 

@@ -15,7 +15,7 @@ public sealed class EventEntryView : Kit
     public static ViewObject Build() => Row(Home(), Entry()).Spacing(14).Named("EventEntry").Snug()
         .With(new ContextHolderUpdater())
         .Within(nameof(GameContext.EventEntry))
-        .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
+        .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)));
 
     private static ViewObject Entry()
     {

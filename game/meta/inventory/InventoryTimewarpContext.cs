@@ -12,7 +12,6 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
     public string? Header { get => headerProperty.Value; set => headerProperty.Value = value; }
 
     private const string Timewarp = "Timewarp";
-    private const string Money = "Money";
     private const string EventTimewarp = "TimewarpEvent";
 
     private readonly TransactionDefinition definition;
@@ -20,6 +19,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
 
     // What the header was made from, so that it is written again only when that changes.
     private readonly List<double> shownValues = [];
+    private string? shownLanguage;
     private readonly TimeText timeText = new();
 
     public InventoryTimewarpContext(GameContext gameContext, InventoryTimewarpCategoryContext categoryContext, string? title, string? icon, int amount, string transactionId)
@@ -36,17 +36,19 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
 
     /// <summary>
     /// The streets not on screen have been stepped by the category. An event street that the player has not joined is
-    /// left out, as a warp cannot be used there. Only money has a sign besides its icon.
+    /// left out, as a warp cannot be used there. Each gain is written as its street's top bar writes it, the event's coins
+    /// with the dollar sign too.
     /// </summary>
     public void Update(float elapsed)
     {
         TimeString = timeText.Of(timewarpTime);
         var streets = gameContext.Streets;
         var shown = gameContext.Model.EventManager.IsJoined ? streets.Count : Math.Min(1, streets.Count);
-        var changed = shownValues.Count != shown;
+        var changed = shownValues.Count != shown || shownLanguage != Loca.Language;
         for (var i = 0; i < shown && !changed; i++) changed = shownValues[i] != ValueOn(streets[i]);
         if (!changed) return;
 
+        shownLanguage = Loca.Language;
         shownValues.Clear();
         var header = new StringBuilder();
         for (var i = 0; i < shown; i++)
@@ -55,7 +57,7 @@ public sealed class InventoryTimewarpContext : StreetChoiceItemContext
             var value = ValueOn(street);
             shownValues.Add(value);
             if (street.StreetIndex != 0) header.Append("<br>");
-            header.Append("<sprite name=\"").Append(FontIconOf(street.Currency)).Append("\">").Append(CalcUtils.FormatNumber(value, isMoney: street.Currency == Money));
+            header.Append("<sprite name=\"").Append(FontIconOf(street.Currency)).Append("\">").Append(CalcUtils.FormatNumber(value, isMoney: true));
         }
 
         Header = header.ToString();

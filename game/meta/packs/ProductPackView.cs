@@ -7,7 +7,7 @@ namespace Zumbra;
 /// </summary>
 public sealed class ProductPackView : Kit
 {
-    private const float CardWidth = 150;
+    private const float CardWidth = 200;
     private const float CardHeight = CardWidth * 300 / 220;
 
     /// <summary>The card art's well for the product, and its white space for texts, as on the rank cards.</summary>
@@ -28,13 +28,13 @@ public sealed class ProductPackView : Kit
             Title(Bind(nameof(ProductPackContext.PackName)).Phrase()).OnDark().Named("PackName").Width(640),
             Heading(Bind(nameof(ProductPackContext.LatestText)).HasText().Choose(Bind(nameof(ProductPackContext.LatestText)), "PackTapToTurn"))
                 .OnDark().Named("PackStatus").Width(640).HiddenWhen(Bind(nameof(ProductPackContext.AllRevealed))),
-            WrapList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Center),
+            WrapList(nameof(ProductPackContext.Products), Card).Spacing(12).Align(Anchor.Center).FlexibleHeight(),
             Pill(Icon("UI-ResourceProduct", 36), Caption("PackCrates", Bind(nameof(ProductPackContext.ProductResource)).Count("ResourceProductResourceAmount"))).Gold().Named("PackCrates")
                 .VisibleWhen(Bind(nameof(ProductPackContext.AllRevealed)).And(Bind(nameof(ProductPackContext.ProductResource)).IsAbove(0))),
             Row(Button("PackRevealAll", nameof(ProductPackContext.OnRevealAll)).Blue(),
                     Button("PackRevealNext", nameof(ProductPackContext.OnRevealNext)))
                 .Spacing(16).HiddenWhen(Bind(nameof(ProductPackContext.AllRevealed))))
-        .Spacing(20).Align(Anchor.Center).Padding(24).Named("PackReveal");
+        .Spacing(20).Align(Anchor.Center).Padding(24).Named("PackReveal").FlexibleHeight();
 
     private static ViewObject Card() => Column(
             Stack(Back(), Face()).Size(CardWidth, CardHeight),
@@ -48,11 +48,11 @@ public sealed class ProductPackView : Kit
     private static ViewObject Face() => Stack(Picture(Bind(nameof(ProductPackElementContext.CardImage)), CardWidth, CardHeight))
         .Named("CardFace").Size(CardWidth, CardHeight)
         .Holding(
-            Picture(Bind(nameof(ProductPackElementContext.Icon)), 70).Named("Product").At(Anchor.Center, 0, WellRise),
+            Picture(Bind(nameof(ProductPackElementContext.Icon)), 92).Named("Product").At(Anchor.Center, 0, WellRise),
             Column(
-                    Caption(Phrase(Bind(nameof(ProductPackElementContext.Name)))).FontSize(20),
+                    CardName.Of(Bind(nameof(ProductPackElementContext.Name)), 22),
                     Caption(Phrase(Bind(nameof(ProductPackElementContext.RankName)))).FontSize(20).Tint(Palette.QuietInk))
-                .Spacing(-4).Width(CardWidth - 16).At(Anchor.Center, 0, -TextDrop))
+                .Spacing(-2).Width(CardWidth - 24).At(Anchor.Center, 0, -TextDrop))
         .With(new PopIn { StartScale = 0.3f })
         .VisibleWhen(Bind(nameof(ProductPackElementContext.IsRevealed)));
 

@@ -16,6 +16,6 @@ public sealed class RatingButtonView : Kit
             .Size(Size, Size).Clickable(PathOf(nameof(GameContext.Popups), nameof(PopupContext.OpenRatingPopup))).Named("OpenRating");
         return Column(button, Pill("RatingButton")).Spacing(-12).Named("RatingEntry").Snug()
             .VisibleWhen(Bind(Rating, nameof(RatingContext.RatingAvailable)))
-            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetContent)));
+            .HiddenWhen(Bind(nameof(GameContext.ActiveStreet), nameof(StreetContext.HideStreetButtons)));
     }
 }

@@ -7,7 +7,4 @@ public enum FeedbackTarget
     Shop = 1,
     ShopInventory = 2,
     UpgradeableProducts = 3,
-
-    /// <summary>The money of the street shown, in the top bar.</summary>
-    Money = 4,
 }

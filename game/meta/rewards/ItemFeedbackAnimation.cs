@@ -9,7 +9,7 @@ public sealed class ItemFeedbackAnimation : SingleSetter<ItemFeedbackContext?>
     public const float Spread = 40;
 
     private static readonly string[] targetNames =
-        [FeedbackTargets.BottomInventory, FeedbackTargets.Shop, FeedbackTargets.ShopInventory, FeedbackTargets.UpgradeableProducts, FeedbackTargets.Money];
+        [FeedbackTargets.BottomInventory, FeedbackTargets.Shop, FeedbackTargets.ShopInventory, FeedbackTargets.UpgradeableProducts];
 
     private readonly ViewObject?[] targets = new ViewObject?[targetNames.Length];
     private TextPool? pool;

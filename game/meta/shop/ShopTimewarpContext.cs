@@ -39,9 +39,10 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
     private bool NoteEstimates()
     {
         var streets = GameRoot.Streets;
-        var changed = shownEstimates.Count != streets.Count;
+        var shown = ShownStreets;
+        var changed = shownEstimates.Count != shown;
         if (changed) shownEstimates.Clear();
-        for (var i = 0; i < streets.Count; i++)
+        for (var i = 0; i < shown; i++)
         {
             var estimate = GameRoot.Model.StoreManager.TimewarpIncome(streets[i].StreetIndex, WarpSeconds);
             if (changed) shownEstimates.Add(estimate);
@@ -51,11 +52,12 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
         return changed;
     }
 
+    /// <summary>Each street's gain in the form of its own top bar, the event's coins with the dollar sign too.</summary>
     private string BuildHeader()
     {
         var header = new System.Text.StringBuilder();
         var streets = GameRoot.Streets;
-        for (var i = 0; i < streets.Count; i++)
+        for (var i = 0; i < shownEstimates.Count; i++)
         {
             if (streets[i].StreetIndex != 0) header.Append("<br>");
             header.Append(IAPContext.Tag(Definitions.RESOURCE_VALUES.GetValueOrDefault(streets[i].Currency ?? "")?.FontIcon))
@@ -64,6 +66,9 @@ public sealed class ShopTimewarpContext : ShopItemPurchase
 
         return header.ToString();
     }
+
+    /// <summary>An event street that the player has not joined is left out, as a warp cannot be used there.</summary>
+    private int ShownStreets => GameRoot.Model.EventManager.IsJoined ? GameRoot.Streets.Count : Math.Min(1, GameRoot.Streets.Count);
 
     protected override void RefreshInventory() => GameRoot.Inventory?.Timewarps?.Refresh();
 

@@ -46,7 +46,7 @@ public sealed class GameScreen : Kit
     private static ViewObject StreetButtons() => Column(
             Row(StreetView.EventTime(), DailyRewardButtonView.Build(), EventEntryView.Build(), BoostButtonView.Build()).Named("StreetButtons").Align(Anchor.Right),
             Row(TuvoPopupButtonView.Build(), RatingButtonView.Build(), CrossPromoButtonView.Build()).Named("PassingButtons").Align(Anchor.Right))
-        .Named("StreetButtonRows").Spacing(6).Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
+        .Named(StreetButtonClearance.ButtonRows).Spacing(6).Align(Anchor.Right).Padding(new Edges(0, 18, 10, 0));
 
     /// <summary>Clears the guide and the bubble of the tutorial, which stand over the bottom bar.</summary>
     private const float QuitHintAboveBottom = 380;

@@ -2,15 +2,17 @@ namespace Zumbra;
 
 /// <summary>
 /// The bar over the street: the street's money with its income per second, the premium currency with the way to more, the
-/// options, the customers on their way to the next goal, and the three needs.
+/// options or, while the guide waits for the player, the way back to its words, the customers on their way to the next
+/// goal, and the three needs.
 /// </summary>
 public sealed class TopBar : Kit
 {
     private static readonly string Street = nameof(GameContext.ActiveStreet);
     private static readonly string Popups = nameof(GameContext.Popups);
+    private const float OptionsSize = 62;
 
     public static ViewObject Build() => Panel(
-            Row(MoneyWell(), PremiumWell(), OptionsButton()).Spacing(12),
+            Row(MoneyWell(), PremiumWell(), OptionsButton(), TutorialView.ReadAgain(OptionsSize)).Spacing(12),
             Customers(),
             NeedBarView.Bars().Named("Needs"))
         .Named("TopBar").Spacing(12).Padding(new Edges(18, 18, 16, 20)).Rounded(0);
@@ -20,7 +22,8 @@ public sealed class TopBar : Kit
     /// street's at once: it is another currency, not an amount that the player went through.
     /// </summary>
     private static ViewObject MoneyWell() => Well(
-            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money),
+            Icon(Bind(Street, nameof(StreetContext.CurrencyImage)), 48).Named(FeedbackTargets.Money)
+                .With(Bind(nameof(GameContext.CoinFeedback)), data => new ItemFeedbackAnimation { Data = data }),
             Number(Bind(nameof(StreetContext.CurrentMoney)).CountingMoney()).Named("Money").FontSize(34).Within(Street),
             Spacer(),
             Caption("IncomePerSecond", Bind(Street, nameof(StreetContext.IncomePerSecond)).ShortMoney()).Named("Income").Tint(Palette.GreenOnDark))
@@ -33,7 +36,7 @@ public sealed class TopBar : Kit
         .Named("PremiumWell").Padding(new Edges(14, 8, 8, 8));
 
     private static ViewObject OptionsButton() =>
-        IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), 62).Named("OptionsButton")
+        IconButton("UI-IconOptions", Call(PathOf(Popups, nameof(PopupContext.ShowOptionsPopup))), OptionsSize).Named("OptionsButton")
             .VisibleWhen(Bind(nameof(GameContext.Tutorial), nameof(TutorialContext.OptionsAvailable)));
 
     /// <summary>

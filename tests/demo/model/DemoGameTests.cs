@@ -20,6 +20,17 @@ public class DemoGameTests
         }
     }
 
+    [Fact]
+    public void AnUpgradeThatTheMoneyDoesNotPayChangesNothing()
+    {
+        // Two clicks of one frame both reach the model before the button learns that the first used the money up.
+        using var app = DemoTestApp.Start();
+        var game = NewGame(app, money: 15);
+
+        Assert.Equal((true, false), (game.Upgrade(0), game.Upgrade(0)));
+        Assert.Equal((5, 1), (game.SaveData.Money, game.LevelOf(0)));
+    }
+
     [Theory]
     [InlineData(new[] { 0.4f, 0.4f }, 0, 0.8f)]
     [InlineData(new[] { 0.4f, 0.4f, 0.4f }, 1, 0.2f)]

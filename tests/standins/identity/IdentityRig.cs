@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Zumbra.Tests;
 
 /// <summary>The identity service alone, spoken to in its wire format; its mail links are not followed over a socket.</summary>
@@ -19,17 +21,36 @@ internal sealed class IdentityRig : IDisposable
     public Database Database { get; }
     public IdentityService Service { get; }
 
+    /// <summary>One key pair serves every proof of the rig, which only saves time.</summary>
+    public SrpClient Client { get; } = new();
+
     public string LastMail => Folder.ReadText(Service.SentMails.Last());
 
-    public Reply Post(string operation, object record) => Service.Answer(new Request(HttpMethod.Post, IdentityWire.Root + operation, Json.Write(record)));
+    /// <param name="from">The address that a socket would name; none in the game.</param>
+    public Reply Post(string operation, object record, IPAddress? from = null) =>
+        Service.Answer(new Request(HttpMethod.Post, IdentityWire.Root + operation, Json.Write(record)) { Peer = from });
 
     public static IdentityErrorKind? Refusal(Reply reply) =>
         reply.Status == 200 ? null : Enum.Parse<IdentityErrorKind>(Json.Read<IdentityWire.Error>(reply.Body)!.error);
 
+    /// <summary>The wait that a refusal for too many attempts names.</summary>
+    public static TimeSpan RetryAfter(Reply reply) => TimeSpan.FromSeconds(int.Parse(reply.Headers["Retry-After"], System.Globalization.CultureInfo.InvariantCulture));
+
+    public Reply SignUp(string email, string digest, IPAddress? from = null) =>
+        Post(IdentityWire.SignUpOperation, new IdentityWire.SignUpRequest(ClientId, email, digest, []), from);
+
+    public Reply ForgotPassword(string email, IPAddress? from = null) =>
+        Post(IdentityWire.ForgotPasswordOperation, new IdentityWire.ForgotPasswordRequest(ClientId, email), from);
+
+    public Reply ConfirmReset(string email, string code, string digest, IPAddress? from = null) =>
+        Post(IdentityWire.ConfirmForgotPasswordOperation, new IdentityWire.ConfirmForgotPasswordRequest(ClientId, email, code, digest), from);
+
+    public string LastCode => System.Text.RegularExpressions.Regex.Match(LastMail, @"<p>(\d{6})</p>").Groups[1].Value;
+
     /// <summary>Signs up and follows the confirmation link.</summary>
     public void Register(string email, string digest)
     {
-        Assert.Equal(200, Post(IdentityWire.SignUpOperation, new IdentityWire.SignUpRequest(ClientId, email, digest, [])).Status);
+        Assert.Equal(200, SignUp(email, digest).Status);
         Assert.Equal(200, Follow(LastMail).Status);
     }
 
@@ -42,29 +63,34 @@ internal sealed class IdentityRig : IDisposable
         return Service.Answer(request);
     }
 
-    public IdentityWire.AuthAnswer? Challenge(string email, string publicA, out Reply reply)
+    public IdentityWire.AuthAnswer? Challenge(string email, string publicA, out Reply reply, IPAddress? from = null)
     {
-        reply = Post(IdentityWire.InitiateAuthOperation, new IdentityWire.InitiateAuthRequest(ClientId, IdentityWire.SrpFlow, new() { ["USERNAME"] = email, ["SRP_A"] = publicA }));
+        reply = Post(IdentityWire.InitiateAuthOperation, new IdentityWire.InitiateAuthRequest(ClientId, IdentityWire.SrpFlow, new() { ["USERNAME"] = email, ["SRP_A"] = publicA }), from);
         return reply.Status == 200 ? Json.Read<IdentityWire.AuthAnswer>(reply.Body) : null;
     }
 
     /// <summary>The whole password proof, as the game makes it.</summary>
-    public Reply SignIn(string email, string digest)
+    public Reply SignIn(string email, string digest, IPAddress? from = null)
     {
-        var client = new SrpClient();
-        var challenge = Challenge(email, Srp.ToHex(client.PublicA), out var first)?.parameters;
-        if (challenge is null) return first;
+        var challenge = Challenge(email, Srp.ToHex(Client.PublicA), out var first, from);
+        return challenge is null ? first : Answer(challenge, email, digest, from);
+    }
 
-        var timestamp = Srp.Timestamp(Clock.GetUtcNow());
-        var signature = client.Sign(PoolName, challenge["USERNAME"], digest, Srp.FromHex(challenge["SALT"]), Srp.FromHex(challenge["SRP_B"]),
-            Convert.FromBase64String(challenge["SECRET_BLOCK"]), timestamp);
+    /// <summary>The second half of the proof, over a challenge that the service gave.</summary>
+    /// <param name="signedAt">The time that the proof names; the clock's by default.</param>
+    public Reply Answer(IdentityWire.AuthAnswer challenge, string email, string digest, IPAddress? from = null, DateTimeOffset? signedAt = null)
+    {
+        var parameters = challenge.parameters!;
+        var timestamp = Srp.Timestamp(signedAt ?? Clock.GetUtcNow());
+        var signature = Client.Sign(PoolName, parameters["USERNAME"], digest, Srp.FromHex(parameters["SALT"]), Srp.FromHex(parameters["SRP_B"]),
+            Convert.FromBase64String(parameters["SECRET_BLOCK"]), timestamp);
         return Post(IdentityWire.RespondOperation, new IdentityWire.RespondRequest(ClientId, IdentityWire.PasswordClaimChallenge, new()
         {
-            ["PASSWORD_CLAIM_SECRET_BLOCK"] = challenge["SECRET_BLOCK"],
+            ["PASSWORD_CLAIM_SECRET_BLOCK"] = parameters["SECRET_BLOCK"],
             ["PASSWORD_CLAIM_SIGNATURE"] = signature,
             ["USERNAME"] = email,
             ["TIMESTAMP"] = timestamp,
-        }));
+        }), from);
     }
 
     public IdentityWire.Tokens Tokens(Reply reply)

@@ -144,11 +144,12 @@ public class IdentityServiceTests
     {
         using var rig = new IdentityRig();
         var consts = new TextResources(("Consts", $$"""{ "EmailClientId": "{{IdentityRig.ClientId}}" }"""));
+        var runs = 0;
         int PortOfNextLink()
         {
             using var run = new IdentityService(rig.Database, rig.Folder, rig.Clock, consts);
             Assert.Equal(200, run.Answer(new Request(HttpMethod.Post, IdentityWire.Root + IdentityWire.SignUpOperation,
-                Json.Write(new IdentityWire.SignUpRequest(IdentityRig.ClientId, Email, Digest, [])))).Status);
+                Json.Write(new IdentityWire.SignUpRequest(IdentityRig.ClientId, $"run{++runs}@mail.example", Digest, [])))).Status);
             return new Uri(System.Text.RegularExpressions.Regex.Match(rig.Folder.ReadText(run.SentMails.Last()), "href=\"([^\"]+)\"").Groups[1].Value).Port;
         }
 

@@ -23,13 +23,13 @@ public sealed class ServeTests : IDisposable
     }
 
     [Fact]
-    public async Task ARequestForAnyHostArrivesWholeAndLeavesNoSecretInTheLog()
+    public async Task ARequestForAnyHostArrivesWholeWithItsSenderAndLeavesNoSecretInTheLog()
     {
         client.DefaultRequestHeaders.Add("Token", "secret1");
 
         using var reply = await client.PostAsync("https://api.example/live/x?q=secret2", new StringContent("secret3 é"));
 
-        Assert.Equal("POST /base/live/x secret1 secret2 secret3 é", await reply.Content.ReadAsStringAsync());
+        Assert.Equal("POST /base/live/x secret1 secret2 secret3 é from 127.0.0.1", await reply.Content.ReadAsStringAsync());
         Assert.Equal(DateTimeOffset.UnixEpoch, reply.Headers.Date);
         Assert.Equal(("127.0.0.1", "POST /base/live/x 200"), (server.Address.Host, log.ToString().Trim()));
     }
@@ -62,7 +62,7 @@ public sealed class ServeTests : IDisposable
     /// <summary>Crashes on a request without the header.</summary>
     private sealed class Echo : IEndpoint
     {
-        public Reply Answer(Request request) => new(200, $"{request.Method} {request.Path} {request.Headers["token"]} {request.Query["q"]} {request.Body}")
+        public Reply Answer(Request request) => new(200, $"{request.Method} {request.Path} {request.Headers["token"]} {request.Query["q"]} {request.Body} from {request.Peer}")
         {
             Headers = { ["Date"] = DateTimeOffset.UnixEpoch.ToString("r") },
         };

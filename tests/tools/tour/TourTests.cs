@@ -18,6 +18,8 @@ public sealed class TourTests : IDisposable
         new("Popup", _ => PopupManager.Create([]).OpenPopup("NoPopup")),
         new("Stuck", app => app.Click("NoButton")),
         new("Unstarted", _ => { }) { Setup = new() { Prepare = _ => throw new IOException("No save") } },
+        Drawing("Framed", ButtonOverPrice),
+        Drawing("Hinted", HintOverLevel),
     ];
 
     public void Dispose() => folder.Dispose();
@@ -32,6 +34,8 @@ public sealed class TourTests : IDisposable
     [InlineData("Popup", "UnknownPopup: .*NoPopup")]
     [InlineData("Stuck", "NotReached: .*NoButton")]
     [InlineData("Unstarted", "NotReached: .*No save")]
+    [InlineData("Framed", @"Covered: ""\$400K"" .* lies under Canvas/Frame/Button")]
+    [InlineData("Hinted", @"Covered: ""Lv 10"" .* lies under Canvas/Tile/Hint")]
     public void EachCheckCanFail(string stop, string finding)
     {
         var (exitCode, output) = Run(faultyStops, "--only", stop);
@@ -60,6 +64,20 @@ public sealed class TourTests : IDisposable
         Assert.Contains("MissingPhrase: OnlyEnglish", Run(stops, "--language", "German").Output);
 
         static AppDefinition WithAnEnglishPhrase() => new("Tour", _ => LumoLocalization.GetInstance().AddTranslation("English", "OnlyEnglish").Text = "Hi");
+    }
+
+    /// <summary>A badge sits on the corner of what it marks, clear of its words, however long the language makes them: the news tab's name and a February on the calendar.</summary>
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    public void BadgesLeaveTheWordsTheyMarkReadable(string language)
+    {
+        var stops = Tour.FindStops().Where(stop => stop.Name is "Network-Account" or "Campaign-Free").ToList();
+
+        var visits = new Tour(folder.Path, language).Run(stops);
+
+        Assert.Equal(2, visits.Count);
+        Assert.All(visits, visit => Assert.Empty(visit.Findings));
     }
 
     [Theory]
@@ -93,6 +111,39 @@ public sealed class TourTests : IDisposable
         var thing = new ViewObject("Thing", components());
         thing.RectTransform.Place(Anchor.Center, new Vector2(200, 50), new Vector2(x, 0));
         app.Scene.Add(new ViewObject("Canvas", new Canvas())).AddChild(thing);
+    })
+    { FromLaunch = true, Setup = new() { Define = () => new AppDefinition("Tour", _ => { }) } };
+
+    /// <summary>A price, and over it a button that fills a frame of its own size, as a card's button fills its column.</summary>
+    private static void ButtonOverPrice(ViewObject canvas)
+    {
+        Place(canvas, new ViewObject("Price", new Label { Text = "$400K" }), new Vector2(200, 50));
+        var button = new ViewObject("Button", new Image { RaycastTarget = true }, new Button());
+        Place(canvas, new ViewObject("Frame"), new Vector2(120, 60)).AddChild(button);
+        button.RectTransform.Stretch();
+    }
+
+    /// <summary>A control's level, and over it a hint that the control holds as well.</summary>
+    private static void HintOverLevel(ViewObject canvas)
+    {
+        var tile = Place(canvas, new ViewObject("Tile", new Image(), new Button()), new Vector2(200, 100));
+        var level = new ViewObject("Level", new Label { Text = "Lv 10" });
+        tile.AddChild(level);
+        level.RectTransform.Stretch();
+        Place(tile, new ViewObject("Hint", new Image()), new Vector2(60, 60));
+    }
+
+    private static ViewObject Place(ViewObject parent, ViewObject child, Vector2 size)
+    {
+        parent.AddChild(child);
+        child.RectTransform.Place(Anchor.Center, size);
+        return child;
+    }
+
+    private static Stop Drawing(string name, Action<ViewObject> draw) => new(name, app =>
+    {
+        LumoLocalization.GetInstance();
+        draw(app.Scene.Add(new ViewObject("Canvas", new Canvas())));
     })
     { FromLaunch = true, Setup = new() { Define = () => new AppDefinition("Tour", _ => { }) } };
 

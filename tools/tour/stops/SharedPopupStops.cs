@@ -18,6 +18,7 @@ internal sealed class SharedPopupStops : IStops
         Opening(SharedPopups.Generic, "", popups => new GenericPopupContext(popups, Title, Text)),
         Opening(SharedPopups.Generic, "-EmailAuthTokenSent", popups => Tell(popups, "EmailAuthTokenSent", "/home/player/.local/share/Zumbra/standins/outbox")),
         Opening(SharedPopups.Generic, "-EmailErrorUnhandled", popups => Tell(popups, "EmailErrorUnhandled")),
+        Opening(SharedPopups.Generic, "-EmailErrorTooManyRequests", popups => Tell(popups, "EmailErrorTooManyRequests")),
         Opening(SharedPopups.Generic, "-EmailPasswordChanged", popups => new GenericPopupContext(popups, "EmailPasswordChangedTitle", "EmailPasswordChanged")),
         Opening(SharedPopups.GenericConfirm, "", Ask),
         Opening(SharedPopups.CloudSaveResult, "", popups => new CloudSaveResultContext(true, true, popups)),

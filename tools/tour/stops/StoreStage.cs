@@ -14,9 +14,9 @@ internal static class StoreStage
         return street;
     }
 
-    /// <summary>The named part of the store's view on the street.</summary>
+    /// <summary>The named part of the store's view on the street, or of its front.</summary>
     public static ViewObject PartOf(HeadlessGame app, StoreContext store, string part) =>
-        ViewOf(app, store).SelfAndDescendants().First(view => view.Name == part);
+        ViewsOf(app, store).SelectMany(view => view.SelfAndDescendants()).First(view => view.Name == part);
 
     /// <summary>Scrolls the street until the store stands in the middle of the screen, clear of both bars.</summary>
     public static void ScrollTo(HeadlessGame app, StoreContext store)
@@ -29,6 +29,8 @@ internal static class StoreStage
         app.Step();
     }
 
-    private static ViewObject ViewOf(HeadlessGame app, StoreContext store) =>
-        app.Find("StreetScroll").SelfAndDescendants().First(view => view.Name == "Store" && NearestHolder.Of(view)?.Context == store);
+    private static ViewObject ViewOf(HeadlessGame app, StoreContext store) => ViewsOf(app, store).First();
+
+    private static IEnumerable<ViewObject> ViewsOf(HeadlessGame app, StoreContext store) =>
+        app.Find("StreetScroll").SelfAndDescendants().Where(view => view.Name is "Store" or StoreView.FrontName && NearestHolder.Of(view)?.Context == store);
 }

@@ -10,6 +10,7 @@ internal sealed class TutorialStops : IStops
         Step("Tutorial-Needs", alternative: false, step: 6, stores: 1, products: 2),
         Step("Tutorial-NoText", alternative: false, step: 7, stores: 1, products: 2, click: TutorialTargets.PanelButton),
         Step("Tutorial-UpgradeStore", alternative: false, step: 10, stores: 1, products: 3),
+        Step("Tutorial-BackToStreet", alternative: false, step: 11, stores: 1, products: 3, openStore: true),
         Step("Tutorial-Complete", alternative: false, step: 15, stores: 2, products: 3),
         Step("Tutorial-Alt-Welcome", alternative: true, step: 0, stores: 0),
         Step("Tutorial-Alt-Upgrade", alternative: true, step: 4, stores: 1, products: 1, openStore: true),

@@ -13,6 +13,8 @@ public sealed class OutageTests : IDisposable
         ["a web page"] = Answering(200, "<html>Welcome to our hotel</html>"),
         ["reply lost"] = work => work().ContinueWith<HttpResponseMessage>(_ => throw new HttpRequestException("Reset"), TaskContinuationOptions.ExecuteSynchronously),
         ["reply cut short"] = work => Answering(200, work().Result.Content.ReadAsStringAsync().Result[..^9])(work),
+        ["empty"] = Answering(200, ""),
+        ["a game of no time"] = work => Answering(200, GameOfNoTime())(work),
     };
 
     private readonly CloudGame app = new();
@@ -133,6 +135,13 @@ public sealed class OutageTests : IDisposable
         app.CatchUp();
 
         Assert.Equal((42, (12, 488, 3)), (app.Game.Save.Score, app.Items));
+    }
+
+    /// <summary>Its hash is right, so only the game's own checks stand in its way.</summary>
+    private static string GameOfNoTime()
+    {
+        var packed = SerializationHelper.SyncZip("""{ "Game": { "Score": 9 }, "SaveCount": 99, "LastUpdateTime": "NaN" }""");
+        return Pack(new DataModel { Savedata = new SaveTransferObject { Wrapper = packed, Meta = { Hash = SerializationHelper.Hash(packed, Constants.Salt) } } });
     }
 
     [Fact]

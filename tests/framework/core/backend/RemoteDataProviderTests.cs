@@ -45,16 +45,23 @@ public sealed class RemoteDataProviderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("\"OK\"")]
-    [InlineData("done")]
-    public void A_plain_acknowledgement_confirms_the_log_but_opens_no_pack(string text)
+    [InlineData("", "Code 200: Unhandled response!")]
+    [InlineData("\"OK\"", "Code 200: Unhandled response!")]
+    [InlineData("done", "Code 200: Unhandled response!")]
+    [InlineData("<html>Saved</html>", "Code 200: Unhandled response!")]
+    [InlineData("H4sIAAAAAAAAAwMAAAAAAAAAAAA=", "Unreadable response! The reply holds no data set.")]
+    [InlineData("H4sIAAAAAAACA8srzckBAE/8yyUEAAAA", "Unreadable response! The reply holds no data set.")]
+    public void A_success_that_is_no_data_set_confirms_nothing_and_opens_no_pack(string text, string error)
     {
         app.Interference = Answering(200, text);
         app.OpenGift();
 
         Assert.Null(app.OpenPack());
-        Assert.Equal(((1, 499, 3), 0, null), (app.Items, app.Log.Count, app.Data.LastCloudSaveError));
+        Assert.Equal(((1, 499, 3), 1), (app.Items, app.Log.Count));
+        Assert.StartsWith(error, app.Data.LastCloudSaveError);
+
+        app.CatchUp();
+        Assert.Equal((1, 499, 3), app.Items);
     }
 
     [Theory]
@@ -62,13 +69,53 @@ public sealed class RemoteDataProviderTests : IDisposable
     [InlineData("{ not a game", null)]
     [InlineData("null", null)]
     [InlineData("""{ "Game": null }""", null)]
-    public void An_unsound_save_is_a_failure_and_changes_nothing(string game, string? hash)
+    [InlineData("""{ "Game": { "Score": 9, "Seconds": "NaN" }, "SaveCount": 50, "LastUpdateTime": 1 }""", null)]
+    [InlineData("""{ "Game": { "Score": 9 }, "SaveCount": 50, "LastUpdateTime": "Infinity" }""", null)]
+    [InlineData("""{ "Game": { "Score": 9 }, "SaveCount": 50, "LastUpdateTime": 1e300 }""", null)]
+    [InlineData("""{ "Game": { "Score": 9 }, "SaveCount": -1, "LastUpdateTime": 1 }""", null)]
+    [InlineData("""{ "Game": { "Score": 9 }, "SaveCount": 50, "LastUpdateTime": -1 }""", null)]
+    [InlineData("""{ "Game": { "Score": 9, "EventRewards": [null] }, "SaveCount": 50, "LastUpdateTime": 1 }""", null)]
+    [InlineData("""{ "Game": { "Score": 9 }, "SaveCount": 50, "LastUpdateTime": 1, "PastPromotions": { "Sale": "NaN" } }""", null)]
+    public void An_unsound_save_is_a_failure_that_changes_nothing_here_or_on_the_disk(string game, string? hash)
     {
         app.Interference = Answering(200, Replacement(game, hash));
         app.OpenGift();
 
         Assert.False(app.Save());
+        app.Run(60);
         Assert.Equal(((1, 499, 3), 1, 0), (app.Items, app.Log.Count, app.Game.Save.Score));
+        Assert.Single(app.Game.Log.Errors, line => line.Contains("Received data can't be taken"));
+
+        app.Game.Restart();
+        Assert.Equal(((1, 499, 3), 1, 0, true), (app.Items, app.Log.Count, app.Game.Save.Score, double.IsFinite(app.Game.Save.Seconds)));
+    }
+
+    [Theory]
+    [InlineData("""{ "Items": { "Coins": { "Amount": -2147483648 } } }""")]
+    [InlineData("""{ "Items": { "Coins": { "Amount": 5, "LastUpdate": "NaN" } } }""")]
+    [InlineData("""{ "Items": { "Coins": null } }""")]
+    [InlineData("""{ "LoggedTransactions": [{ "TransactionId": "Gift", "Timestamp": "NaN" }] }""")]
+    [InlineData("""{ "LoggedTransactions": [{ "TransactionId": "Gift", "Amount": -1 }] }""")]
+    [InlineData("""{ "TransactionsFromServer": [null] }""")]
+    [InlineData("""{ "Base": { "UserId": "u", "CreationTime": -1 } }""")]
+    public void An_unsound_data_set_is_a_failure_and_changes_nothing(string reply)
+    {
+        app.Interference = Answering(200, SerializationHelper.SyncZip(reply));
+        app.OpenGift();
+
+        Assert.False(app.Save());
+        Assert.Equal(((1, 499, 3), 1), (app.Items, app.Log.Count));
+        Assert.StartsWith("Unreadable response! The save is unsound", app.Data.LastCloudSaveError);
+    }
+
+    [Fact]
+    public void A_clock_correction_that_is_no_number_replaces_nothing()
+    {
+        app.Interference = Answering(200, Replacement(OtherGame, realTimediff: double.NaN));
+        app.OpenGift();
+
+        Assert.False(app.Save());
+        Assert.Equal((0, true), (app.Game.Save.Score, double.IsFinite(QuorvantTime.Instance.timeInSeconds)));
     }
 
     [Fact]
@@ -140,10 +187,10 @@ public sealed class RemoteDataProviderTests : IDisposable
     }
 
     /// <summary>Its save is a string that holds the envelope's JSON, where the stand-in sends an object.</summary>
-    private static string Replacement(string game, string? hash = null)
+    private static string Replacement(string game, string? hash = null, double realTimediff = 3600)
     {
         var packed = SerializationHelper.SyncZip(game);
-        var save = new SaveTransferObject { Wrapper = packed, Meta = { Hash = hash ?? SerializationHelper.Hash(packed, Constants.Salt), RealTimediff = 3600 } };
+        var save = new SaveTransferObject { Wrapper = packed, Meta = { Hash = hash ?? SerializationHelper.Hash(packed, Constants.Salt), RealTimediff = realTimediff } };
         return Pack(new DataModel { Items = new() { ["Coins"] = new() { Amount = 100 } }, LoggedTransactions = [], Savedata = Json.Write(save) });
     }
 }

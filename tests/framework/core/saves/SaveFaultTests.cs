@@ -24,6 +24,11 @@ public sealed class SaveFaultTests
         ["no promotions"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"PastPromotions":null}-=|=-[]-=|=-{}""")),
         ["null transaction"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("{}-=|=-[null]-=|=-{}")),
         ["null item"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{}-=|=-[]-=|=-{"Gems":null}""")),
+        ["time not a number"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"LastUpdateTime":"NaN"}-=|=-[]-=|=-{}""")),
+        ["save count below zero"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"SaveCount":-1}-=|=-[]-=|=-{}""")),
+        ["promotion ends at no time"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{"PastPromotions":{"Sale":"Infinity"}}-=|=-[]-=|=-{}""")),
+        ["transaction at no time"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{}-=|=-[{"Timestamp":"NaN"}]-=|=-{}""")),
+        ["gems below zero"] = (stage, name) => stage.Plant(name, SerializationHelper.SyncZip("""{}-=|=-[]-=|=-{"Gems":{"Amount":-2147483648}}""")),
     };
 
     public static TheoryData<string> Damages => [.. damages.Keys];

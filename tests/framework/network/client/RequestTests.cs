@@ -19,6 +19,7 @@ public sealed class RequestTests : IDisposable
     [InlineData(500, "7")]
     [InlineData(200, "<html>")]
     [InlineData(200, "null")]
+    [InlineData(200, "{}")]
     public void Every_failure_reaches_the_callback_once_and_keeps_the_account(int status, string body)
     {
         var account = Network.TuvoUser;
@@ -27,7 +28,8 @@ public sealed class RequestTests : IDisposable
 
         Network.DeleteGame("user");
         Assert.Null(rig.Await<TuvoUser?>(done => Network.AddGame("user", "token", null, done)));
-        Assert.Equal(status == 200, rig.Await<bool>(Network.DeleteTuvoAccount));
+        // Only the deletion confirms with an empty answer, and a web page from something in between confirms nothing.
+        Assert.Equal(status == 200 && body != "<html>", rig.Await<bool>(Network.DeleteTuvoAccount));
         Assert.Equal(-1, rig.Await<int>(done => Network.RequestConversionValue(1, "EUR", 2, done)));
         Assert.Equal(-1, rig.Await<float>(Network.RequestPredictionValue));
         Assert.StartsWith("Issue while joining the league L: ", rig.Await<TuvoJoinLeagueResponse>(done => Network.JoinLeague("user", "L", done)).error);

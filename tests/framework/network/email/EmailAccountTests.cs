@@ -78,15 +78,24 @@ public class EmailAccountTests
     [Theory]
     [InlineData("wrong password", "EmailErrorBadPassword")]
     [InlineData("unknown address", "EmailErrorUserNotFound")]
-    [InlineData("too many wrong passwords", "EmailErrorPasswordResetRequired")]
+    [InlineData("too many wrong passwords", "EmailErrorTooManyRequests")]
     public void A_refused_sign_in_shows_why_reports_failure_and_changes_nothing(string situation, string key)
     {
         using var rig = new EmailGame();
         rig.Register();
         var password = situation == "unknown address" ? EmailGame.Password : "Wrong#Pass9";
         var address = situation == "unknown address" ? "bob@mail.example" : EmailGame.Address;
-        for (var i = 0; situation == "too many wrong passwords" && i < IdentityService.ProofsBeforeReset; i++) rig.SignIn(password: password);
-        if (situation == "too many wrong passwords") (password, _) = (EmailGame.Password, rig.TakeOutcome());
+        if (situation == "too many wrong passwords")
+        {
+            // The free wrong guesses, in quick succession; then even the right password waits its turn.
+            for (var i = 0; i < IdentityLimits.WrongPasswordsOfAccount.Free; i++)
+            {
+                Assert.False(rig.Await((failed, done) => rig.Email.TrySignInRequest(address, EmailAuthProvider.GetHashString(password), failed, (_, _) => done())));
+            }
+
+            (password, _) = (EmailGame.Password, rig.TakeOutcome());
+        }
+
         rig.Preferences.SetString("EMAIL_ID", "NONE");
         var logins = rig.Game.Log.Lines.Count(line => line.Contains("Login", StringComparison.Ordinal));
 
@@ -170,6 +179,7 @@ public class EmailAccountTests
     [InlineData("sign-up", IdentityErrorKind.UsernameExists, "EmailErrorEmailUsed")]
     [InlineData("sign-up", IdentityErrorKind.DeliveryFailed, "EmailErrorEmailInvalid")]
     [InlineData("sign-up", IdentityErrorKind.NotAuthorized, "EmailErrorUnhandled")]
+    [InlineData("sign-up", IdentityErrorKind.TooManyRequests, "EmailErrorTooManyRequests")]
     [InlineData("sign-in", IdentityErrorKind.PasswordResetRequired, "EmailErrorPasswordResetRequired")]
     [InlineData("sign-in", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
     [InlineData("sign-in", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
@@ -177,15 +187,18 @@ public class EmailAccountTests
     [InlineData("sign-in", IdentityErrorKind.NotAuthorized, "EmailErrorBadPassword")]
     [InlineData("sign-in", IdentityErrorKind.CodeMismatch, "EmailErrorWrongPassword")]
     [InlineData("sign-in", IdentityErrorKind.Unreachable, "EmailErrorUnhandled")]
+    [InlineData("sign-in", IdentityErrorKind.TooManyRequests, "EmailErrorTooManyRequests")]
     [InlineData("reset request", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
     [InlineData("reset request", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
     [InlineData("reset request", IdentityErrorKind.DeliveryFailed, "EmailErrorUnhandled")]
+    [InlineData("reset request", IdentityErrorKind.TooManyRequests, "EmailErrorTooManyRequests")]
     [InlineData("reset", IdentityErrorKind.UserNotConfirmed, "EmailErrorUserNotConfirmed")]
     [InlineData("reset", IdentityErrorKind.UserNotFound, "EmailErrorUserNotFound")]
     [InlineData("reset", IdentityErrorKind.PasswordRefused, "EmailErrorBadPassword")]
     [InlineData("reset", IdentityErrorKind.NotAuthorized, "EmailErrorBadPassword")]
     [InlineData("reset", IdentityErrorKind.CodeMismatch, "EmailErrorWrongPassword")]
     [InlineData("reset", IdentityErrorKind.CodeExpired, "EmailErrorUnhandled")]
+    [InlineData("reset", IdentityErrorKind.TooManyRequests, "EmailErrorTooManyRequests")]
     public void Each_kind_of_refusal_shows_the_phrase_of_its_request(string request, IdentityErrorKind kind, string key)
     {
         using var rig = new EmailGame();

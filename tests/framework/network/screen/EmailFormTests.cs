@@ -127,6 +127,28 @@ public sealed class EmailFormTests : IDisposable
     }
 
     [Fact]
+    public void ACodeAskedForAgainTooSoonIsRefusedWithTheLimitsMessage()
+    {
+        game.StandIns.Identity.LinkAddress = new Uri("http://links.test/");
+        var account = new EmailGame(game);
+        account.Register(Mail, Strong);
+        account.TakeOutcome();
+        var mails = game.StandIns.Identity.SentMails.Count;
+
+        Open(TuvoEmailContext.ResetPopup);
+        Type("Mail", Mail);
+        game.Click("EmailPasswordResetSend");
+        game.RunUntil(() => !account.Email.SyncInProgress, description: "the first code");
+        Open(TuvoEmailContext.ResetPopup);
+        game.Click("EmailPasswordResetSend");
+        game.RunUntil(() => Dialogs.IsOpen(SharedPopups.Generic), description: "the refusal");
+
+        var shown = Assert.IsType<GenericPopupContext>(Dialogs.ShownContext(SharedPopups.Generic));
+        Assert.Equal(("TuvoError", Loca.Text("EmailErrorTooManyRequests")), (shown.Title, shown.Text));
+        Assert.Equal(mails + 1, game.StandIns.Identity.SentMails.Count);
+    }
+
+    [Fact]
     public void TheFormsHandTheProviderWhatWasTyped()
     {
         var provider = (EmailAuthProvider)game.Main.PlatformManager.AuthProviders[TuvoEmailContext.AuthMethodKey];

@@ -79,6 +79,23 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("Saved")]
+    public void A_success_that_carries_no_data_set_keeps_the_order_at_the_store_until_the_backend_has_it(string answer)
+    {
+        store.BackendAnswer = answer;
+        store.Buy();
+        store.App.Click("PurchaseSheetBuy");
+        store.Settle();
+        Assert.Equal(("True False True", 1, Tier1Gems), (string.Join(", ", store.Answers), store.Owned.Count, store.GemsBought));
+        Assert.Contains(store.App.Data.CurrentData!.LoggedTransactions!, record => record.TransactionId == Tier1);
+
+        store.BackendAnswer = null;
+        store.Restart(kill: false);
+        Assert.Equal((Tier1Gems, 0, Tier1VipPoints), (store.GemsBought, store.Owned.Count, store.VipPoints));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void While_cloud_saves_fail_or_are_off_an_order_is_granted_once_across_restarts(bool cloudSavesOff)

@@ -41,6 +41,9 @@ internal sealed class StoreGame : IDisposable
     /// <summary>While set, the backend answers every request with a server error.</summary>
     public bool IsBackendDown { get; set; }
 
+    /// <summary>While set, the backend answers every request with a success that carries this text.</summary>
+    public string? BackendAnswer { get; set; }
+
     /// <summary>Takes effect at the next start.</summary>
     public bool HasNoStore { get; set; }
 
@@ -102,9 +105,14 @@ internal sealed class StoreGame : IDisposable
 
     private sealed class Line(StoreGame owner, HttpMessageHandler web) : DelegatingHandler(web)
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            owner.IsBackendDown && request.Headers.Contains("gameid")
-                ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("Down") })
-                : base.SendAsync(request, cancellationToken);
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (!request.Headers.Contains("gameid")) return base.SendAsync(request, cancellationToken);
+            if (owner.IsBackendDown) return Answer(HttpStatusCode.InternalServerError, "Down");
+            return owner.BackendAnswer is { } text ? Answer(HttpStatusCode.OK, text) : base.SendAsync(request, cancellationToken);
+        }
+
+        private static Task<HttpResponseMessage> Answer(HttpStatusCode status, string text) =>
+            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(text) });
     }
 }

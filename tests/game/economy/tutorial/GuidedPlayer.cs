@@ -1,8 +1,10 @@
 namespace Zumbra.Tests;
 
 /// <summary>
-/// A new player who does what the guide's hand shows, and otherwise waits for the street to earn: the tutorial's story
-/// told by clicks. Each step that begins may be handed to the test first, which may quit the game there.
+/// A new player who does what the guide's hand shows, reads on with the button in the guide's bubble, and otherwise waits
+/// for the street to earn: the tutorial's story told by clicks. Where the guide says nothing, the player plays on as its
+/// last words said and buys the upgrades it can pay for. Each step that begins may be handed to the test first, which may
+/// quit the game there.
 /// </summary>
 internal sealed class GuidedPlayer(TestApp app)
 {
@@ -14,6 +16,12 @@ internal sealed class GuidedPlayer(TestApp app)
     public double PatienceSeconds { get; init; } = 20 * 60;
 
     public List<string> Clicks { get; } = [];
+
+    /// <summary>Called before each click, with what is about to be clicked.</summary>
+    public Action<ViewObject>? BeforeClick { get; init; }
+
+    /// <summary>Every click, with the step it was made at and the product or store that the clicked thing belongs to.</summary>
+    public List<(int Step, string Name, string? Owner)> Pointed { get; } = [];
 
     /// <param name="onStep">Called once at the start of each step, with it.</param>
     public void PlayToTheEnd(Action<int>? onStep = null)
@@ -28,7 +36,7 @@ internal sealed class GuidedPlayer(TestApp app)
             }
 
             if (Time.SinceStart - since > PatienceSeconds) throw Stuck(step);
-            if (!ClickWhatTheHandShows()) app.Run(WaitSeconds, WaitFrameSeconds);
+            if (!ClickWhatTheHandShows() && !ReadOn() && !PlayOn()) app.Run(WaitSeconds, WaitFrameSeconds);
         }
     }
 
@@ -62,6 +70,8 @@ internal sealed class GuidedPlayer(TestApp app)
         if (Pointer.TargetRect is { Width: 0 } edge) return ScrollTowards(target, edge);
 
         Clicks.Add($"{target.Name}@{app.Save.TutorialStep}");
+        Pointed.Add((app.Save.TutorialStep, target.Name, OwnerOf(target)));
+        BeforeClick?.Invoke(target);
 
         // Where the player sees it: a card half under the edge of its list is clicked on the half that shows.
         var point = Pointer.TargetRect!.Value.Center;
@@ -74,6 +84,55 @@ internal sealed class GuidedPlayer(TestApp app)
         return true;
     }
 
+    /// <summary>The bubble's own button, once the hand has nothing to show.</summary>
+    private bool ReadOn()
+    {
+        if (Pointer.Target is not null || Reachable(TutorialTargets.PanelButton).FirstOrDefault(IsEnabled) is not { } next) return false;
+
+        app.Run(ReactionSeconds);
+        if (Pointer.Target is not null || !app.CanReach(next)) return true;
+
+        Clicks.Add($"{next.Name}@{app.Save.TutorialStep}");
+        Pointed.Add((app.Save.TutorialStep, next.Name, null));
+        BeforeClick?.Invoke(next);
+        app.Click(next);
+        app.Step(2);
+        return true;
+    }
+
+    /// <summary>
+    /// With the guide silent and its hand away, the player researches or upgrades a product it can pay for, scrolling the
+    /// store's list for one, and opens the store for it if need be.
+    /// </summary>
+    private bool PlayOn()
+    {
+        if (app.Root.Tutorial is not { TutorialText: "" } || Pointer.Target is not null || TutorialCover.IsDialogOpen()) return false;
+
+        var productsShown = app.IsActive("ProductsPage");
+        var choice = Reachable("ProductResearch").Concat(Reachable("ProductUpgrade")).FirstOrDefault(IsEnabled)
+            ?? (productsShown ? null : Reachable("StoreTabProducts").FirstOrDefault() ?? Reachable("OpenShopPopup").FirstOrDefault());
+        if (choice is null)
+        {
+            if (!productsShown || !app.CanReach("ProductsPage")) return false;
+
+            // Further down the list wait the products that sell already.
+            app.Scroll("ProductsPage", -2);
+            app.Run(0.5);
+            return true;
+        }
+
+        Clicks.Add($"{choice.Name} unasked@{app.Save.TutorialStep}");
+        BeforeClick?.Invoke(choice);
+        app.Click(choice);
+        app.Step(2);
+        return true;
+    }
+
+    /// <summary>The buttons of that name that the pointer can reach.</summary>
+    private IEnumerable<ViewObject> Reachable(string name) =>
+        app.Scene.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(view => view.Name == name && view.ActiveInHierarchy && view.GetComponent<Selectable>() is not null && app.CanReach(view));
+
     /// <summary>The hand stands at the edge of a list that hides the thing to click: the player scrolls the list that way.</summary>
     private bool ScrollTowards(ViewObject target, Rect edge)
     {
@@ -82,6 +141,20 @@ internal sealed class GuidedPlayer(TestApp app)
         app.Scroll(edge.Center + new Vector2(0, below ? 40 : -40), below ? -2 : 2);
         app.Run(0.5);
         return true;
+    }
+
+    private static string? OwnerOf(ViewObject view)
+    {
+        for (var part = view; part is not null; part = part.Parent)
+        {
+            switch (part.GetComponent<ContextHolder>()?.Context)
+            {
+                case StoreProductContext product: return product.Name;
+                case StoreContext store: return store.Name;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsEnabled(ViewObject view)

@@ -77,6 +77,21 @@ public sealed class TutorialPanelTests
     }
 
     [Fact]
+    public void The_reward_line_of_a_step_follows_a_change_of_language()
+    {
+        using var app = TestApp.Start();
+        app.Root.Tutorial!.SetTutorialStep(2, track: false);
+        app.Run(0.5);
+        Assert.Equal("Reward: $100", RewardShown(app));
+
+        app.Main.PlatformManager.SetLanguage("German");
+        app.Run(0.5);
+        Assert.Equal("Belohnung: $100", RewardShown(app));
+    }
+
+    private static string RewardShown(TestApp app) => app.Find("TutorialReward").GetComponentInChildren<Label>()!.Text;
+
+    [Fact]
     public void A_reward_left_by_a_jump_stays_pending_until_the_next_step_is_left()
     {
         using var app = TestApp.Start();

@@ -40,10 +40,13 @@ public sealed class StoreCustomerTests
         var sides = Rows(rig).Take(2).Select(row => first.Single(pair => pair.Key.IsWithin(row)).Value).ToList();
         Assert.True(sides[0].X < -StreetCustomer.END && sides[0].Y < 0, $"{sides[0]}");
         Assert.True(sides[1].X > StreetCustomer.END && sides[1].Y > 0, $"{sides[1]}");
-        Assert.True(StoreRowLayout.DoorX(Rows(rig)[0].SiblingIndex) < 0 && StoreRowLayout.DoorX(Rows(rig)[1].SiblingIndex) > 0);
+        Assert.True(StoreRowLayout.DoorX(RowIndex(rig, 0)) < 0 && StoreRowLayout.DoorX(RowIndex(rig, 1)) > 0);
     }
 
-    private static List<ViewObject> Rows(StreetRig rig) => [.. rig.App.Scene.FindAll<StoreRowLayout>().Select(row => row.ViewObject).Where(row => row.ActiveInHierarchy)];
+    private static List<ViewObject> Rows(StreetRig rig) =>
+        [.. rig.App.Scene.FindAll<StoreRowLayout>().Select(row => row.ViewObject).Where(row => row.ActiveInHierarchy && row.Name == "StoreRow")];
+
+    private static int RowIndex(StreetRig rig, int row) => Rows(rig)[row].GetComponent<StoreRowLayout>()!.RowIndex;
 
     private static int CustomersOf(StreetRig rig, int row) => Rows(rig)[row].GetComponentsInChildren<StreetCustomer>().Count;
 }

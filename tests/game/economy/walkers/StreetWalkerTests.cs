@@ -61,30 +61,31 @@ public sealed class StreetWalkerTests
         Assert.Contains(walkers, walker => walker.RectTransform.AnchoredPosition.Y < -MovingCharacter.STORE_HEIGHT);
     }
 
+    private static bool IsUnderAWalker(string finding) => finding[finding.LastIndexOf(" lies under ", StringComparison.Ordinal)..] is var cover
+        && (cover.Contains("/Walker", StringComparison.Ordinal) || cover.EndsWith("/Customer", StringComparison.Ordinal));
+
+    /// <summary>Walkers pass the stores' signs, incomes and locks, and go behind each of them.</summary>
     [Fact]
-    public void No_walker_drawn_in_front_of_a_locked_store_covers_what_unlocks_it()
+    public void No_walker_covers_what_a_store_tells_or_offers()
     {
         using var app = TestApp.Start();
         app.ContinueOnStreet(stores: 2, customers: 420, money: 1_000);
         app.Run(0.5);
-        var locked = app.Find(SceneLookup.StoresObject).SelfAndDescendants().Single(view => view.Name == "Locked" && view.ActiveInHierarchy);
-        var row = locked.GetComponentInParent<HeightLayerSetter>()!.GetComponent<Canvas>()!;
+        var fronts = app.Find(StreetView.FrontsName).SelfAndDescendants().Where(view => view.Name is "Sign" or "Footer" or "Locked").ToList();
 
-        var (inFront, covering) = (0, 0);
+        var (passing, covered) = (0, new List<string>());
         for (var frame = 0; frame < 60 * 60; frame++)
         {
             app.Step();
-            foreach (var walker in app.Scene.FindAll<MovingCharacter>().Where(walker => walker.IsActiveAndEnabled))
-            {
-                if (walker.GetComponent<Canvas>()!.SortingOrder <= row.SortingOrder) continue;
+            if (frame % 10 != 0) continue;
 
-                inFront++;
-                if (walker.RectTransform.WorldRect.Overlaps(locked.RectTransform.WorldRect)) covering++;
-            }
+            var walkers = app.Scene.FindAll<MovingCharacter>().Where(walker => walker.IsActiveAndEnabled).Select(walker => walker.RectTransform.WorldRect);
+            passing += walkers.Count(walker => fronts.Any(front => front.ActiveInHierarchy && front.RectTransform.WorldRect.Overlaps(walker)));
+            covered.AddRange(new CoverCheck(app).Run().Select(finding => finding.Detail).Where(IsUnderAWalker));
         }
 
-        Assert.True(inFront > 100, $"{inFront} steps in front of the store");
-        Assert.Equal(0, covering);
+        Assert.True(passing > 20, $"Walkers passed a store's front {passing} times.");
+        Assert.Empty(covered);
     }
 
     [Fact]
@@ -170,7 +171,7 @@ public sealed class StreetWalkerTests
 
         private float DistanceToNearestDoor(Vector2 world)
         {
-            var doors = rig.App.Scene.FindAll<StoreRowLayout>().Select(row => row.ViewObject.FindChild("Store")!.RectTransform)
+            var doors = rig.App.Scene.FindAll<StoreRowLayout>().Select(row => row.ViewObject.FindChild("Store")?.RectTransform).OfType<RectTransform>()
                 .Select(store => store.ToWorld(store.Rect.Min + StreetView.StoreDoor));
             return doors.Min(door => Vector2.Distance(InStreet(door), InStreet(world)));
         }

@@ -23,6 +23,21 @@ public sealed class AchievementScreenTests
     }
 
     [Theory]
+    [InlineData("English", "RankPlatinum", -1, "Raise 1 product to this rank")]
+    [InlineData("English", "RankPlatinum", 0, "Raise 5 products to this rank")]
+    [InlineData("Russian", "RankPlatinum", -1, "Подними 1 товар до этого ранга")]
+    [InlineData("Russian", "RankDiamond", 0, "Подними 3 товара до этого ранга")]
+    [InlineData("Russian", "RankPlatinum", 0, "Подними 5 товаров до этого ранга")]
+    [InlineData("French", "Stores", -1, "Améliore 3 magasins au niveau 2")]
+    public void A_threshold_is_counted_in_the_form_that_its_number_takes_in_the_language(string language, string achievement, int stage, string description)
+    {
+        using var app = TestApp.Start();
+        app.Main.PlatformManager.SetLanguage(language);
+
+        Assert.Equal(description, new AchievementOverviewEntryContext(Shipped(achievement, stage, 0)).Description);
+    }
+
+    [Theory]
     [InlineData("Money", 0, "UI-AchievementFrameBronze", "+10% income")]
     [InlineData("Stores", 2, "UI-AchievementFrameGold", "Mega Card Pack as a reward")]
     [InlineData("Customers", 2, "UI-AchievementFrameGold", "2 × Card Pack as a reward")]

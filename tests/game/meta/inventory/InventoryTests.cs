@@ -101,6 +101,22 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void A_warp_s_preview_follows_a_change_of_language()
+    {
+        using var app = TestApp.Start(ItemGifts.Setup());
+        app.ContinueOnStreet(stores: 3, customers: 650, money: 40_000);
+        app.UnwrapGift();
+        app.Run(8);
+        app.OpenInventory();
+        var warp = app.Inventory.Warp("Timewarp4h");
+        Assert.Matches("^<sprite name=\"UI-ResourceMoney\">\\$[0-9]+\\.[0-9]+[KMB]$", warp.Header);
+
+        app.Main.PlatformManager.SetLanguage("German");
+        app.Run(0.5);
+        Assert.Matches("^<sprite name=\"UI-ResourceMoney\">\\$[0-9]+,[0-9]+[KMB]$", warp.Header);
+    }
+
+    [Fact]
     public void A_warp_previews_the_income_without_a_running_boost_and_one_that_cannot_be_paid_does_not_run()
     {
         using var app = TestApp.Start(ItemGifts.Setup());

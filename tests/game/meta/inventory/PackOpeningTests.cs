@@ -93,7 +93,8 @@ public sealed class PackOpeningTests
             app.Click("PackRevealAll");
             app.Run(1);
 
-            Assert.Equal(Loca.Text(pack), app.Find("PackName").GetComponent<Label>()!.Text);
+            var name = app.Find("PackName").GetComponent<Label>()!;
+            Assert.True(name.Text == Loca.Text(pack) && name.Fits, $"{pack}: its name reads \"{name.Text}\" in {name.RectTransform.Rect}");
             Assert.False(app.IsActive("PackStatus"));
             var screen = app.Find("ProductPackReveal").RectTransform.WorldRect;
             var shown = app.Find("PackReveal").SelfAndDescendants().Where(view => view.Name == "PackCard" && view.ActiveInHierarchy)
@@ -103,6 +104,30 @@ public sealed class PackOpeningTests
             Assert.All(shown, card => Assert.Single(shown, other => Overlap(card, other)));
             app.Click("PackCollect");
             app.DismissAwards();
+        }
+    }
+
+    public static TheoryData<string> Languages => [.. GameLanguage.All.Select(language => language.Name)];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_product_s_name_is_read_whole_on_its_card_in_every_language(string language)
+    {
+        using var app = TestApp.Start();
+        app.Main.PlatformManager.SetLanguage(language);
+        var popups = app.Root.Popups!;
+        foreach (var five in app.Data.GetTransactionDefinitionsWithTag("Product").Select(product => product.TransactionId).Chunk(5))
+        {
+            var pack = new ProductPackContext("Packs-Product") { PackName = "ProductPack2" };
+            foreach (var product in five) pack.Products.Add(new ProductPackElementContext(product, isDuplicate: false, isRankUp: true, rank: 0, preRollAmount: 0));
+            pack.OnRevealAll();
+            (popups.ProductPack, popups.ProductPackDisplayed) = (pack, true);
+            app.Run(0.2);
+
+            var cut = app.Find("PackReveal").SelfAndDescendants().Where(view => view.Name == "PackCard").SelectMany(card => card.GetComponentsInChildren<Label>())
+                .Where(label => label.ViewObject.ActiveInHierarchy && !label.Fits).Select(label => label.Text);
+            Assert.Empty(cut);
+            popups.HideProductPack();
         }
     }
 

@@ -22,6 +22,18 @@ public sealed class FlyingIconTests
     }
 
     [Fact]
+    public void An_icon_whose_target_is_none_of_the_four_places_flies_to_the_animation_that_plays_it()
+    {
+        using var app = TestApp.Start();
+        var own = app.Find(FeedbackTargets.Pool).RectTransform.WorldRect.Center;
+        Fly(app, new ItemFeedbackContext("UI-ResourcePremium", (FeedbackTarget)4));
+        var icon = Flying(app).Single();
+
+        app.Run(1.45);
+        Assert.InRange(Vector2.Distance(icon.RectTransform.WorldPosition, own), 0, 1);
+    }
+
+    [Fact]
     public void Twenty_fly_at_once_and_a_twenty_first_finds_no_free_icon_while_the_clearings_between_them_fly_none()
     {
         using var app = TestApp.Start();

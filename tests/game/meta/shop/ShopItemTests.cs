@@ -82,6 +82,22 @@ public sealed class ShopItemTests : IDisposable
         Assert.InRange(app.Save.Currencies["Money"] - money, street.IncomePerSecond * 3600 * 0.9, street.IncomePerSecond * 3600 * 1.2);
     }
 
+    /// <summary>The shop and the inventory promise a warp's gain for the same streets, each written as the street's own top bar writes it.</summary>
+    [Fact]
+    public void A_time_warp_promises_in_the_shop_what_it_promises_in_the_inventory()
+    {
+        Open(gems: 100);
+        app.Game.EventManager.JoinCurrentEvent();
+        app.RunUntil(() => app.Root.Streets.Count == 2);
+        app.Data.ExecuteTransaction("Timewarp1h", buy: true, consume: false);
+        app.Run(2);
+        var inShop = Shop.Timewarps.First(item => item.TransactionId == "Timewarp1h").Header!;
+        app.OpenInventory();
+
+        Assert.Matches("^<sprite name=\"UI-ResourceMoney[A-Za-z]*\">\\$[0-9.,]+[KMBT]?<br><sprite name=\"UI-ResourceEvent\">\\$[0-9]", inShop);
+        Assert.Equal(inShop, app.Inventory.Warp("Timewarp1h").Header);
+    }
+
     [Fact]
     public void A_time_warp_bought_for_the_event_street_is_spent_there_and_leaves_the_main_street_as_it_was()
     {

@@ -90,7 +90,7 @@ public sealed class MoneyTextTests : IDisposable
 
     private (ViewObject Pool, Vector2 Anchor) ShowFeedback()
     {
-        var template = StoreView.Build().SelfAndDescendants().First(view => view.Name == "MoneyFeedback").GetComponent<TextPool>()!.Template!;
+        var template = StoreView.Front().SelfAndDescendants().First(view => view.Name == "MoneyFeedback").GetComponent<TextPool>()!.Template!;
         var pool = canvas.AddChild(new ViewObject("MoneyFeedback", new TextPool { Template = template, NumInstances = 2 },
             new MoneyFeedbackSetter { Data = DataBinding.ToPath(nameof(Shown.Feedback)) }));
         app.Step();
