@@ -36,25 +36,26 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         {
             if (snapshot.Number < lastWritten || WasDeletedSince(snapshot)) return packedText;
 
-            Stage(packedText);
-            SetAsidePassedOver();
-            RetireNewest(snapshot.RootType);
-            Staged.MoveInto(Newest);
+            try { Replace(packedText, snapshot.RootType); }
+            catch (IOException)
+            {
+                // Its room may be all that the next save needs.
+                TryDelete(Staged);
+                throw;
+            }
+
             lastWritten = snapshot.Number;
             return packedText;
         }
     }
 
     /// <summary>The new pair is on the disk before either generation is touched, so a full or locked disk refuses it while both are whole.</summary>
-    private void Stage(string packedText)
+    private void Replace(string packedText, Type rootType)
     {
-        try { Staged.Create(packedText, salt); }
-        catch (IOException)
-        {
-            // Its room may be all that another program needs.
-            TryDelete(Staged);
-            throw;
-        }
+        Staged.Create(packedText, salt);
+        SetAsidePassedOver();
+        RetireNewest(rootType);
+        Staged.MoveInto(Newest);
     }
 
     private static void TryDelete(SavePair pair)
