@@ -39,7 +39,23 @@ public sealed partial class DataManager
     public bool IsSaveFailing => saveFailure.IsFailing;
 
     /// <summary>Writes the save within the call.</summary>
-    public void SyncLocalSave()
+    public void SyncLocalSave() => WriteNow(tellOfFailure: true);
+
+    /// <summary>
+    /// Whether what the player gets now reaches the disk: a write of this run did and none failed since, or one tried now
+    /// does. A failure of that write is the caller's to tell. While saves are not allowed none is tried, since the game
+    /// holds what such a save would lose.
+    /// </summary>
+    public bool CanStoreLocally()
+    {
+        if (!saveFailure.IsKnownToWork && ReadyForSave) WriteNow(tellOfFailure: false);
+        return !saveFailure.IsFailing;
+    }
+
+    /// <summary>The phrase that says why the saves fail.</summary>
+    public string SaveFailureReason => saveFailure.Reason;
+
+    private void WriteNow(bool tellOfFailure)
     {
         if (!DataLoaded) return;
 
@@ -49,21 +65,8 @@ public sealed partial class DataManager
 
         // Its snapshot is newer than that of a write under way, which the files will therefore skip.
         backgroundWrites.UnderWay = 0;
-        if (EndLocalSave(data, written, error)) Log.Info("Local save done");
+        if (EndLocalSave(data, written, error, tellOfFailure)) Log.Info("Local save done");
     }
-
-    /// <summary>
-    /// Whether what the player gets now reaches the disk: the last write did, or one tried now does. While saves are not
-    /// allowed none is tried, since the game holds what such a save would lose.
-    /// </summary>
-    public bool CanStoreLocally()
-    {
-        if (saveFailure.IsFailing && ReadyForSave) SyncLocalSave();
-        return !saveFailure.IsFailing;
-    }
-
-    /// <summary>The phrase that says why the saves fail.</summary>
-    public string SaveFailureReason => saveFailure.Reason;
 
     protected override void OnPause(bool paused)
     {
@@ -98,7 +101,7 @@ public sealed partial class DataManager
             // A write overtaken by a newer one writes nothing, and must not take the newer one's time back.
             var isNewest = backgroundWrites.UnderWay == number;
             if (isNewest) backgroundWrites.UnderWay = 0;
-            var isWritten = EndLocalSave(data, isNewest ? written : written with { Time = null }, error);
+            var isWritten = EndLocalSave(data, isNewest ? written : written with { Time = null }, error, tellOfFailure: true);
             done?.Invoke(isWritten ? packedText : null);
         });
     }
@@ -113,7 +116,7 @@ public sealed partial class DataManager
         return (data, (data.Root!.SaveCount, data.Root.LastUpdateTime));
     }
 
-    private bool EndLocalSave(DataModel data, (long SaveCount, double? Time) written, string? error)
+    private bool EndLocalSave(DataModel data, (long SaveCount, double? Time) written, string? error, bool tellOfFailure)
     {
         if (data != CurrentData) return false;
 
@@ -122,7 +125,7 @@ public sealed partial class DataManager
         else
         {
             Log.Error("Local save error: " + error);
-            saveFailure.OnFailed(localProvider.LastWriteRefusal);
+            saveFailure.OnFailed(localProvider.LastWriteRefusal, tellOfFailure);
         }
         return isWritten;
     }

@@ -7,14 +7,19 @@ namespace Vorl;
 internal sealed class SaveFailureNotice
 {
     private bool isTold;
+    private bool hasWritten;
 
     public bool IsFailing { get; private set; }
+
+    /// <summary>A save of this run got through, and none failed since.</summary>
+    public bool IsKnownToWork => hasWritten && !IsFailing;
 
     /// <summary>The phrase that says why, which the notices show translated.</summary>
     public string Reason { get; private set; } = ReasonOf(null);
 
     public void OnWritten()
     {
+        hasWritten = true;
         if (!IsFailing) return;
 
         IsFailing = false;
@@ -22,13 +27,14 @@ internal sealed class SaveFailureNotice
         isTold = false;
     }
 
-    public void OnFailed(WriteRefusal? refusal)
+    /// <param name="tell">False when the caller tells of it in its own words, which count as the notice.</param>
+    public void OnFailed(WriteRefusal? refusal, bool tell)
     {
         (IsFailing, Reason) = (true, ReasonOf(refusal));
         if (isTold || !VorlMain.Instance.IsReadyForInfoPopups) return;
 
         isTold = true;
-        VorlMain.Instance.ShowInfoPopup(InfoTypes.SAVE_FAILED, Reason);
+        if (tell) VorlMain.Instance.ShowInfoPopup(InfoTypes.SAVE_FAILED, Reason);
     }
 
     private static string ReasonOf(WriteRefusal? refusal) => refusal switch
