@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorl;
 
 // Writing the save on the device: every minute, soon after what matters, and whenever the player leaves.
@@ -10,9 +8,6 @@ public sealed partial class DataManager
 
     /// <summary>With cloud saves off nothing ever confirms the log, so only its end is kept.</summary>
     private const int MaxLogWithoutCloud = 100;
-
-    /// <summary>The game time of the newest save written, kept apart from it for when its file cannot be read.</summary>
-    private const string LastSaveTimeKey = "LastSaveTime";
 
     private readonly SaveFailureNotice saveFailure = new();
 
@@ -60,12 +55,12 @@ public sealed partial class DataManager
         if (!DataLoaded) return;
 
         Log.Info("Local save started...");
-        var (data, written) = PrepareForSave();
+        var data = PrepareForSave();
         var error = localProvider.SyncSaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base);
 
         // Its snapshot is newer than that of a write under way, which the files will therefore skip.
         backgroundWrites.UnderWay = 0;
-        if (EndLocalSave(data, written, error, tellOfFailure)) Log.Info("Local save done");
+        if (EndLocalSave(data, data.Root!.SaveCount, error, tellOfFailure)) Log.Info("Local save done");
     }
 
     protected override void OnPause(bool paused)
@@ -94,34 +89,36 @@ public sealed partial class DataManager
     /// <param name="done">Gets the packed save, or null when it could not be written.</param>
     private void StartLocalSave(Action<string?>? done = null)
     {
-        var (data, written) = PrepareForSave();
+        var data = PrepareForSave();
+        var saveCount = data.Root!.SaveCount;
         var number = backgroundWrites.UnderWay = ++backgroundWrites.Started;
         localProvider.SaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base, (error, packedText) =>
         {
-            // A write overtaken by a newer one writes nothing, and must not take the newer one's time back.
-            var isNewest = backgroundWrites.UnderWay == number;
-            if (isNewest) backgroundWrites.UnderWay = 0;
-            var isWritten = EndLocalSave(data, isNewest ? written : written with { Time = null }, error, tellOfFailure: true);
+            if (backgroundWrites.UnderWay == number) backgroundWrites.UnderWay = 0;
+            var isWritten = EndLocalSave(data, saveCount, error, tellOfFailure: true);
             done?.Invoke(isWritten ? packedText : null);
         });
     }
 
-    /// <returns>The data set, and the save count and game time that its snapshot is taken at.</returns>
-    private (DataModel Data, (long SaveCount, double? Time) Written) PrepareForSave()
+    private DataModel PrepareForSave()
     {
         var data = CurrentData!;
         if (!UseCloudSave && data.LoggedTransactions is { Count: > MaxLogWithoutCloud } log) log.RemoveRange(0, log.Count - MaxLogWithoutCloud);
 
         (lastSave, shouldSaveSoon, newestSavedTransaction) = ((Time.SinceStart, Time.FrameCount), false, NewestTransaction);
-        return (data, (data.Root!.SaveCount, data.Root.LastUpdateTime));
+        return data;
     }
 
-    private bool EndLocalSave(DataModel data, (long SaveCount, double? Time) written, string? error, bool tellOfFailure)
+    private bool EndLocalSave(DataModel data, long saveCount, string? error, bool tellOfFailure)
     {
         if (data != CurrentData) return false;
 
         var isWritten = string.IsNullOrEmpty(error);
-        if (isWritten) OnSaveWritten(written);
+        if (isWritten)
+        {
+            ForgetVideoRewardedBy(saveCount);
+            saveFailure.OnWritten();
+        }
         else
         {
             Log.Error("Local save error: " + error);
@@ -129,14 +126,4 @@ public sealed partial class DataManager
         }
         return isWritten;
     }
-
-    private void OnSaveWritten((long SaveCount, double? Time) written)
-    {
-        ForgetVideoRewardedBy(written.SaveCount);
-        if (written.Time is { } time) Device.Preferences.SetString(LastSaveTimeKey, time.ToString(CultureInfo.InvariantCulture));
-        saveFailure.OnWritten();
-    }
-
-    private static double? ReadLastSaveTime() =>
-        double.TryParse(Device.Preferences.GetString(LastSaveTimeKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : null;
 }

@@ -99,15 +99,15 @@ public sealed partial class LocalDataProvider : Component
 
         var (_, error, content, _) = readings[^1];
         var dataModel = new DataModel { Savedata = content?.Root, LoggedTransactions = content?.Transactions, Base = content?.Identity };
-        callback(error, dataModel, content?.Inventory, RecoveryOf(readings));
+        callback(error, dataModel, content?.Inventory, RecoveryOf(readings, files));
     }
 
-    private static SaveRecovery? RecoveryOf(List<SaveReading> readings)
+    private static SaveRecovery? RecoveryOf(List<SaveReading> readings, SaveFiles files)
     {
         if (readings[0].Content is not null || readings.All(reading => reading.State == SaveState.Missing)) return null;
 
         var lostWrittenAt = readings.Select(reading => reading.WrittenAt).FirstOrDefault(time => time is not null);
-        return new SaveRecovery(FromBackup: readings[^1].Content is not null, lostWrittenAt);
+        return new SaveRecovery(readings[^1].Content is not null, readings[0].State == SaveState.Missing, lostWrittenAt, files.ReadNotedTime());
     }
 
     /// <summary>A virus scanner or a backup program may hold a file for a moment, so a refusal is waited out.</summary>

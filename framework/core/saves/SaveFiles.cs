@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl;
 
 /// <summary>
@@ -24,7 +26,22 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     /// <summary>Where a new save waits until the generations have moved on. No load reads it.</summary>
     private SavePair Staged { get; } = new(folder, filename + ".new");
 
-    public SaveSnapshot TakeSnapshot(SaveContent content) => new(++lastTaken, content.ToText(), content.Root.GetType());
+    /// <summary>The game time of the newest save written, beside it: a sign of how much a save that is lost held.</summary>
+    private string TimeNote { get; } = filename + ".time";
+
+    public SaveSnapshot TakeSnapshot(SaveContent content) =>
+        new(++lastTaken, content.ToText(), content.Root.GetType(), (content.Root as SerializedSaveType)?.LastUpdateTime);
+
+    /// <summary>Null when there is no note, or none that holds a time.</summary>
+    public double? ReadNotedTime()
+    {
+        try
+        {
+            var text = folder.Exists(TimeNote) ? folder.ReadText(TimeNote) : "";
+            return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : null;
+        }
+        catch (IOException) { return null; }
+    }
 
     public bool WasDeletedSince(SaveSnapshot snapshot) => snapshot.Number <= lastDeleted;
 
@@ -45,6 +62,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
             }
 
             lastWritten = snapshot.Number;
+            NoteTime(snapshot);
             return packedText;
         }
     }
@@ -56,6 +74,15 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         SetAsidePassedOver();
         RetireNewest(rootType);
         Staged.MoveInto(Newest);
+    }
+
+    /// <summary>The save is written by now, and a note that fails only leaves an older sign.</summary>
+    private void NoteTime(SaveSnapshot snapshot)
+    {
+        if (snapshot.GameTime is not { } time) return;
+
+        try { folder.WriteText(TimeNote, time.ToString("R", CultureInfo.InvariantCulture)); }
+        catch (IOException error) { Log.Warning($"Could not note the time of the save: {error.Message}"); }
     }
 
     private static void TryDelete(SavePair pair)
@@ -93,6 +120,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
                 SetAsidePassedOver();
                 Backup.Delete();
                 Newest.Delete();
+                folder.Delete(TimeNote);
             });
         }
     }
@@ -150,4 +178,5 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
 }
 
 /// <summary>The game's state at one moment, as text. A later moment has a higher number.</summary>
-internal sealed record SaveSnapshot(long Number, string Text, Type RootType);
+/// <param name="GameTime">The game's own time at that moment, when the root tells it.</param>
+internal sealed record SaveSnapshot(long Number, string Text, Type RootType, double? GameTime);
