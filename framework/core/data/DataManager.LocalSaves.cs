@@ -37,13 +37,12 @@ public sealed partial class DataManager
     public void SyncLocalSave() => WriteNow(tellOfFailure: true);
 
     /// <summary>
-    /// Whether what the player gets now reaches the disk: a write of this run did and none failed since, or one tried now
-    /// does. A failure of that write is the caller's to tell. While saves are not allowed none is tried, since the game
-    /// holds what such a save would lose.
+    /// Whether what the player gets now reaches the disk, as a write tried now tells; its failure is the caller's to tell.
+    /// While saves are not allowed none is tried, since the game holds what such a save would lose, and the last one tells.
     /// </summary>
     public bool CanStoreLocally()
     {
-        if (!saveFailure.IsKnownToWork && ReadyForSave) WriteNow(tellOfFailure: false);
+        if (ReadyForSave) WriteNow(tellOfFailure: false);
         return !saveFailure.IsFailing;
     }
 

@@ -7,19 +7,14 @@ namespace Vorl;
 internal sealed class SaveFailureNotice
 {
     private bool isTold;
-    private bool hasWritten;
 
     public bool IsFailing { get; private set; }
-
-    /// <summary>A save of this run got through, and none failed since.</summary>
-    public bool IsKnownToWork => hasWritten && !IsFailing;
 
     /// <summary>The phrase that says why, which the notices show translated.</summary>
     public string Reason { get; private set; } = ReasonOf(null);
 
     public void OnWritten()
     {
-        hasWritten = true;
         if (!IsFailing) return;
 
         IsFailing = false;

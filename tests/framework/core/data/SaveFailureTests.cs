@@ -56,19 +56,17 @@ public sealed class SaveFailureTests : IDisposable
         Assert.True(store.IsSheetOpen);
     }
 
-    /// <summary>No save has been tried since the start, so the purchase tries one first.</summary>
+    /// <summary>The last save got through, but the disk has filled since: the purchase tries one first.</summary>
     [Fact]
-    public void A_purchase_before_the_first_save_tries_one_and_is_stopped_when_it_fails()
+    public void A_purchase_right_after_the_disk_fills_tries_a_save_and_is_stopped_when_it_fails()
     {
-        App.Kill();
-        Refuse(WriteRefusal.ReadOnly);
-        App.Restart();
-        App.RunUntil(() => store.Platform.GetPurchaseProviderInitialized() && App.Data.ReadyForSave);
+        App.Data.SyncLocalSave();
+        Refuse(WriteRefusal.DiskFull);
 
         BuyTier1();
 
         Assert.Equal(1, SavesTried);
-        Assert.Contains("can't be written to", Notice("IAP_SAVE_FAILED"));
+        Assert.Contains("The disk is full.", Notice("IAP_SAVE_FAILED"));
         Assert.False(store.IsSheetOpen);
         App.Click("Info/Dialog/Paper/Buttons/Ok");
 

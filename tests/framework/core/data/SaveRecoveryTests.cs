@@ -8,20 +8,20 @@ namespace Zumbra.Tests;
 /// </summary>
 public sealed class SaveRecoveryTests
 {
-    private const string Save = "save.dat";
-    private const string Backup = Save + ".bak";
+    private const string Save = LostSaveStage.Save;
+    private const string Backup = LostSaveStage.Backup;
 
-    private static readonly Dictionary<string, Action<MemoryFolder, string>> damages = new()
+    private static readonly Dictionary<string, Action<IDataFolder, string>> damages = new()
     {
-        ["truncated"] = (folder, salt) => folder.WriteText(Save, folder.ReadText(Save)[..40]),
-        ["not Base64"] = (folder, salt) => Plant(folder, salt, Save, "?!"),
-        ["not GZip"] = (folder, salt) => Plant(folder, salt, Save, "AAAAAAAA"),
-        ["bad JSON"] = (folder, salt) => Plant(folder, salt, Save, SerializationHelper.SyncZip("{-=|=-[]-=|=-{}")),
-        ["hash mismatch"] = (folder, salt) => folder.WriteText(Save + ".hash", new string('0', 32)),
-        ["NaN"] = (folder, salt) => Plant(folder, salt, Save, SerializationHelper.SyncZip("""{"LastUpdateTime":"NaN"}-=|=-[]-=|=-{}""")),
-        ["missing with a backup"] = (folder, salt) => folder.Delete(Save),
-        ["both damaged with a cloud copy"] = (folder, salt) => Array.ForEach([Save, Backup], name => Plant(folder, salt, name, "?!")),
-        ["both damaged without a cloud copy"] = (folder, salt) => Array.ForEach([Save, Backup], name => Plant(folder, salt, name, "?!")),
+        ["truncated"] = (folder, _) => folder.WriteText(Save, folder.ReadText(Save)[..40]),
+        ["not Base64"] = (folder, salt) => LostSaveStage.Plant(folder, salt, Save, "?!"),
+        ["not GZip"] = (folder, salt) => LostSaveStage.Plant(folder, salt, Save, "AAAAAAAA"),
+        ["bad JSON"] = (folder, salt) => LostSaveStage.Plant(folder, salt, Save, SerializationHelper.SyncZip("{-=|=-[]-=|=-{}")),
+        ["hash mismatch"] = (folder, _) => folder.WriteText(Save + ".hash", new string('0', 32)),
+        ["NaN"] = (folder, salt) => LostSaveStage.Plant(folder, salt, Save, SerializationHelper.SyncZip("""{"LastUpdateTime":"NaN"}-=|=-[]-=|=-{}""")),
+        ["missing with a backup"] = (folder, _) => folder.Delete(Save),
+        ["both damaged with a cloud copy"] = BothUnreadable,
+        ["both damaged without a cloud copy"] = BothUnreadable,
     };
 
     public static TheoryData<string, string, string> Cases => new()
@@ -43,25 +43,14 @@ public sealed class SaveRecoveryTests
     {
         var hasCloudCopy = damage.Contains("with a cloud copy");
         using var app = TestApp.Start(new() { Consts = { ["UseCloudSave"] = hasCloudCopy } });
-        app.ContinueOnStreet(stores: 3, customers: 900, money: 40_000);
-        if (hasCloudCopy) SaveToCloud(app);
-        app.Data.SyncLocalSave();
-        var backupMoney = app.Save.Currencies["Money"];
-        app.Suspend(TimeSpan.FromHours(2));
-        app.Save.Currencies["Money"] = backupMoney + 1_000_000;
-        app.Data.SyncLocalSave();
-
-        var salt = Constants.Salt;
-        app.Kill();
-        damages[damage]((MemoryFolder)app.Device.Files, salt);
-        app.Restart(after: TimeSpan.FromMinutes(10));
-        app.RunUntil(() => app.IsActive(SharedPopups.Generic), limit: 30, description: "the notice");
+        var backupMoney = LostSaveStage.Lose(app, damages[damage], hasCloudCopy);
 
         Assert.Equal(Loca.Text(title), Texts(app, "Generic/Dialog/Paper/Ribbon/Title"));
         Assert.True(Texts(app, SharedPopups.Generic).Contains(told, StringComparison.Ordinal), Texts(app, SharedPopups.Generic));
         var money = app.Save.Currencies.GetValueOrDefault("Money");
         if (title == "SaveLostTitle") Assert.True(money < backupMoney);
         else Assert.Equal(backupMoney, money, tolerance: 1);
+        Assert.Equal(!damage.StartsWith("missing", StringComparison.Ordinal), app.Device.Files.Exists("save.dat.damaged1"));
         app.Click("Generic/Dialog/Paper/Buttons/Ok");
 
         // Told once, and the cloud copy is not taken for a failed cloud save.
@@ -70,20 +59,9 @@ public sealed class SaveRecoveryTests
         Assert.DoesNotContain(app.Log.Warnings, line => line.StartsWith("Info CLOUD_SYNC_FAILED", StringComparison.Ordinal));
     }
 
-    private static void SaveToCloud(TestApp app)
+    private static void BothUnreadable(IDataFolder folder, string salt)
     {
-        app.RunUntil(() => !app.Main.PlatformManager.IsGuest && !app.Data.SaveInProgress, limit: 30, description: "a game user");
-        bool? remote = null;
-        app.Data.SaveToCloud((_, saved) => remote = saved);
-        app.RunUntil(() => remote is not null, description: "the cloud save");
-        Assert.True(remote);
-    }
-
-    /// <summary>Writes a pair whose hash is right, whatever the text.</summary>
-    private static void Plant(MemoryFolder folder, string salt, string name, string packedText)
-    {
-        folder.WriteText(name, packedText);
-        folder.WriteText(name + ".hash", SerializationHelper.Hash(packedText, salt));
+        foreach (var name in new[] { Save, Backup }) LostSaveStage.Plant(folder, salt, name, "?!");
     }
 
     private static string Texts(HeadlessGame app, string path) =>
