@@ -30,9 +30,6 @@ public sealed partial class DataManager
     /// <summary>Nothing changes the game between frames, so a write in this frame holds all there is.</summary>
     private bool HasRunSinceLastSave => Time.FrameCount != lastSave.Frame;
 
-    /// <summary>The last write of the save failed, so what happens now may be lost.</summary>
-    public bool IsSaveFailing => saveFailure.IsFailing;
-
     /// <summary>Writes the save within the call.</summary>
     public void SyncLocalSave() => WriteNow(tellOfFailure: true);
 
