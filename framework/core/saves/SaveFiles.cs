@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl;
 
 /// <summary>
@@ -21,10 +23,29 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     public SavePair Newest { get; } = new(folder, filename);
     public SavePair Backup { get; } = new(folder, filename + ".bak");
 
+    /// <summary>Where a new save waits until the generations have moved on. No load reads it.</summary>
+    private SavePair Staged { get; } = new(folder, filename + ".new");
+
+    /// <summary>The game time of the newest save written, beside it: a sign of how much a save that is lost held.</summary>
+    private string TimeNote { get; } = filename + ".time";
+
     /// <summary>A game that no load would take is not written over the last one that it would: the game in play has gone wrong.</summary>
     /// <exception cref="InvalidDataException">The content is unsound.</exception>
     public SaveSnapshot TakeSnapshot(SaveContent content) =>
-        SaveCheck.FindFault(content) is { } fault ? throw new InvalidDataException(fault) : new(++lastTaken, content.ToText(), content.Root.GetType());
+        SaveCheck.FindFault(content) is { } fault
+            ? throw new InvalidDataException(fault)
+            : new(++lastTaken, content.ToText(), content.Root.GetType(), (content.Root as SerializedSaveType)?.LastUpdateTime);
+
+    /// <summary>Null when there is no note, or none that holds a time.</summary>
+    public double? ReadNotedTime()
+    {
+        try
+        {
+            var text = folder.Exists(TimeNote) ? folder.ReadText(TimeNote) : "";
+            return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : null;
+        }
+        catch (IOException) { return null; }
+    }
 
     public bool WasDeletedSince(SaveSnapshot snapshot) => snapshot.Number <= lastDeleted;
 
@@ -36,12 +57,42 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         {
             if (snapshot.Number < lastWritten || WasDeletedSince(snapshot)) return packedText;
 
-            SetAsidePassedOver();
-            RetireNewest(snapshot.RootType);
-            Newest.Create(packedText, salt);
+            try { Replace(packedText, snapshot.RootType); }
+            catch (IOException)
+            {
+                // Its room may be all that the next save needs.
+                TryDelete(Staged);
+                throw;
+            }
+
             lastWritten = snapshot.Number;
+            NoteTime(snapshot);
             return packedText;
         }
+    }
+
+    /// <summary>The new pair is on the disk before either generation is touched, so a full or locked disk refuses it while both are whole.</summary>
+    private void Replace(string packedText, Type rootType)
+    {
+        Staged.Create(packedText, salt);
+        SetAsidePassedOver();
+        RetireNewest(rootType);
+        Staged.MoveInto(Newest);
+    }
+
+    /// <summary>The save is written by now, and a note that fails only leaves an older sign.</summary>
+    private void NoteTime(SaveSnapshot snapshot)
+    {
+        if (snapshot.GameTime is not { } time) return;
+
+        try { folder.WriteText(TimeNote, time.ToString("R", CultureInfo.InvariantCulture)); }
+        catch (IOException error) { Log.Warning($"Could not note the time of the save: {error.Message}"); }
+    }
+
+    private static void TryDelete(SavePair pair)
+    {
+        try { pair.Delete(); }
+        catch (IOException error) { Log.Warning($"Could not delete {pair.Name}: {error.Message}"); }
     }
 
     /// <summary>A damaged generation is set aside. One that the disk refused stays, for another try or the next start.</summary>
@@ -51,7 +102,11 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         {
             var reading = generation.Read(rootType, salt);
             if (reading.State is SaveState.Good or SaveState.Missing) passedOver.Remove(generation);
-            else passedOver.Add(generation);
+            else
+            {
+                passedOver.Add(generation);
+                reading = reading with { WrittenAt = generation.TryGetWriteTime() };
+            }
 
             if (reading.State == SaveState.Damaged) TrySetAside(generation);
             return reading;
@@ -69,6 +124,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
                 SetAsidePassedOver();
                 Backup.Delete();
                 Newest.Delete();
+                folder.Delete(TimeNote);
             });
         }
     }
@@ -126,4 +182,5 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
 }
 
 /// <summary>The game's state at one moment, as text. A later moment has a higher number.</summary>
-internal sealed record SaveSnapshot(long Number, string Text, Type RootType);
+/// <param name="GameTime">The game's own time at that moment, when the root tells it.</param>
+internal sealed record SaveSnapshot(long Number, string Text, Type RootType, double? GameTime);

@@ -157,6 +157,20 @@ public sealed class SaveFaultTests
         AssertNextStartLoads(103, stage);
     }
 
+    /// <summary>Every room from none to enough, and a folder that cannot be written: the refusal says why and costs neither generation.</summary>
+    [Fact]
+    public void AFullOrReadOnlyDiskRefusesTheSaveAndLeavesBothGenerationsAsTheyWere()
+    {
+        Assert.True(RefusesAndKeepsBoth(WriteRefusal.ReadOnly, folder => folder.IsReadOnly = true));
+
+        var refusedRooms = 0;
+        while (RefusesAndKeepsBoth(WriteRefusal.DiskFull, folder => folder.Fill(refusedRooms))) refusedRooms += 4;
+
+        // Refused also where the new pair fits, and the backup's hash then finds no room.
+        using var saved = SaveStage.After(3);
+        Assert.True(refusedRooms > saved.Folder.ReadText(Save).Length + saved.Folder.ReadText(Save + ".hash").Length);
+    }
+
     [Fact]
     public void AnInterruptedDeletionNeverBringsTheOlderGenerationBack()
     {
@@ -184,6 +198,22 @@ public sealed class SaveFaultTests
         if (error is null) expected = count;
         else Assert.Matches("^Failed saving file: .+, save.dat$", error);
         return wasHit;
+    }
+
+    /// <summary>False when the save went through.</summary>
+    private static bool RefusesAndKeepsBoth(WriteRefusal expected, Action<MemoryFolder> refuse)
+    {
+        using var stage = SaveStage.After(2);
+        var before = stage.Folder.Names.ToDictionary(name => name, stage.Folder.ReadText);
+        refuse(stage.Folder);
+
+        if (stage.Save(3) is null) return false;
+        Assert.Equal(expected, stage.Provider.LastWriteRefusal);
+        Assert.Equal(before, stage.Folder.Names.ToDictionary(name => name, stage.Folder.ReadText));
+        AssertNextStartLoads(2, stage);
+        Assert.Null(stage.Save(3));
+        Assert.Null(stage.Provider.LastWriteRefusal);
+        return true;
     }
 
     private static void AssertNextStartLoads(long count, SaveStage stage)
