@@ -81,17 +81,15 @@ internal sealed class RecoveryNotice
         return lacking >= 1 ? Loca.Format("SaveLacksPlay", time) : Loca.Text("SaveLacksNothing");
     }
 
-    /// <summary>In game time: the time noted at the last write, or the file's own time on the game's clock, whichever is later.</summary>
+    /// <summary>
+    /// In game time: the time noted at the last write, or the file's own time on the game's clock, whichever is later.
+    /// A sign from after now was damaged or written under a wrong clock, and tells nothing.
+    /// </summary>
     private static double? NewestSignOf(SaveRecovery recovery)
     {
-        double? fromFile = recovery.LostWrittenAt is { } writtenAt
-            ? QuorvantTime.Instance.timeInSeconds - (Device.Clock.GetUtcNow() - writtenAt).TotalSeconds
-            : null;
-        return (fromFile, recovery.LostSaveTime) switch
-        {
-            ({ } file, { } noted) => Math.Max(file, noted),
-            var (file, noted) => file ?? noted,
-        };
+        var now = QuorvantTime.Instance.timeInSeconds;
+        double? fromFile = recovery.LostWrittenAt is { } writtenAt ? now - (Device.Clock.GetUtcNow() - writtenAt).TotalSeconds : null;
+        return new[] { fromFile, recovery.LostSaveTime }.Where(sign => sign <= now).Max();
     }
 
     private enum Copy { Backup, Cloud, None }

@@ -8,6 +8,10 @@ internal sealed class SaveFailureNotice
 {
     private bool isTold;
 
+    /// <summary>The notice while it is open; another notice may cover it before the player has read it.</summary>
+    private object? shown;
+    private bool isCovered;
+
     public bool IsFailing { get; private set; }
 
     /// <summary>The phrase that says why, which the notices show translated.</summary>
@@ -19,7 +23,7 @@ internal sealed class SaveFailureNotice
 
         IsFailing = false;
         if (isTold) VorlMain.Instance.ShowInfoPopup(InfoTypes.SAVE_WORKS);
-        isTold = false;
+        (isTold, shown) = (false, null);
     }
 
     /// <param name="tell">False when the caller tells of it in its own words, which count as the notice.</param>
@@ -29,7 +33,24 @@ internal sealed class SaveFailureNotice
         if (isTold || !VorlMain.Instance.IsReadyForInfoPopups) return;
 
         isTold = true;
-        if (tell) VorlMain.Instance.ShowInfoPopup(InfoTypes.SAVE_FAILED, Reason);
+        if (tell) Tell();
+    }
+
+    /// <summary>Every frame: a notice that another one covered is shown again once that one is closed.</summary>
+    public void OnFrame()
+    {
+        if (shown is null) return;
+
+        var popups = VorlMain.Instance.PopupManager;
+        if (popups.IsOpen(SharedPopups.Info)) isCovered |= popups.ShownContext(SharedPopups.Info) != shown;
+        else if (isCovered) Tell();
+        else shown = null;
+    }
+
+    private void Tell()
+    {
+        VorlMain.Instance.ShowInfoPopup(InfoTypes.SAVE_FAILED, Reason);
+        (shown, isCovered) = (VorlMain.Instance.PopupManager.ShownContext(SharedPopups.Info), false);
     }
 
     private static string ReasonOf(WriteRefusal? refusal) => refusal switch

@@ -100,6 +100,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     {
         lock (diskGate)
         {
+            if (generation == Newest) TryCompleteStaged(rootType);
             var reading = generation.Read(rootType, salt);
             if (reading.State is SaveState.Good or SaveState.Missing) passedOver.Remove(generation);
             else
@@ -113,7 +114,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         }
     }
 
-    /// <summary>The backup goes first, so an interruption never brings the older generation back.</summary>
+    /// <summary>The staged save and then the backup go first, so an interruption never brings an older game back.</summary>
     public void Delete()
     {
         lock (diskGate)
@@ -122,11 +123,34 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
             Retry(() =>
             {
                 SetAsidePassedOver();
+                Staged.Delete();
                 Backup.Delete();
                 Newest.Delete();
                 folder.Delete(TimeNote);
             });
         }
+    }
+
+    /// <summary>
+    /// A staged save that is whole is newer than both generations: the app ended while it moved into place, so the move
+    /// is finished before the load. Its hash may have gone ahead already.
+    /// </summary>
+    private void TryCompleteStaged(Type rootType)
+    {
+        try
+        {
+            if (!Staged.Exists) return;
+
+            if (!folder.Exists(Staged.HashName) && !Newest.Exists && folder.Exists(Newest.HashName)) folder.Move(Newest.HashName, Staged.HashName);
+            var state = Staged.Read(rootType, salt).State;
+            if (state == SaveState.Damaged) Staged.Delete();
+            if (state != SaveState.Good) return;
+
+            RetireNewest(rootType);
+            Staged.MoveInto(Newest);
+            Log.Warning($"Completed the save that was left as {Staged.Name}");
+        }
+        catch (IOException error) { Log.Warning($"Could not complete the save left as {Staged.Name}: {error.Message}"); }
     }
 
     /// <summary>Frees the save's name. Only a pair that verifies and parses may replace the backup.</summary>

@@ -75,6 +75,27 @@ public sealed class SaveFailureTests : IDisposable
         Assert.False(App.IsActive(SharedPopups.Info));
     }
 
+    /// <summary>An order granted at the start cannot be stored either; its notice comes after the failure's and must not hide it.</summary>
+    [Fact]
+    public void A_notice_that_covers_the_failure_leaves_it_to_be_read_after()
+    {
+        Assert.Null(store.OwnedFile.TryAdd(new OwnedPurchase("order-1", "zumbra.premium1", OwnedPurchase.Purchased, """{"orderId":"order-1"}""", "inapp")));
+        App.Kill();
+        Folder.IsReadOnly = true;
+        App.Restart();
+        App.RunUntil(() => store.Notices.Count > 0, description: "the recovered order's notice");
+        App.Run(1);
+
+        Assert.Contains("Handful of Gems", Notice("IAP_RECOVERED"));
+        App.Click("Info/Dialog/Paper/Buttons/Ok");
+        App.Run(1);
+        Assert.Contains("The game's folder can't be written to.", Notice("SAVE_FAILED"));
+        App.Click("Info/Dialog/Paper/Buttons/Ok");
+
+        App.Run(200, frameSeconds: 0.25);
+        Assert.False(App.IsActive(SharedPopups.Info));
+    }
+
     private void Refuse(WriteRefusal refusal)
     {
         if (refusal == WriteRefusal.ReadOnly) Folder.IsReadOnly = true;

@@ -20,6 +20,8 @@ public sealed class SaveRecoveryTests
         ["hash mismatch"] = (folder, _) => folder.WriteText(Save + ".hash", new string('0', 32)),
         ["NaN"] = (folder, salt) => LostSaveStage.Plant(folder, salt, Save, SerializationHelper.SyncZip("""{"LastUpdateTime":"NaN"}-=|=-[]-=|=-{}""")),
         ["missing with a backup"] = (folder, _) => folder.Delete(Save),
+        ["truncated, its time noted in the future"] = (folder, _) => Damage(folder, folder.ReadText(Save)[..40], "1e12"),
+        ["missing, its time noted beyond any clock"] = (folder, _) => Damage(folder, null, "1e300"),
         ["both damaged with a cloud copy"] = BothUnreadable,
         ["both damaged without a cloud copy"] = BothUnreadable,
     };
@@ -33,6 +35,8 @@ public sealed class SaveRecoveryTests
         { "hash mismatch", "SaveFromBackupTitle", "It lacks about 2h of play." },
         { "NaN", "SaveFromBackupTitle", "It lacks about 2h of play." },
         { "missing with a backup", "SaveFromBackupTitle", "Your last save is missing, so you carry on from its backup. It lacks about 2h of play." },
+        { "truncated, its time noted in the future", "SaveFromBackupTitle", "It lacks about 2h of play." },
+        { "missing, its time noted beyond any clock", "SaveFromBackupTitle", "What you played since it was saved may be missing." },
         { "both damaged with a cloud copy", "SaveFromCloudTitle", "you carry on from your copy in the cloud. It lacks about 2h of play." },
         { "both damaged without a cloud copy", "SaveLostTitle", "so a new game starts. About " },
     };
@@ -57,6 +61,14 @@ public sealed class SaveRecoveryTests
         app.Run(30, frameSeconds: 0.25);
         Assert.False(app.IsActive(SharedPopups.Generic));
         Assert.DoesNotContain(app.Log.Warnings, line => line.StartsWith("Info CLOUD_SYNC_FAILED", StringComparison.Ordinal));
+    }
+
+    /// <summary>A note of the save's time that lies tells nothing: the file's own time, or nothing, is the sign.</summary>
+    private static void Damage(IDataFolder folder, string? saveText, string timeNote)
+    {
+        if (saveText is null) folder.Delete(Save);
+        else folder.WriteText(Save, saveText);
+        folder.WriteText(Save + ".time", timeNote);
     }
 
     private static void BothUnreadable(IDataFolder folder, string salt)
