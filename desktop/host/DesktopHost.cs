@@ -17,6 +17,7 @@ public sealed class DesktopHost(string name, params Option[] options)
     /// <summary>Call on the main thread. The game is made only once its data folder is locked and its window exists.</summary>
     public int Run(string[] args, Func<Launch, DesktopGame> createGame)
     {
+        var hasConsole = MessageOutlet.FindConsole();
         try
         {
             var commandLine = new CommandLine(name, options, args);
@@ -24,7 +25,7 @@ public sealed class DesktopHost(string name, params Option[] options)
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            MessageOutlet.TellProblem(name, failure.Message, hasConsole);
             return (int)failure.ExitCode;
         }
     }
