@@ -17,7 +17,6 @@ public sealed class DesktopHost(string name, params Option[] options)
     /// <summary>Call on the main thread. The game is made only once its data folder is locked and its window exists.</summary>
     public int Run(string[] args, Func<Launch, DesktopGame> createGame)
     {
-        var hasConsole = MessageOutlet.FindConsole();
         try
         {
             var commandLine = new CommandLine(name, options, args);
@@ -25,7 +24,7 @@ public sealed class DesktopHost(string name, params Option[] options)
         }
         catch (StartupException failure)
         {
-            MessageOutlet.TellProblem(name, failure.Message, hasConsole);
+            MessageOutlet.TellProblem(name, failure.Message);
             return (int)failure.ExitCode;
         }
     }

@@ -9,18 +9,30 @@ namespace Vorl.Desktop;
 /// </summary>
 internal static unsafe partial class MessageOutlet
 {
+    private const int StandardOutput = -11;
     private const int StandardError = -12;
     private const uint ParentProcess = uint.MaxValue;
 
-    /// <summary>Call before anything is written to the console: its streams are fixed at their first use.</summary>
-    public static bool FindConsole() =>
-        !OperatingSystem.IsWindows() || GetStdHandle(StandardError) is not (0 or -1) || AttachConsole(ParentProcess);
-
-    public static void TellProblem(string appName, string message, bool hasConsole)
+    /// <summary>
+    /// Call before anything is written to the console, since its streams are fixed at their first use; but only when there
+    /// is something to write, or a game started from a console would end with it.
+    /// </summary>
+    /// <returns>Whether an error can be written.</returns>
+    public static bool FindConsole()
     {
-        if (hasConsole) Console.Error.WriteLine(message);
+        if (!OperatingSystem.IsWindows()) return true;
+
+        if (!HasHandle(StandardOutput) || !HasHandle(StandardError)) AttachConsole(ParentProcess);
+        return HasHandle(StandardError);
+    }
+
+    public static void TellProblem(string appName, string message)
+    {
+        if (FindConsole()) Console.Error.WriteLine(message);
         else SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, appName, message, null);
     }
+
+    private static bool HasHandle(int which) => GetStdHandle(which) is not (0 or -1);
 
     [LibraryImport("kernel32.dll")]
     private static partial nint GetStdHandle(int which);
