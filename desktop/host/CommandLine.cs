@@ -27,7 +27,13 @@ internal sealed class CommandLine
     public string DataFolder => Path.GetFullPath(Arguments.GetValue(dataFolderOption) ?? PerUserFolder());
 
     /// <summary>Answers --help or --version and returns the exit code; null when the game is to run.</summary>
-    public int? AnswerIfOnlyAsking() => Arguments.Action is null ? null : Arguments.Invoke();
+    public int? AnswerIfOnlyAsking()
+    {
+        if (Arguments.Action is null) return null;
+
+        MessageOutlet.FindConsole();
+        return Arguments.Invoke();
+    }
 
     private void RefuseMistakes()
     {

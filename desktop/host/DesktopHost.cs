@@ -24,7 +24,7 @@ public sealed class DesktopHost(string name, params Option[] options)
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            MessageOutlet.TellProblem(name, failure.Message);
             return (int)failure.ExitCode;
         }
     }
@@ -53,6 +53,12 @@ public sealed class DesktopHost(string name, params Option[] options)
         NativeHeap.ReturnLargeBlocks();
         Sprites.WarmUp();
         using var window = GameWindow.Open(name);
+        try { PlayInWindow(launch, createGame, signals, window); }
+        finally { signals.NoteGameEnded(); }
+    }
+
+    private void PlayInWindow(Launch launch, Func<Launch, DesktopGame> createGame, QuitSignals signals, GameWindow window)
+    {
         var game = createGame(launch);
         using var services = game.Services;
         using var device = new DesktopDevice(launch, game, window, userCulture);

@@ -15,6 +15,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
     // Assumed from the start: without a window manager the focus may never be announced.
     private bool hasFocus = true;
     private bool closeRequested;
+    private bool hasEnded;
 
     private double Now => clock.Elapsed.TotalSeconds;
 
@@ -22,6 +23,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
 
     public void Run()
     {
+        using var sessionEnd = SessionEndWatch.Start(window, EndWithSession);
         ShowFirstFrame();
         try
         {
@@ -38,11 +40,28 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         }
         finally
         {
-            // Told that it quits, the game writes what changed since its last save, however recent; and it is told
-            // also when it is paused already, since frames have gone on since then.
-            app.Quit();
-            Pause("the game is ending");
+            End("the game is ending");
         }
+    }
+
+    /// <summary>
+    /// Told that it quits, the game writes what changed since its last save, however recent; and it is told also when it
+    /// is paused already, since frames have gone on since then.
+    /// </summary>
+    private void End(string reason)
+    {
+        if (hasEnded) return;
+
+        hasEnded = true;
+        app.Quit();
+        Pause(reason);
+    }
+
+    /// <summary>Comes between two frames, while the window's messages are read.</summary>
+    private void EndWithSession()
+    {
+        closeRequested = true;
+        End("the session is ending");
     }
 
     private void ShowFirstFrame()
