@@ -15,6 +15,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
     // Assumed from the start: without a window manager the focus may never be announced.
     private bool hasFocus = true;
     private bool closeRequested;
+    private float loggedDensity;
 
     private double Now => clock.Elapsed.TotalSeconds;
 
@@ -51,6 +52,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         RunFrame(0);
         window.Show(app.Definition);
         Log.Info("The window is open.");
+        LogDensityIfChanged();
         clock.Start();
     }
 
@@ -95,6 +97,16 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         window.Surface.Discard();
         app.Resize(window.PixelSize.Width, window.PixelSize.Height);
         pacer.NoteInput(Now);
+        LogDensityIfChanged();
+    }
+
+    /// <summary>Says when a window moves to a display of another scale, so that a log shows whether it is drawn sharp.</summary>
+    private void LogDensityIfChanged()
+    {
+        if (window.PixelDensity == loggedDensity) return;
+
+        loggedDensity = window.PixelDensity;
+        Log.Info($"The window has {window.PixelSize.Width}x{window.PixelSize.Height} pixels, {loggedDensity:0.###} to each point of the desktop.");
     }
 
     private void GainFocus()
