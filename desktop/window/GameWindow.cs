@@ -21,13 +21,26 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static string? VideoDriver => SDL_GetCurrentVideoDriver();
 
-    public SDL_Window* Handle { get; }
-    public WindowSurface Surface { get; }
+    public SDL_Window* Handle { get; private set; }
+    public WindowSurface Surface { get; private set; }
 
     public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>Pixels per unit of the positions that events carry.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>
+    /// Some compositors tell a window nothing when its output's scale changes, and SDL goes on drawing at the old density,
+    /// which the compositor then stretches; a window made anew learns the scale as it enters the output.
+    /// </summary>
+    public bool MissedScaleChange
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return VideoDriver is "wayland" && mode is not null && mode->pixel_density > 0 && mode->pixel_density != PixelDensity;
+        }
+    }
 
     public SKSizeI PixelSize
     {
@@ -72,6 +85,28 @@ internal sealed unsafe class GameWindow : IDisposable
     public void ShowIcon(AppDefinition definition)
     {
         if (definition.Icon is { } icon) WindowIcon.Set(Handle, icon);
+    }
+
+    /// <summary>Replaces the window by a new one of the same size, which draws at its display's present scale.</summary>
+    public void Reopen(AppDefinition definition)
+    {
+        int width, height, smallestWidth, smallestHeight;
+        SDL_GetWindowSize(Handle, &width, &height);
+        SDL_GetWindowMinimumSize(Handle, &smallestWidth, &smallestHeight);
+        var handle = SDL_CreateWindow(definition.Name, width, height, Flags);
+        if (handle is null)
+        {
+            Log.Warning($"The window could not be made anew for its display's scale: {SDL_GetError()}");
+            return;
+        }
+
+        SDL_SetWindowMinimumSize(handle, smallestWidth, smallestHeight);
+        Surface.Discard();
+        SDL_DestroyWindow(Handle);
+        Handle = handle;
+        Surface = new WindowSurface(handle);
+        Show(definition);
+        ShowIcon(definition);
     }
 
     public void Dispose()
