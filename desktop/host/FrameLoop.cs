@@ -8,6 +8,9 @@ namespace Vorl.Desktop;
 /// <summary>Feeds an app the window's events and the passing time, and shows its frames, until something ends it.</summary>
 internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay display, QuitSignals signals)
 {
+    // The compositor tells a window of a new scale after the display's news, if at all.
+    private const double ScaleNewsDelay = 0.5;
+
     private readonly Stopwatch clock = new();
     private readonly FramePacer pacer = new(display);
     private readonly InputRelay input = new(app, window);
@@ -16,6 +19,8 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
     private bool hasFocus = true;
     private bool closeRequested;
     private bool hasEnded;
+    private float loggedDensity;
+    private double? scaleCheckAt;
 
     private double Now => clock.Elapsed.TotalSeconds;
 
@@ -31,6 +36,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
             while (!ShouldEnd)
             {
                 HandleEventsUntilFrameIsDue();
+                FollowDisplayScale();
                 RunFrame(pacer.BeginFrame(Now));
                 if (hasIcon) continue;
 
@@ -70,6 +76,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         RunFrame(0);
         window.Show(app.Definition);
         Log.Info("The window is open.");
+        LogDensityIfChanged();
         clock.Start();
     }
 
@@ -99,6 +106,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED: closeRequested = true; break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: Resize(); break;
             case SDL_EVENT_WINDOW_EXPOSED: window.Surface.PresentWholeNextTime(); break;
+            case SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED or SDL_EVENT_DISPLAY_CONTENT_SCALE_CHANGED: scaleCheckAt = Now + ScaleNewsDelay; break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED when !hasFocus: GainFocus(); break;
             case SDL_EVENT_WINDOW_FOCUS_LOST when hasFocus: LoseFocus(); break;
             default:
@@ -114,6 +122,30 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
         window.Surface.Discard();
         app.Resize(window.PixelSize.Width, window.PixelSize.Height);
         pacer.NoteInput(Now);
+        LogDensityIfChanged();
+    }
+
+    /// <summary>Once the compositor has had time to tell the window of its display's new scale, remakes it if it did not.</summary>
+    private void FollowDisplayScale()
+    {
+        if (scaleCheckAt is not { } due || Now < due) return;
+
+        scaleCheckAt = null;
+        if (!window.MissedScaleChange) return;
+
+        Log.Info("The window is made anew, since it was not told of its display's new scale.");
+        window.Reopen(app.Definition);
+        display.ForgetTextInput();
+        Resize();
+    }
+
+    /// <summary>Says when a window moves to a display of another scale, so that a log shows whether it is drawn sharp.</summary>
+    private void LogDensityIfChanged()
+    {
+        if (window.PixelDensity == loggedDensity) return;
+
+        loggedDensity = window.PixelDensity;
+        Log.Info($"The window has {window.PixelSize.Width}x{window.PixelSize.Height} pixels, {loggedDensity:0.###} to each point of the desktop.");
     }
 
     private void GainFocus()

@@ -21,13 +21,26 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static string? VideoDriver => SDL_GetCurrentVideoDriver();
 
-    public SDL_Window* Handle { get; }
-    public WindowSurface Surface { get; }
+    public SDL_Window* Handle { get; private set; }
+    public WindowSurface Surface { get; private set; }
 
     public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>Pixels per unit of the positions that events carry.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>
+    /// Some compositors tell a window nothing when its output's scale changes, and SDL goes on drawing at the old density,
+    /// which the compositor then stretches; a window made anew learns the scale as it enters the output.
+    /// </summary>
+    public bool MissedScaleChange
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return VideoDriver is "wayland" && mode is not null && mode->pixel_density > 0 && mode->pixel_density != PixelDensity;
+        }
+    }
 
     public SKSizeI PixelSize
     {
@@ -39,6 +52,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    private static bool OnWayland => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not (null or "");
+
     public static GameWindow Open(string appName)
     {
         StartVideo(appName);
@@ -49,6 +64,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var smallest = Vector2.Min(SmallestSize * scale, size);
         SDL_SetWindowMinimumSize(handle, (int)smallest.X, (int)smallest.Y);
+
+        // Where the system takes no plain pixels, SDL hands them on through a graphics driver, which may be missing.
+        if (SDL_GetWindowSurface(handle) is null)
+        {
+            throw new StartupException(ExitCode.NoDisplay, $"{appName} cannot draw in its window ({SDL_GetError()}){WaylandNeeds("EGL and a graphics driver, such as Mesa's")}.");
+        }
+
         return new GameWindow(handle);
     }
 
@@ -65,6 +87,28 @@ internal sealed unsafe class GameWindow : IDisposable
         if (definition.Icon is { } icon) WindowIcon.Set(Handle, icon);
     }
 
+    /// <summary>Replaces the window by a new one of the same size, which draws at its display's present scale.</summary>
+    public void Reopen(AppDefinition definition)
+    {
+        int width, height, smallestWidth, smallestHeight;
+        SDL_GetWindowSize(Handle, &width, &height);
+        SDL_GetWindowMinimumSize(Handle, &smallestWidth, &smallestHeight);
+        var handle = SDL_CreateWindow(definition.Name, width, height, Flags);
+        if (handle is null)
+        {
+            Log.Warning($"The window could not be made anew for its display's scale: {SDL_GetError()}");
+            return;
+        }
+
+        SDL_SetWindowMinimumSize(handle, smallestWidth, smallestHeight);
+        Surface.Discard();
+        SDL_DestroyWindow(Handle);
+        Handle = handle;
+        Surface = new WindowSurface(handle);
+        Show(definition);
+        ShowIcon(definition);
+    }
+
     public void Dispose()
     {
         Surface.Discard();
@@ -79,7 +123,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // With no display SDL may fall back on a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || VideoDriver is "offscreen" or "dummy" or "evdev")
         {
-            throw new StartupException(ExitCode.NoDisplay, $"{appName} found no display to open its window on.");
+            throw new StartupException(ExitCode.NoDisplay, $"{appName} found no display to open its window on{WaylandNeeds("libwayland-client, libwayland-cursor, libwayland-egl and libxkbcommon")}.");
         }
 
         // Twice as fast as going through a texture, but only these two systems can take plain pixels.
@@ -99,9 +143,14 @@ internal sealed unsafe class GameWindow : IDisposable
         // With XInput2, clicks arrive twice under a window manager.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
-        // Looking for a Wayland display that is not there prints complaints.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        // SDL would choose XWayland where the compositor lacks a protocol that only drawing on the graphics card needs; this
+        // game draws on the processor, and only on Wayland itself does its window stay sharp at every scale. Looking for a
+        // Wayland display that is not there prints complaints.
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, OnWayland ? "wayland,x11" : "x11");
     }
+
+    /// <summary>What the game needs on a Wayland desktop, as the end of a sentence; nothing elsewhere.</summary>
+    private static string WaylandNeeds(string what) => OnWayland ? $"; on Wayland it needs {what}" : "";
 
     /// <summary>Shrinks the size, keeping its shape, until there is room for a title bar too.</summary>
     private static Vector2 FitToScreen(Vector2 size)

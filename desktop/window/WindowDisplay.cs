@@ -26,6 +26,9 @@ internal sealed unsafe class WindowDisplay(GameWindow window) : IDisplay
         announcedArea = TextInputArea;
     }
 
+    /// <summary>A new window has no input method on yet.</summary>
+    public void ForgetTextInput() => announcedArea = null;
+
     private void PlaceInputMethod(Rect caret, Viewport viewport)
     {
         var corner = viewport.ToWindow(new Vector2(caret.Min.X, caret.Max.Y)) / window.PixelDensity;

@@ -19,7 +19,8 @@ internal static unsafe class WindowIcon
 
         using var bitmap = Paint(sprite);
         var surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(window, surface);
+        // Wayland desktops without a protocol for it take the icon from the desktop entry named by the app's id instead.
+        if (!SDL_SetWindowIcon(window, surface)) Log.Info($"The window shows no icon of its own: {SDL_GetError()}");
         SDL_DestroySurface(surface);
     }
 
