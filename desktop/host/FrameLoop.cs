@@ -48,17 +48,27 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
     private void ShowFirstFrame()
     {
         app.Start();
-        RunFrame(0);
+        StepAndDraw(0);
         window.Show(app.Definition);
+        app.ReportShown();
         Log.Info("The window is open.");
         clock.Start();
     }
 
     private void RunFrame(double seconds)
     {
+        if (StepAndDraw(seconds)) app.ReportShown();
+    }
+
+    /// <summary>Returns whether the frame was drawn.</summary>
+    private bool StepAndDraw(double seconds)
+    {
         app.Step(seconds);
         display.UpdateTextInput(app.Viewport);
-        if (!window.IsMinimized) window.Surface.Draw(app.Renderer);
+        if (window.IsMinimized) return false;
+
+        window.Surface.Draw(app.Renderer);
+        return true;
     }
 
     private unsafe void HandleEventsUntilFrameIsDue()

@@ -8,6 +8,7 @@ public sealed class App : IDisposable
     private static readonly AsyncLocal<App?> current = new();
 
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<Action> whenShown = [];
     private bool reloadRequested;
 
     public App(AppDefinition definition, IDevice device, int windowWidth, int windowHeight)
@@ -75,6 +76,19 @@ public sealed class App : IDisposable
 
     /// <summary>Runs the action at the start of the next frame; safe on any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs the action once a host has put the frame being made on the screen; a host without a screen never does.</summary>
+    public void WhenShown(Action action) => whenShown.Add(action);
+
+    /// <summary>The host has put the last frame on the screen.</summary>
+    public void ReportShown()
+    {
+        if (whenShown.Count == 0) return;
+
+        Action[] due = [.. whenShown];
+        whenShown.Clear();
+        foreach (var action in due) action();
+    }
 
     public void Resize(int windowWidth, int windowHeight)
     {
