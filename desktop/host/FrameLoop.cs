@@ -64,6 +64,7 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
     private bool StepAndDraw(double seconds)
     {
         app.Step(seconds);
+        if (app.FrameAtOnceRequested) pacer.HurryNextFrame();
         display.UpdateTextInput(app.Viewport);
         if (window.IsMinimized) return false;
 

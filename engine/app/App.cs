@@ -41,6 +41,9 @@ public sealed class App : IDisposable
     /// </summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Asked for in the last step: the host makes the next frame at once instead of waiting for its time.</summary>
+    public bool FrameAtOnceRequested { get; private set; }
+
     internal AppLocalStore Locals { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal RoutineRunner Routines { get; } = new();
@@ -59,6 +62,7 @@ public sealed class App : IDisposable
     /// <summary>Moves everything on by the given seconds. Drawing is the host's call: see <see cref="Renderer"/>.</summary>
     public void Step(double seconds)
     {
+        FrameAtOnceRequested = false;
         Clock.Advance(seconds);
         RunPosted();
         Settle();
@@ -108,6 +112,9 @@ public sealed class App : IDisposable
     public void ReloadScene() => reloadRequested = true;
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>For work that goes on from frame to frame and has nothing to wait for, such as a start.</summary>
+    public void RequestFrameAtOnce() => FrameAtOnceRequested = true;
 
     public void Dispose()
     {

@@ -15,12 +15,15 @@ internal static class StartBench
             using var display = VirtualDisplay.Start();
             var results = programs.ToDictionary(program => program, _ => new List<StartResult>());
 
-            // The first start of each fills the system's caches; only the ones after it count.
-            foreach (var program in programs) StartRun.Time(program, saved, display.Name);
+            // The first start of each fills the system's caches and leaves the folder as a player's second start finds it.
+            var leftBehind = programs.ToDictionary(program => program, _ => StartRun.CopyOf(saved));
+            foreach (var program in programs) StartRun.TimeIn(leftBehind[program], program, display.Name);
             for (var run = 0; run < runs; run++)
             {
-                foreach (var program in programs) results[program].Add(StartRun.Time(program, saved, display.Name));
+                foreach (var program in programs) results[program].Add(StartRun.Time(program, leftBehind[program], display.Name));
             }
+
+            foreach (var folder in leftBehind.Values) Directory.Delete(folder, recursive: true);
 
             Print(results, runs, output);
         }

@@ -4,7 +4,7 @@ using Vorl;
 
 namespace Zumbra.Tools;
 
-/// <summary>One start of a built game on a copy of a data folder that holds a game, timed until its window shows the street.</summary>
+/// <summary>One start of a built game on a data folder that holds a game, timed until its window shows the street.</summary>
 internal static class StartRun
 {
     private const int SignalTerminate = 15;
@@ -15,30 +15,34 @@ internal static class StartRun
     /// <summary>How long the game plays on after the street shows before its peak memory is read.</summary>
     private static readonly TimeSpan playing = TimeSpan.FromSeconds(2);
 
-    /// <summary>Returns the milliseconds from the exec to the street shown, and the peak resident memory in bytes.</summary>
-    public static StartResult Time(string program, string savedGame, string display)
+    /// <summary>Starts the game on a copy of the folder, which is deleted afterwards.</summary>
+    public static StartResult Time(string program, string dataFolder, string display)
     {
-        var data = CopyOf(savedGame);
-        try
-        {
-            var clock = Stopwatch.StartNew();
-            using var game = Process.Start(Command(program, data, display)) ?? throw new InvalidOperationException($"{program} did not start.");
-            // What it says on its outputs (the sound library's complaints without a sound card) is drained unread.
-            game.OutputDataReceived += (_, _) => { };
-            game.ErrorDataReceived += (_, _) => { };
-            game.BeginOutputReadLine();
-            game.BeginErrorReadLine();
-            WaitForStreet(game, Path.Combine(data, "log.txt"));
-            var milliseconds = clock.Elapsed.TotalMilliseconds;
-            Thread.Sleep(playing);
-            var peak = PeakResidentBytes(game.Id);
-            End(game, data);
-            return new StartResult(milliseconds, peak);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var copy = CopyOf(dataFolder);
+        try { return TimeIn(copy, program, display); }
+        finally { Directory.Delete(copy, recursive: true); }
+    }
+
+    /// <summary>Starts the game on the folder itself, and leaves behind what the game wrote there.</summary>
+    public static StartResult TimeIn(string dataFolder, string program, string display)
+    {
+        // The log of an earlier start would answer at once.
+        var log = Path.Combine(dataFolder, "log.txt");
+        File.Delete(log);
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(Command(program, dataFolder, display)) ?? throw new InvalidOperationException($"{program} did not start.");
+
+        // What it says on its outputs (the sound library's complaints without a sound card) is drained unread.
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        WaitForStreet(game, log);
+        var milliseconds = clock.Elapsed.TotalMilliseconds;
+        Thread.Sleep(playing);
+        var peak = PeakResidentBytes(game.Id);
+        End(game, log);
+        return new StartResult(milliseconds, peak);
     }
 
     private static ProcessStartInfo Command(string program, string data, string display)
@@ -81,16 +85,16 @@ internal static class StartRun
     }
 
     /// <summary>Ends the game as the system would, and holds it to a clean end: any error in its log spoils the row.</summary>
-    private static void End(Process game, string data)
+    private static void End(Process game, string log)
     {
         kill(game.Id, SignalTerminate);
         if (!game.WaitForExit(longestEnd)) throw new TimeoutException("The game did not end when told to.");
         if (game.ExitCode != 0) throw new InvalidOperationException($"The game ended with {game.ExitCode}.");
-        var error = File.ReadLines(Path.Combine(data, "log.txt")).FirstOrDefault(line => line.Contains(" Error: ") || line.Contains(" Critical: "));
+        var error = File.ReadLines(log).FirstOrDefault(line => line.Contains(" Error: ") || line.Contains(" Critical: "));
         if (error is not null) throw new InvalidOperationException($"The game logged an error: {error}");
     }
 
-    private static string CopyOf(string folder)
+    public static string CopyOf(string folder)
     {
         var copy = Directory.CreateTempSubdirectory("zumbra-start-").FullName;
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
