@@ -26,7 +26,8 @@ public sealed class StandInServices : IDisposable
         var platforms = new PlatformServers(Database, clock, Network);
         GamesService = new GamesServiceStandIn(folder);
         Pages = new WebPages();
-        Server = new Router(Routes(leagues, platforms));
+        Faults = new FaultyEndpoint(new Router(Routes(leagues, platforms)), () => Backend.Rules.Salt);
+        Server = Faults;
         WebHandler = new InProcessHandler(Server);
     }
 
@@ -44,8 +45,11 @@ public sealed class StandInServices : IDisposable
     public WebPages Pages { get; }
     public GamesServiceStandIn GamesService { get; }
 
-    /// <summary>All the server-side stand-ins.</summary>
+    /// <summary>All the server-side stand-ins, behind <see cref="Faults"/>.</summary>
     public IEndpoint Server { get; }
+
+    /// <summary>What spoils the servers' replies while a fault plan is in use; by default nothing.</summary>
+    public FaultyEndpoint Faults { get; }
 
     /// <summary>The web on which <see cref="Server"/> answers for every host.</summary>
     public HttpMessageHandler WebHandler { get; }

@@ -24,8 +24,17 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     /// <summary>How far the time that a password proof signs may lie from the service's clock.</summary>
     public static readonly TimeSpan ProofClockSkew = TimeSpan.FromMinutes(5);
 
+    /// <summary>The longest address that mail can be sent to.</summary>
+    public const int LongestEmail = 254;
+
+    /// <summary>Longer than the name of any language, so anything longer is no language.</summary>
+    public const int LongestLanguage = 32;
+
     private const string ConfirmMail = "confirm";
     private const string ResetMail = "reset";
+
+    /// <summary>The hexadecimal digits of N, with room for leading zeros.</summary>
+    private static readonly int LongestNumber = 2 * Srp.ToHex(Srp.N).Length;
 
     private readonly Lock gate = new();
     private readonly TimeProvider clock;
@@ -100,11 +109,12 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     private Reply SignUp(SignUpRequest request, IPAddress? source)
     {
         if (request.clientId != clientId) return UnknownClient();
-        if (!EmailAuthProvider.IsValidEmail(request.username)) return Refuse(IdentityErrorKind.BadRequest, "The user name is no e-mail address.");
+        if (request.username is not { Length: <= LongestEmail } || !EmailAuthProvider.IsValidEmail(request.username))
+            return Refuse(IdentityErrorKind.BadRequest, "The user name is no e-mail address.");
         if (!PoolPolicy.Accepts(request.password)) return Refuse(IdentityErrorKind.PasswordRefused, "The password does not satisfy the pool's policy.");
         if (!Outbox.CanDeliver(request.username)) return Refuse(IdentityErrorKind.DeliveryFailed, "No mail can be delivered to that address.");
 
-        var language = request.attributes?.FirstOrDefault(attribute => attribute.name == "custom:language")?.value;
+        var language = request.attributes?.FirstOrDefault(attribute => attribute.name == "custom:language")?.value is { Length: <= LongestLanguage } named ? named : null;
         try
         {
             if (users.FindByEmail(request.username) is { Confirmed: true }) return Refuse(IdentityErrorKind.UsernameExists, "An account with that e-mail exists.");
@@ -154,7 +164,8 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
     /// <summary>A challenge is the first half of a guess, so a guesser who must wait gets none.</summary>
     private Reply Challenge(string email, string publicAHex, IPAddress? source)
     {
-        if (!TryReadNumber(publicAHex, out var publicA)) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is not a hexadecimal number.");
+        // Every value of the group lies below N; a larger one would only make the challenge that keeps it large.
+        if (!TryReadNumber(publicAHex, out var publicA) || publicA >= Srp.N) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is not a hexadecimal number below N.");
         if (Srp.IsZeroModN(publicA)) return Refuse(IdentityErrorKind.BadRequest, "SRP_A is 0 modulo N.");
         if (users.FindByEmail(email) is not { } user) return Refuse(IdentityErrorKind.UserNotFound, "There is no account with that e-mail.");
         if (limits.PasswordWait(user.Id, source) is var wait && wait > TimeSpan.Zero) return TooMany(wait);
@@ -297,6 +308,9 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
 
     private static bool TryReadNumber(string hex, out BigInteger value)
     {
+        value = default;
+        if (hex.Length > LongestNumber) return false;
+
         try
         {
             value = Srp.FromHex(hex);
@@ -304,7 +318,6 @@ public sealed class IdentityService : IEndpoint, IIdentityVerifier, IDisposable
         }
         catch (FormatException)
         {
-            value = default;
             return false;
         }
     }

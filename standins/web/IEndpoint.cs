@@ -25,5 +25,8 @@ public sealed record Reply(int Status, string Body = "", string ContentType = "t
     /// <summary>A body that is no text, such as a picture; it takes the place of <see cref="Body"/>.</summary>
     public byte[]? Bytes { get; init; }
 
+    /// <summary>No answer at all: whatever carries the request holds it until the client gives up waiting.</summary>
+    public bool IsWithheld { get; init; }
+
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 }

@@ -11,7 +11,10 @@ public sealed class InProcessHandler(IEndpoint endpoint) : HttpMessageHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-        return ToMessage(endpoint.AnswerOrFail(ToRequest(request, body), error => Log.Exception(error)));
+        var reply = endpoint.AnswerOrFail(ToRequest(request, body), error => Log.Exception(error));
+        if (reply.IsWithheld) await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
+
+        return ToMessage(reply);
     }
 
     private static Request ToRequest(HttpRequestMessage message, string body)

@@ -13,6 +13,8 @@ internal sealed partial class Monkey
     // A desktop player leaves these by Esc alone, as by their Cancel or Close.
     private static readonly string[] SheetsLeftByEsc = ["PurchaseSheet", "AdvertCard"];
 
+    private static readonly string[] HostileRoutes = [FaultRule.AnyRoute, "/testfile.txt", "/backend/", "/live/", "/dev/rewards"];
+
     private static readonly Dictionary<string, string> WaysOn = new()
     {
         [GamePopups.NewCustomers] = "NewCustomersWelcome",
@@ -76,8 +78,18 @@ internal sealed partial class Monkey
 
     private string Outage()
     {
-        line.State = (ServiceState)random.Next(3);
-        return $"services {line.State}";
+        var state = (ServiceState)random.Next(Enum.GetValues<ServiceState>().Length);
+        line.Switch(state, state == ServiceState.Hostile ? HostilePlan() : null, random.Next());
+        return state == ServiceState.Hostile ? $"services {state}: {line.Faults}" : $"services {state}";
+    }
+
+    /// <summary>One fault on one route the game calls, or on all of them, striking every request or some.</summary>
+    private FaultPlan HostilePlan()
+    {
+        var route = HostileRoutes[random.Next(HostileRoutes.Length)];
+        var kinds = Enum.GetValues<FaultKind>();
+        var chance = random.Next(2) == 0 ? 1 : 0.3;
+        return new FaultPlan([new FaultRule(route, kinds[random.Next(kinds.Length)], Chance: chance)]);
     }
 
     /// <summary>The back key, and the one button of a popup that it leaves open, must bring the street back within a few steps.</summary>

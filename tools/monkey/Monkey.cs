@@ -18,6 +18,9 @@ internal sealed partial class Monkey
     private ServiceLine line = null!;
     private readonly System.Diagnostics.Stopwatch watch = new();
     private int action;
+
+    // The services were hostile during the action, so the errors it logged may be the game telling of their replies.
+    private bool wasHostile;
     private string[] lastLines = [];
     private TimeSpan checking;
 
@@ -32,7 +35,7 @@ internal sealed partial class Monkey
         {
             Device = device,
             ServiceClock = world,
-            Prepare = started => started.Device.WebHandler = line = new ServiceLine(started.StandIns.WebHandler),
+            Prepare = started => started.Device.WebHandler = line = new ServiceLine(started.StandIns.WebHandler, started.StandIns.Faults),
         });
     }
 
@@ -54,7 +57,9 @@ internal sealed partial class Monkey
             for (action = 1; action <= actions; action++)
             {
                 watch.Restart();
+                wasHostile = line.State == ServiceState.Hostile;
                 var done = Act();
+                wasHostile |= line.State == ServiceState.Hostile;
                 var acting = watch.Elapsed;
                 Check();
                 checking += watch.Elapsed - acting;
@@ -80,7 +85,7 @@ internal sealed partial class Monkey
         if (game.App.QuitRequested) Remember(AfterQuit());
 
         var lines = device.Log.TakeAll();
-        if (lines.FirstOrDefault(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error) is { } error)
+        if (lines.FirstOrDefault(IsFault) is { } error)
         {
             lastLines = [.. lines.TakeWhile(line => line != error).TakeLast(LogLinesShown).Select(line => $"{line.Level}: {line.Message}")];
             throw new MonkeyFailure($"Logged: {error.Message}", error.Exception);
@@ -92,6 +97,10 @@ internal sealed partial class Monkey
 
         saves.Look();
     }
+
+    /// <summary>A hostile reply may well be logged as an error; a crash may not, whatever the services said.</summary>
+    private bool IsFault(LogLine entry) =>
+        entry.Level >= Microsoft.Extensions.Logging.LogLevel.Error && (entry.Exception is not null || !wasHostile);
 
     private void Remember(string done)
     {

@@ -44,7 +44,7 @@ internal sealed class SaveWatch(IDataFolder files)
     }
 
     private static double HighestMoney(JsonElement game) =>
-        game.GetProperty("CurrenciesMax").TryGetProperty("Money", out var money) ? money.GetDouble() : 0;
+        game.GetProperty("CurrenciesMax").TryGetProperty("Money", out var money) ? money.Deserialize<double>(Json.Options) : 0;
 }
 
 /// <summary>How far a save had come.</summary>

@@ -59,6 +59,13 @@ internal sealed class StandInServer : IDisposable
     private async Task Serve(HttpContext context)
     {
         var reply = await Answer(context.Request);
+        if (reply.IsWithheld)
+        {
+            log.WriteLine($"{context.Request.Method} {context.Request.Path.ToUriComponent()} withheld");
+            await Withhold(context);
+            return;
+        }
+
         log.WriteLine($"{context.Request.Method} {context.Request.Path.ToUriComponent()} {reply.Status}");
 
         var response = context.Response;
@@ -66,6 +73,20 @@ internal sealed class StandInServer : IDisposable
         foreach (var (name, value) in reply.Headers) response.Headers[name] = value;
         if (reply.Bytes is { Length: > 0 } bytes) await response.Body.WriteAsync(bytes);
         else if (reply.Body.Length > 0) await response.WriteAsync(reply.Body);
+    }
+
+    /// <summary>Until the client gives up or the server stops.</summary>
+    private async Task Withhold(HttpContext context)
+    {
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, host.Lifetime.ApplicationStopping);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, either.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            context.Abort();
+        }
     }
 
     private async Task<Reply> Answer(HttpRequest message)

@@ -104,6 +104,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
     public override void OnGameReplacedWithServerBackup(MetaData meta, SerializedSaveType gameFromServer)
     {
         PopupManager.CloseAllPopups();
+        GrantedRewards.KeepInto(gameFromServer, SaveRoot);
         SaveRoot.Wrapper = (CoreData<T>.GameWrapper)gameFromServer;
         SaveRoot.Meta = meta;
         lostSaveUntold = false;

@@ -12,6 +12,9 @@ public sealed partial class QuorvantTime : Component
     private const ulong EarliestNetworkTime = 1_000_000_000;
     private const long TwoCenturies = 200L * 365 * 86_400;
 
+    /// <summary>The clock cannot be set to this game time or beyond.</summary>
+    internal const double Reach = TwoCenturies;
+
     private static readonly AppLocal<QuorvantTime?> m_Instance = new();
 
     private ulong lastUpdatedGameTime;

@@ -10,6 +10,10 @@ public sealed class CoreData<T> : ISaveRoot where T : GameSave, new()
     public string? Version { get => Wrapper.Version; set => Wrapper.Version = value; }
     public OrderedDictionary<string, double> PastPromotions { get => Wrapper.PastPromotions; set => Wrapper.PastPromotions = value; }
 
+    // The wrapper writes the list; twice it would only make the save longer.
+    [System.Text.Json.Serialization.JsonIgnore]
+    public List<string> GrantedRewards { get => Wrapper.GrantedRewards; set => Wrapper.GrantedRewards = value; }
+
     string? ISaveRoot.MissingPart => Wrapper is ISaveRoot wrapper ? wrapper.MissingPart : nameof(Wrapper);
     GameSave ISaveRoot.Record => Wrapper.Game;
 
@@ -21,6 +25,9 @@ public sealed class CoreData<T> : ISaveRoot where T : GameSave, new()
         public double LastUpdateTime { get; set; }
         public string? Version { get; set; }
         public OrderedDictionary<string, double> PastPromotions { get; set; } = [];
+
+        // Saves from before the list have none.
+        public List<string> GrantedRewards { get; set => field = value ?? []; } = [];
 
         string? ISaveRoot.MissingPart => Game is null ? nameof(Game) : PastPromotions is null ? nameof(PastPromotions) : null;
         GameSave ISaveRoot.Record => Game;

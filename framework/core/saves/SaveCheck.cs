@@ -12,8 +12,11 @@ internal static class SaveCheck
     /// <summary>Far more saves than a player makes, and still a count that every backend keeps exactly and can raise.</summary>
     public const long MaxSaveCount = (1L << 53) - 1;
 
-    /// <summary>Centuries of game time; beyond it a second no longer counts, and a promotion of hours would end where it starts.</summary>
-    public const double MaxSeconds = 1e10;
+    /// <summary>
+    /// Centuries of game time. The clock cannot follow a game beyond them, so every step of it would run backwards and
+    /// ask for the clock to be corrected.
+    /// </summary>
+    public const double MaxSeconds = QuorvantTime.Reach - 1;
 
     /// <summary>The first fault of a whole save, or null.</summary>
     public static string? FindFault(SaveContent content) =>
@@ -35,7 +38,7 @@ internal static class SaveCheck
         if (fault is not null) return Unsound(fault);
 
         var isNew = game.LastUpdateTime == 0 && game.SaveCount <= 1;
-        return game.Record.FindMissingRecord(isNew) is { } record ? $"The game has no {record}." : null;
+        return game.Record.FindFault(isNew, game.Version) is { } record ? $"The game has {record}." : null;
     }
 
     public static string? FindLogFault(IReadOnlyList<Transaction?>? log, string name)

@@ -21,7 +21,10 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     public SavePair Newest { get; } = new(folder, filename);
     public SavePair Backup { get; } = new(folder, filename + ".bak");
 
-    public SaveSnapshot TakeSnapshot(SaveContent content) => new(++lastTaken, content.ToText(), content.Root.GetType());
+    /// <summary>A game that no load would take is not written over the last one that it would: the game in play has gone wrong.</summary>
+    /// <exception cref="InvalidDataException">The content is unsound.</exception>
+    public SaveSnapshot TakeSnapshot(SaveContent content) =>
+        SaveCheck.FindFault(content) is { } fault ? throw new InvalidDataException(fault) : new(++lastTaken, content.ToText(), content.Root.GetType());
 
     public bool WasDeletedSince(SaveSnapshot snapshot) => snapshot.Number <= lastDeleted;
 

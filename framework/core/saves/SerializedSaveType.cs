@@ -7,4 +7,7 @@ public interface SerializedSaveType
     double LastUpdateTime { get; set; }
     string? Version { get; set; }
     OrderedDictionary<string, double> PastPromotions { get; set; }
+
+    /// <summary>The ids of the rewards from outside that were granted, oldest first (see <see cref="GrantedRewards"/>).</summary>
+    List<string> GrantedRewards { get; set; }
 }

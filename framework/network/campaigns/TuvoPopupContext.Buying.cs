@@ -17,7 +17,9 @@ public sealed partial class TuvoPopupContext
     public void Collect()
     {
         CloseTuvoPopup();
-        if (popup?.bundleReference is not { } bundle || !buyFunction(bundle)) return;
+
+        // A second tap of the same frame, or a video that answers twice, finds a once-only offer taken.
+        if (IsTaken || popup?.bundleReference is not { } bundle || !buyFunction(bundle)) return;
 
         TakeOffer();
     }
@@ -97,6 +99,8 @@ public sealed partial class TuvoPopupContext
             TakeOffer();
         });
     }
+
+    private bool IsTaken => popup?.settings?.justOneTimeAvailable == true && Data.HadPromo(activeCampaign?.campaignHashId ?? "");
 
     /// <summary>Records the offer under the campaign's hash id; a once-only offer then hides its entry button.</summary>
     private void TakeOffer()

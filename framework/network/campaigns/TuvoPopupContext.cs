@@ -178,13 +178,13 @@ public sealed partial class TuvoPopupContext : UpdatedContext, VideoReward
 
     private void Initialize()
     {
-        if (popup!.settings?.justOneTimeAvailable == true && Data.HadPromo(activeCampaign!.campaignHashId ?? ""))
+        if (IsTaken)
         {
             Report(false);
             return;
         }
 
-        if (!string.IsNullOrWhiteSpace(popup.promoURL)) InitializeWebsite();
+        if (!string.IsNullOrWhiteSpace(popup!.promoURL)) InitializeWebsite();
         else if (!string.IsNullOrWhiteSpace(popup.backgroundImage))
         {
             InitializeSingleComponents();

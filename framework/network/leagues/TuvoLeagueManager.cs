@@ -76,12 +76,12 @@ public sealed class TuvoLeagueManager : LeagueManager
         else Network.FetchLeague(league.leagueId, league.userSortKey, league.startSortKey, league.endSortKey, rows => callback(FinishFetch(league, rows)));
     }
 
-    /// <summary>Without a membership it never calls back.</summary>
+    /// <summary>Without a membership it never calls back. A membership's reward is collected once, also across starts.</summary>
     public override void CollectReward(Action<OrderedDictionary<string, int>?> callback)
     {
         if (RequireMembership() is not { } league) return;
 
-        if (claimedSortKey is not null && claimedSortKey == league.userSortKey)
+        if ((claimedSortKey is not null && claimedSortKey == league.userSortKey) || WasCollected(league))
         {
             callback(null);
             return;
@@ -145,8 +145,23 @@ public sealed class TuvoLeagueManager : LeagueManager
             return null;
         }
 
+        if (WasCollected(league)) return null;
+
         Grant(rewards);
+        if (SaveRoot is { } root) GrantedRewards.Add(root, RewardId(league));
         (rewards["oldTier"], rewards["newTier"], rewards["rank"]) = (answer.oldTier, answer.tier, answer.rank);
         return rewards;
+    }
+
+    private static SerializedSaveType? SaveRoot => VorlMain.Instance.DataManager.CurrentData?.Root;
+
+    // The season's league and the player's row in it name one reward.
+    private static string RewardId(TuvoLeague league) => $"League|{league.leagueId}|{league.userSortKey}";
+
+    private static bool WasCollected(TuvoLeague league)
+    {
+        var collected = SaveRoot is { } root && GrantedRewards.Contains(root, RewardId(league));
+        if (collected) Log.Warning($"[League] The reward for league {league.leagueId} was collected before, so it is not granted again");
+        return collected;
     }
 }

@@ -80,14 +80,23 @@ public sealed partial class MobileAdProvider
         }
     }
 
+    /// <summary>An event that was granted before is passed over: the endpoint has sent it again.</summary>
     private static void Grant(TransactionDefinition definition, OfferWallReward reward)
     {
-        if (!Data.DataLoaded) throw new InvalidDataException("The player's data is not loaded.");
+        if (!Data.DataLoaded || Data.CurrentData?.Root is not { } root) throw new InvalidDataException("The player's data is not loaded.");
         if (reward.Rewards <= 0) throw new InvalidDataException($"The reward {reward.EventId} has no amount.");
+        if (reward.EventId is not { } eventId || !GrantedRewards.IsSound(eventId)) throw new InvalidDataException("A reward without a sound event id cannot be told from one granted before.");
+
+        if (GrantedRewards.Contains(root, eventId))
+        {
+            Log.Warning($"The offerwall reward {eventId} was granted before, so it is not granted again");
+            return;
+        }
 
         var record = Data.ExecuteTransaction(definition.TransactionId, buy: true, consume: true, reward.Rewards)
-            ?? throw new InvalidDataException($"The reward {reward.EventId} could not be granted.");
-        record.Info = reward.EventId ?? "";
+            ?? throw new InvalidDataException($"The reward {eventId} could not be granted.");
+        record.Info = eventId;
+        GrantedRewards.Add(root, eventId);
     }
 
     private static void ReportRewardsSaved(bool local, bool remote)

@@ -8,6 +8,7 @@ public sealed partial class Definitions
 {
     private static readonly AppLocal<Definitions?> instance = new();
     private static readonly AppLocal<DefinitionTables> loaded = new(() => new DefinitionTables());
+    private static readonly AppLocal<DefinitionTables?> shipped = new(ReadShipped);
 
     public static Definitions Instance => instance.Value!;
 
@@ -65,6 +66,15 @@ public sealed partial class Definitions
     }
 
     private static DefinitionTables Tables => loaded.Value;
+
+    /// <summary>The tables in use, or before the first model the shipped ones as they are, which name the same things; null when they cannot be read.</summary>
+    internal static DefinitionTables? Known => instance.Value is null ? shipped.Value : Tables;
+
+    private static DefinitionTables? ReadShipped()
+    {
+        try { return GameDefinitionReader.Read(Device.Resources); }
+        catch (InvalidDataException) { return null; }
+    }
 
     private static DataManager? Data => VorlMain.Instance?.DataManager;
 

@@ -27,6 +27,7 @@ public sealed partial class KobalSave
         public double StoreUnlockTimer { get; set; }
 
         /// <summary>Only the main street's multiplies income.</summary>
+        [NotNegative]
         public double PrestigeMultiplier { get; set; } = 1;
     }
 }

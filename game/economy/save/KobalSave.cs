@@ -26,6 +26,8 @@ public sealed partial class KobalSave : GameSave
 
     public string? SelectedVIPPod { get; set; }
 
-    /// <summary>A game that has run has its main street, which everything on screen starts from.</summary>
-    public override string? FindMissingRecord(bool isNew) => isNew || Streets.Count > 0 ? null : "main street";
+    /// <summary>A game that has run has its main street, which everything on screen starts from, and only what the definitions know.</summary>
+    public override string? FindFault(bool isNew, string? version) => KobalSaveCheck.FindFault(this, isNew, version);
+
+    public override bool StartsAnew(string? version) => KobalSaveMigrations.StartsAnew(version);
 }

@@ -25,13 +25,9 @@ public static class KobalSaveMigrations
     /// <param name="clearSave">Starts over with a new game.</param>
     public static void Migrate(KobalSave save, string oldVersion, Action clearSave)
     {
-        var parts = oldVersion.Split('.');
-        if (parts.Length < 3) return;
+        if (OldPatch(oldVersion) is not { } c) return;
 
-        var (a, b, c) = (Part(parts[0]), Part(parts[1]), Part(parts[2]));
-        if (a > 0 || b > 9) return;
-
-        if (c <= 2)
+        if (StartsAnew(oldVersion))
         {
             clearSave();
             Log.Error("Updated to 0.9.3");
@@ -42,6 +38,21 @@ public static class KobalSaveMigrations
             Log.Error("Updated to 0.9.5");
         }
         if (c <= 7) RoundCustomers(save);
+    }
+
+    /// <summary>A save of this version is cleared at the start and a new game begins in its place.</summary>
+    public static bool StartsAnew(string? version) => OldPatch(version) <= 2;
+
+    /// <summary>A save of this version has its streets and stores named at the start, wherever they are unnamed.</summary>
+    public static bool NamesUnnamed(string? version) => OldPatch(version) <= 4;
+
+    /// <summary>The last part of a version that the migrations bring up to date, or null for a newer one.</summary>
+    private static int? OldPatch(string? version)
+    {
+        var parts = version?.Split('.') ?? [];
+        if (parts.Length < 3 || Part(parts[0]) > 0 || Part(parts[1]) > 9) return null;
+
+        return Part(parts[2]);
     }
 
     private static int Part(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;

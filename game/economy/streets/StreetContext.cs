@@ -276,18 +276,19 @@ public sealed partial class StreetContext : UpdatedContext
     private void UpdateHideStreetContent()
     {
         var layer = parentContext.ShopDisplayed || parentContext.InventoryDisplayed;
-        var hide = layer || IsCoveredByPopup(PopupManager.IsTopPopup);
+        var hide = layer || IsCoveredByPopup(onlyOnTop: true);
         if (HideStreetContent != hide) HideStreetContent = hide;
 
-        var hideButtons = hide || IsCoveredByPopup(PopupManager.IsOpen);
+        var hideButtons = hide || IsCoveredByPopup(onlyOnTop: false);
         if (HideStreetButtons != hideButtons) HideStreetButtons = hideButtons;
     }
 
-    private static bool IsCoveredByPopup(Func<string, bool> isShown)
+    // Runs every frame, so it takes no delegate: a method group bound to the manager would be a new one each call.
+    private bool IsCoveredByPopup(bool onlyOnTop)
     {
         foreach (var popup in popupsCoveringTheStreet)
         {
-            if (isShown(popup)) return true;
+            if (onlyOnTop ? PopupManager.IsTopPopup(popup) : PopupManager.IsOpen(popup)) return true;
         }
 
         return false;

@@ -11,10 +11,10 @@ public sealed class ServiceOutageLogTests
     public void A_game_that_starts_again_during_an_outage_logs_warnings_but_no_errors(int state)
     {
         ServiceLine line = null!;
-        using var app = TestApp.Start(new() { Prepare = game => game.Device.WebHandler = line = new ServiceLine(game.StandIns.WebHandler) });
+        using var app = TestApp.Start(new() { Prepare = game => game.Device.WebHandler = line = new ServiceLine(game.StandIns.WebHandler, game.StandIns.Faults) });
         app.Run(5);
 
-        line.State = (ServiceState)state;
+        line.Switch((ServiceState)state);
         app.Kill();
         app.Restart(after: TimeSpan.FromHours(1));
         app.Run(30);

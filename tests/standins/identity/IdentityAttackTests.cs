@@ -118,6 +118,26 @@ public class IdentityAttackTests
         Assert.DoesNotContain(userId, rig.DumpDatabase());
     }
 
+    [Fact]
+    public void Values_beyond_any_real_one_are_refused_or_dropped_and_nothing_of_them_is_kept()
+    {
+        using var rig = new IdentityRig();
+        rig.Register(Victim, Digest);
+        var huge = new string('f', 60_000);
+
+        foreach (var publicA in new[] { huge, Srp.ToHex(Srp.N), Srp.ToHex(Srp.N + 5) })
+        {
+            Assert.Null(rig.Challenge(Victim, publicA, out var reply));
+            Assert.Equal(IdentityErrorKind.BadRequest, IdentityRig.Refusal(reply));
+        }
+        Assert.Equal(IdentityErrorKind.BadRequest, IdentityRig.Refusal(rig.SignUp($"{new string('a', 250)}@mail.example", Digest)));
+
+        var signUp = new IdentityWire.SignUpRequest(IdentityRig.ClientId, "bob@mail.example", Digest, [new("custom:language", huge)]);
+        Assert.Equal(200, rig.Post(IdentityWire.SignUpOperation, signUp).Status);
+        Assert.DoesNotContain(huge, rig.DumpDatabase());
+        Assert.NotNull(rig.Challenge(Victim, Srp.ToHex(rig.Client.PublicA), out _));
+    }
+
     /// <summary>Repeats the attempt for that long: a second after an answer, or after the wait that a refusal names. Returns how many counted.</summary>
     private static int Play(IdentityRig rig, TimeSpan time, Func<int, Reply> attempt, Func<Reply, bool> counts)
     {

@@ -59,6 +59,36 @@ public sealed class ServeTests : IDisposable
         Assert.Matches(@"^Cannot serve [^\n]*in use[^\n]*\n$", error.ToString());
     }
 
+    [Fact]
+    public void AFaultPlanThatCannotBeReadIsRefusedBeforeAnythingIsServed()
+    {
+        var error = new StringWriter();
+
+        var exitCode = new ServeCommand().Parse(["--port", "0", "--data-dir", "unused", "--faults", "/backend/save=status:42"]).Invoke(new InvocationConfiguration { Error = error });
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("The fault rule \"/backend/save=status:42\" cannot be read: a status is from 100 to 599.", error.ToString());
+    }
+
+    [Fact]
+    public async Task AWithheldReplyHoldsTheRequestUntilTheClientGivesUp()
+    {
+        var faults = new FaultyEndpoint(new Echo(), () => "salt");
+        faults.Use(FaultPlan.Parse("/slow=timeout"));
+        using var faultyServer = new StandInServer(faults, port: 0, log);
+        using var giveUp = new CancellationTokenSource();
+        using var faultyClient = new HttpClient();
+        faultyClient.DefaultRequestHeaders.Add("Token", "t");
+
+        var waiting = faultyClient.GetAsync(new Uri(faultyServer.Address, "slow?q=1"), giveUp.Token);
+        Assert.True(SpinWait.SpinUntil(() => log.ToString().Contains("GET /slow withheld"), TimeSpan.FromSeconds(30)));
+        Assert.False(waiting.IsCompleted);
+        await giveUp.CancelAsync();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waiting);
+        Assert.StartsWith("GET /fast", await faultyClient.GetStringAsync(new Uri(faultyServer.Address, "fast?q=1")));
+    }
+
     /// <summary>Crashes on a request without the header.</summary>
     private sealed class Echo : IEndpoint
     {

@@ -69,7 +69,7 @@ public sealed class LocalDataProviderTests
         const string bookkeeping = """ "SaveCount":2,"LastUpdateTime":0,"Version":null,"PastPromotions":{}} """;
         var parts = reader.ReadToEnd().Split("-=|=-");
         Assert.StartsWith("""{"Meta":{"Hash":null,"Error":null,"RealTimediff":0},"Wrapper":{"Game":{"Language":"English",""", parts[0]);
-        Assert.EndsWith($"{bookkeeping.Trim()},{bookkeeping.Trim()}", parts[0]);
+        Assert.EndsWith($"{bookkeeping.Trim()[..^1]},\"GrantedRewards\":[]}},{bookkeeping.Trim()}", parts[0]);
         Assert.Equal(["[]", """{"Gems":{"LastUpdate":1.5,"Amount":3}}"""], parts[1..]);
 
         var hash = Convert.ToHexStringLower(MD5.HashData([.. packed, .. Encoding.ASCII.GetBytes(SaveStage.Salt)]));

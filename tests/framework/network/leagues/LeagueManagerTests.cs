@@ -4,6 +4,15 @@ namespace Zumbra.Tests;
 
 public sealed class LeagueManagerTests
 {
+    private const string RewardTransactions = """
+        {
+          "Premium": {},
+          "Coins": { "Cost": { "Type": "Premium", "Amount": 0 } },
+          "LeaguePlacementReward": { "Cost": { "Type": "Premium", "Amount": 0 }, "Properties": { "LeagueResult": "" } },
+          "LeaguePromotionReward": { "Cost": { "Type": "Premium", "Amount": 0 }, "Properties": { "LeagueResult": "" } }
+        }
+        """;
+
     [Theory]
     [InlineData(3600, -10, false)]
     [InlineData(3600, 107_000, true)]
@@ -29,15 +38,7 @@ public sealed class LeagueManagerTests
     [Fact]
     public void ARewardAnswerGrantsOnlyThisGamesLeagueRewards()
     {
-        const string transactions = """
-            {
-              "Premium": {},
-              "Coins": { "Cost": { "Type": "Premium", "Amount": 0 } },
-              "LeaguePlacementReward": { "Cost": { "Type": "Premium", "Amount": 0 }, "Properties": { "LeagueResult": "" } },
-              "LeaguePromotionReward": { "Cost": { "Type": "Premium", "Amount": 0 }, "Properties": { "LeagueResult": "" } }
-            }
-            """;
-        using var game = new TinyGame(transactions: transactions);
+        using var game = new TinyGame(transactions: RewardTransactions);
         var network = CampaignNetwork.StartWith(game);
         network.Join(game.Main.PlatformManager.UserId, "Tycoon_1");
         network.RewardAnswer = new()
@@ -54,6 +55,28 @@ public sealed class LeagueManagerTests
         Assert.Equal("[LeaguePlacementReward, 5][oldTier, 1][newTier, 2][rank, 3]", string.Concat(Assert.Single(answers)!));
         Assert.Equal((5, 0, 0), (game.Data.GetItemAmount("LeaguePlacementReward"), game.Data.GetItemAmount("LeaguePromotionReward"), game.Data.GetItemAmount("Coins")));
         Assert.Contains("[League] Refused the reward Coins", game.Log.Errors);
+    }
+
+    [Fact]
+    public void ASeasonsRewardIsGrantedOnceThoughTheNetworkAnswersWithItAgainAfterARestart()
+    {
+        using var game = new TinyGame(transactions: RewardTransactions);
+        var answers = new List<OrderedDictionary<string, int>?>();
+        CollectWithTheSameAnswer(CampaignNetwork.StartWith(game), game, answers);
+
+        game.Relaunch();
+        CollectWithTheSameAnswer(CampaignNetwork.StartWith(game), game, answers);
+
+        Assert.Equal(5, game.Data.GetItemAmount("LeaguePlacementReward"));
+        Assert.Equal([false, true], answers.Select(answer => answer is null));
+        Assert.Contains("[League] The reward for league Tycoon_1 was collected before", game.Log.Warnings.Select(line => line.Split(',')[0]));
+    }
+
+    private static void CollectWithTheSameAnswer(CampaignNetwork network, TinyGame game, List<OrderedDictionary<string, int>?> answers)
+    {
+        network.Join(game.Main.PlatformManager.UserId, "Tycoon_1");
+        network.RewardAnswer = new() { rewards = new() { ["LeaguePlacementReward"] = 5 } };
+        game.Data.LeagueManager!.CollectReward(answers.Add);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ internal sealed class OfferwallGame : IDisposable
             Prepare = game => game.Device.WebHandler = new Line(this, game.StandIns.WebHandler),
             BeforeScene = () => Tracker = RecordingTracker.Install(),
         });
-        if (App.Data.UseCloudSave) App.RunUntil(() => Platform.IsOfferwallAvailable && !App.Data.SaveInProgress);
+        WaitForOfferwall();
         GemsAtStart = Gems;
     }
 
@@ -52,7 +52,19 @@ internal sealed class OfferwallGame : IDisposable
         App.Step(3);
     }
 
+    /// <summary>Closes the game, starts it again and waits until the offerwall can be used.</summary>
+    public void Restart()
+    {
+        App.Restart();
+        WaitForOfferwall();
+    }
+
     public void Dispose() => App.Dispose();
+
+    private void WaitForOfferwall()
+    {
+        if (App.Data.UseCloudSave) App.RunUntil(() => Platform.IsOfferwallAvailable && !App.Data.SaveInProgress);
+    }
 
     private sealed class Line(OfferwallGame owner, HttpMessageHandler web) : DelegatingHandler(web)
     {

@@ -32,6 +32,28 @@ public sealed class OfferwallTests
     }
 
     [Fact]
+    public void A_reward_that_the_endpoint_repeats_is_granted_once_also_after_a_restart()
+    {
+        using var wall = new OfferwallGame();
+        wall.App.StandIns.Faults.Use(FaultPlan.Parse($"{OfferwallEndpoint.RewardsPath}=repeat:4"));
+        wall.Open();
+        wall.CompleteOffer();
+        wall.Close();
+        Assert.Equal(30, wall.GemsEarned);
+        Assert.Single(wall.RewardGrants);
+
+        wall.Restart();
+        wall.Platform.FetchOfferwallRewards();
+        wall.App.Step(2);
+
+        Assert.Equal(30, wall.GemsEarned);
+        Assert.Empty(wall.RewardGrants);
+        Assert.Equal(2, wall.RewardRequests.Count);
+        Assert.Equal(2, wall.App.StandIns.Faults.Spoiled);
+        Assert.Contains(wall.App.Log.Warnings, line => line.StartsWith("The offerwall reward offerwall-1 was granted before", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_web_offerwall_opens_in_the_browser_and_its_rewards_come_when_the_player_is_back()
     {
         using var wall = new OfferwallGame(new() { Consts = { ["RevUOfferwallId"] = "wall 7" } });
@@ -65,6 +87,7 @@ public sealed class OfferwallTests
     [InlineData(HttpStatusCode.OK, """{"Rewards":50}""", 0, "Error while deserializing offerwall reward response", false)]
     [InlineData(HttpStatusCode.OK, "[]", 0, null, true)]
     [InlineData(HttpStatusCode.OK, """[{"EventId":"a","Rewards":50},{"EventId":"b","Rewards":0}]""", 50, "Error while deserializing offerwall reward response", false)]
+    [InlineData(HttpStatusCode.OK, """[{"EventId":"a","Rewards":50},{"EventId":" ","Rewards":20}]""", 50, "Error while deserializing offerwall reward response", false)]
     [InlineData(HttpStatusCode.OK, """[{"EventId":"a","Rewards":50},{"EventId":"b","Rewards":"20"}]""", 70, null, true)]
     public void A_bad_answer_grants_nothing_more_and_the_next_fetch_goes_ahead(HttpStatusCode status, string body, int granted, string? error, bool saves)
     {

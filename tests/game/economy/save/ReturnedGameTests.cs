@@ -21,6 +21,17 @@ public sealed class ReturnedGameTests
         }),
         ["money below zero"] = LyingBackend.GameChanged(game => game["Game"]!["Currencies"]!["Money"] = -1),
         ["gems below zero"] = LyingBackend.ItemsChanged(items => items["Premium"] = new JsonObject { ["LastUpdate"] = 0, ["Amount"] = int.MinValue }),
+        ["a time the clock cannot reach"] = LyingBackend.GameChanged(game => game["LastUpdateTime"] = 9e9),
+        ["a street it does not know"] = LyingBackend.GameChanged(game => Street(game)["StreetName"] = "Nowhere"),
+        ["more stores than the street has"] = LyingBackend.GameChanged(game =>
+        {
+            var stores = Street(game)["Stores"]!.AsArray();
+            while (stores.Count < 12) stores.Add(stores[0]!.DeepClone());
+        }),
+        ["a product that the store does not sell"] = LyingBackend.GameChanged(game => Store(game)["UnlockedProducts"]!["Zzz"] = 3),
+        ["a level that no money buys"] = LyingBackend.GameChanged(game => Store(game)["UnlockedProducts"]![0] = int.MaxValue),
+        ["a prestige below zero"] = LyingBackend.GameChanged(game => Street(game)["PrestigeMultiplier"] = -5),
+        ["a version too old to continue, which would begin anew"] = LyingBackend.GameChanged(game => game["Version"] = "0.9.2"),
     };
 
     public static TheoryData<string> Lies => [.. lies.Keys];
@@ -88,4 +99,8 @@ public sealed class ReturnedGameTests
     }
 
     private static double Money(TestApp app) => app.Save.Currencies["Money"];
+
+    private static JsonNode Street(JsonObject game) => game["Game"]!["Streets"]![0]!;
+
+    private static JsonNode Store(JsonObject game) => Street(game)["Stores"]![0]!;
 }

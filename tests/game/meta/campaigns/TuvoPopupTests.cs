@@ -205,6 +205,22 @@ public sealed class TuvoPopupTests
         Assert.False(app.IsActive("TuvoPopupView"));
     }
 
+    /// <summary>Two taps of one frame, or a second answer of its video, find the once-only offer taken.</summary>
+    [Fact]
+    public void A_once_only_offer_is_granted_once_however_often_it_is_collected()
+    {
+        using var app = OnStreet(FreeDay);
+        app.RunUntil(() => app.IsActive("TuvoPopupView"), description: "the popup opening by itself");
+        app.Run(0.5);
+        var (gems, boosts) = (app.Data.GetItemAmount("Premium"), app.Data.GetItemAmount("MoneyBoost1h"));
+
+        app.Click("TuvoPopupView/Dimmer/Offer/Column/BuyButton/Buy");
+        Model(app).OnAfterVideo(true);
+        app.Run(1);
+
+        Assert.Equal((gems + 20, boosts + 1, false), (app.Data.GetItemAmount("Premium"), app.Data.GetItemAmount("MoneyBoost1h"), app.Root.Popups!.TuvoPopupAvailable));
+    }
+
     /// <summary>A cancelled purchase leaves the once-only offer and its entry button for another try; a completed one takes it.</summary>
     [Fact]
     public void A_real_money_offer_is_taken_only_once_its_purchase_succeeds()
