@@ -25,7 +25,7 @@ public sealed class DiskFolder : IDataFolder
 
     public string ReadText(string name) => Access(() => File.ReadAllText(PathOf(name)));
 
-    public void WriteText(string name, string text) => Access(() =>
+    public void WriteText(string name, string text) => Change(() =>
     {
         var target = PrepareTarget(name);
         var temporary = Path.Combine(Location, Path.GetRandomFileName() + TemporarySuffix);
@@ -41,11 +41,11 @@ public sealed class DiskFolder : IDataFolder
         }
     });
 
-    public void Move(string name, string newName) => Access(() => File.Move(PathOf(name), PrepareTarget(newName), overwrite: true));
+    public void Move(string name, string newName) => Change(() => File.Move(PathOf(name), PrepareTarget(newName), overwrite: true));
 
     public void Delete(string name)
     {
-        if (Exists(name)) Access(() => File.Delete(PathOf(name)));
+        if (Exists(name)) Change(() => File.Delete(PathOf(name)));
     }
 
     public DateTimeOffset GetLastWriteTime(string name) =>
@@ -82,6 +82,16 @@ public sealed class DiskFolder : IDataFolder
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A leftover does no harm, and the next start tries again.
+        }
+    }
+
+    /// <summary>A full disk and a folder that cannot be written are told apart from the failures that pass.</summary>
+    private static void Change(Action action)
+    {
+        try { action(); }
+        catch (Exception error) when (error is not WriteRefusedException && DiskRefusals.Of(error) is { } refusal)
+        {
+            throw new WriteRefusedException(refusal, error.Message, error);
         }
     }
 

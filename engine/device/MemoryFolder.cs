@@ -1,6 +1,8 @@
+using System.Text;
+
 namespace Vorl.Engine;
 
-/// <summary>A data folder in memory, whose operations can be made to fail.</summary>
+/// <summary>A data folder in memory, whose operations can be made to fail, and which can fill up or be made read-only.</summary>
 public sealed class MemoryFolder(TimeProvider clock) : IDataFolder
 {
     private readonly Lock gate = new();
@@ -23,7 +25,25 @@ public sealed class MemoryFolder(TimeProvider clock) : IDataFolder
     /// <summary>The nth operation from now and all later ones fail, as after a power cut, until <see cref="Repair"/>.</summary>
     public void CutOffAt(int nth) => failing = (Operations + nth, long.MaxValue);
 
-    public void Repair() => failing = default;
+    /// <summary>Writes, moves and deletions are refused as in a folder that cannot be written; reads go on.</summary>
+    public bool IsReadOnly { get; set; }
+
+    /// <summary>
+    /// The bytes that the folder holds at most, null for no limit. As on a disk, a new text needs room beside the one it
+    /// replaces until it is written; a move or a deletion needs none.
+    /// </summary>
+    public long? Capacity { get; set; }
+
+    public long UsedBytes
+    {
+        get { lock (gate) return CountBytes(); }
+    }
+
+    /// <summary>Leaves this much room, none by default.</summary>
+    public void Fill(long bytesLeft = 0) => Capacity = UsedBytes + bytesLeft;
+
+    /// <summary>Ends the failures, the limit and the protection.</summary>
+    public void Repair() => (failing, IsReadOnly, Capacity) = (default, false, null);
 
     public bool Exists(string name)
     {
@@ -44,7 +64,8 @@ public sealed class MemoryFolder(TimeProvider clock) : IDataFolder
     {
         lock (gate)
         {
-            BeginOperation(name);
+            BeginChange(name);
+            RefuseWhenFull(name, text);
             files[name] = (text, clock.GetUtcNow());
         }
     }
@@ -55,6 +76,7 @@ public sealed class MemoryFolder(TimeProvider clock) : IDataFolder
         lock (gate)
         {
             var file = Open(name);
+            RefuseWhenReadOnly(name);
             files.Remove(name);
             files[newName] = file;
         }
@@ -64,7 +86,7 @@ public sealed class MemoryFolder(TimeProvider clock) : IDataFolder
     {
         lock (gate)
         {
-            BeginOperation(name);
+            BeginChange(name);
             files.Remove(name);
         }
     }
@@ -73,6 +95,24 @@ public sealed class MemoryFolder(TimeProvider clock) : IDataFolder
     {
         BeginOperation(name);
         return files.TryGetValue(name, out var file) ? file : throw new FileNotFoundException($"There is no file \"{name}\".");
+    }
+
+    private long CountBytes() => files.Values.Sum(file => (long)Encoding.UTF8.GetByteCount(file.Text));
+
+    private void BeginChange(string name)
+    {
+        BeginOperation(name);
+        RefuseWhenReadOnly(name);
+    }
+
+    private void RefuseWhenReadOnly(string name)
+    {
+        if (IsReadOnly) throw new WriteRefusedException(WriteRefusal.ReadOnly, $"\"{name}\" is in a folder that cannot be written.");
+    }
+
+    private void RefuseWhenFull(string name, string text)
+    {
+        if (CountBytes() + Encoding.UTF8.GetByteCount(text) > Capacity) throw new WriteRefusedException(WriteRefusal.DiskFull, $"No space left on the disk for \"{name}\".");
     }
 
     private void BeginOperation(string name)

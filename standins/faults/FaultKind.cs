@@ -30,7 +30,7 @@ public enum FaultKind
     /// <summary>A validly hashed game with no street and a save count far ahead comes back with the reply.</summary>
     Empty,
 
-    /// <summary>A success status with no body.</summary>
+    /// <summary>A success status with no body, packed where the reply was packed: nothing that its client can read.</summary>
     Blank,
 
     /// <summary>Each entry of every list comes as often as the argument says (4 by default), and the route keeps giving that reply.</summary>

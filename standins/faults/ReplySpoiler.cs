@@ -26,7 +26,7 @@ internal sealed class ReplySpoiler(Func<string> salt)
         FaultKind.Shape => ChangeJson(reply, node => JsonFaults.WrongShape(node)),
         FaultKind.Nan => WithNaN(request, reply, [.. rule.Argument?.Split('+') ?? []]),
         FaultKind.Empty => ChangeJson(reply, node => saves.HandBackUpload(saves.Change(node, CarriedSaves.Emptied), request, CarriedSaves.Emptied)),
-        FaultKind.Blank => Like(reply, ""),
+        FaultKind.Blank => Like(reply, PackedText.Of(reply).Wrap("")),
         FaultKind.Repeat => ChangeJson(reply, node => JsonFaults.Repeated(node, Number(rule.Argument, DefaultRepeats))),
         _ => reply,
     };

@@ -11,6 +11,15 @@ public enum InfoTypes
     IAP_RECOVERY_DONE,
     GAMECENTER_FAILED,
 
+    /// <summary>The saves have begun to fail; the argument says why.</summary>
+    SAVE_FAILED,
+
+    /// <summary>A save got through after <see cref="SAVE_FAILED"/>.</summary>
+    SAVE_WORKS,
+
+    /// <summary>A purchase was stopped before the store charged it, because the game could not store it; the argument says why.</summary>
+    IAP_SAVE_FAILED,
+
     /// <summary>Opens nothing: an earlier notice no longer holds.</summary>
     HIDE_INFO,
 }

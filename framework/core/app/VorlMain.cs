@@ -36,6 +36,9 @@ public abstract class VorlMain : Component
     public abstract bool IsReadyForInfoPopups { get; }
     public abstract bool UserSwitchInProgress { get; }
 
+    /// <summary>The backend's copy has just replaced a game whose save was lost, and the app root tells the player so itself.</summary>
+    public virtual bool TellsOfCloudCopy => false;
+
     /// <summary>A notice that comes before <see cref="IsReadyForInfoPopups"/> is logged and reported, but not shown.</summary>
     public virtual void ShowInfoPopup(InfoTypes infoType, params string[] args)
     {

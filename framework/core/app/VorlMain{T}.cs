@@ -12,7 +12,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
     private float timeToNextTenCentTracking = 1;
     private bool showSyncRequired;
     private bool userSwitchInProgress;
-    private bool lostSaveUntold;
+    private readonly RecoveryNotice recoveryNotice = new();
 
     protected VorlMain()
     {
@@ -58,6 +58,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
     public override bool IsReadyForInfoPopups => LoadingState > GameLoadingState.WAIT_FOR_LOAD;
     public override bool IsReadyToRegister => base.IsReadyToRegister && CurrentState is RunningState;
     public override bool UserSwitchInProgress => userSwitchInProgress;
+    public override bool TellsOfCloudCopy => recoveryNotice.TellsOfCloudCopy;
 
     private StateImpl? CurrentState { get; set; }
     private CoreData<T> SaveRoot => (CoreData<T>)DataManager.CurrentData!.Savedata!;
@@ -107,7 +108,7 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
         GrantedRewards.KeepInto(gameFromServer, SaveRoot);
         SaveRoot.Wrapper = (CoreData<T>.GameWrapper)gameFromServer;
         SaveRoot.Meta = meta;
-        lostSaveUntold = false;
+        recoveryNotice.OnGameReplaced(gameFromServer.LastUpdateTime);
         Log.Warning($"Game replaced with server backup, reloading! {LocaHelper.AsTimeString((float)gameFromServer.LastUpdateTime)}, "
             + LocaHelper.AsTimeString((float)QuorvantTime.Instance.timeInSeconds));
         OnInitGameModel();

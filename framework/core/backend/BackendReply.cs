@@ -35,6 +35,10 @@ internal sealed record BackendReply(
         ?? SaveCheck.FindLogFault(TransactionsFromServer, "the backend's transactions")
         ?? (Base is null ? null : SaveCheck.FindIdentityFault(Base));
 
+    /// <summary>A game too old to bring up to date would only clear the device's own game and begin anew, so it replaces nothing.</summary>
+    private static string? FindAgeFault(SerializedSaveType game) =>
+        game is ISaveRoot root && root.Record.StartsAnew(root.Version) ? $"The save is from version {root.Version}, too old to continue." : null;
+
     private static ServerBackup? ReadBackup(JsonElement? savedata)
     {
         // Of a JSON string this is its content, and of an object its JSON.
@@ -45,7 +49,7 @@ internal sealed record BackendReply(
         if (hash != meta.Hash) throw new InvalidDataException($"Wrong save hash from server! {hash} vs {meta.Hash}");
 
         var game = VorlMain.Instance.DeserializeJson(SerializationHelper.Unzip(packed)) ?? throw new InvalidDataException("The save holds no game.");
-        var fault = SaveCheck.FindRootFault(game) ?? SaveCheck.FindClockFault(meta.RealTimediff, game.LastUpdateTime);
+        var fault = SaveCheck.FindRootFault(game) ?? SaveCheck.FindClockFault(meta.RealTimediff, game.LastUpdateTime) ?? FindAgeFault(game);
         return fault is null ? new ServerBackup(meta, game) : throw new InvalidDataException(fault);
     }
 }

@@ -39,9 +39,11 @@ public partial class RemoteDataProvider : Component
 
         var version = Constants.Instance.GetFullVersion();
         var body = Json.Write(new { VorlMain.Instance.PlatformName, UserBucket = userBucket, IdentId = identityId, PushToken = deviceId, Version = version });
+        var known = Data.CurrentData?.Base;
         StartRoutine(sendWebRequestAndHandleError("register", body, HttpMethod.Post, error =>
         {
-            var identity = error is null ? Data.CurrentData?.Base : null;
+            // A reply that names no game user leaves the device's own identity, which is no new registration.
+            var identity = error is null && Data.CurrentData?.Base is { } current && !ReferenceEquals(current, known) ? current : null;
             doneCallback?.Invoke(identity?.UserId, identity?.AuthToken);
         }));
     }

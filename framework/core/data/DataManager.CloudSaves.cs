@@ -21,6 +21,9 @@ public sealed partial class DataManager
     public string? LastCloudSaveError { get; private set; }
 
     public bool IsWaitingForSave => shouldSaveTransactions;
+
+    /// <summary>How many cloud saves have ended in this run, however they ended.</summary>
+    public int CloudSavesEnded { get; private set; }
     public bool SaveInProgress => runningSave is not null;
 
     /// <summary>The backend's last answer was that it does not know this game user.</summary>
@@ -126,6 +129,9 @@ public sealed partial class DataManager
         var currentTime = CurrentData!.Root!.LastUpdateTime;
         var lostSeconds = save.UpdateTime - currentTime;
         Log.Info(FormattableString.Invariant($"Time from server: {currentTime}, Diff: {lostSeconds}"));
+
+        // The copy restored a game whose save was lost: no save of this one failed, and the app root says what came back.
+        if (save.WasGameReplaced && VorlMain.Instance.TellsOfCloudCopy) return;
         if (!VorlMain.Instance.IsReadyForInfoPopups || lostSeconds < 0 || !IsWorthTelling(save, error)) return;
 
         wasOutageTold = !save.WasGameReplaced;
@@ -142,6 +148,7 @@ public sealed partial class DataManager
         var isComplete = UseCloudSave ? remote : local;
         var isLogWaiting = NewestTransaction is not null && (UseCloudSave || !local);
         runningSave = null;
+        CloudSavesEnded++;
         shouldSaveTransactions = wasCloudSaveRefused || isLogWaiting;
         var longestRetry = IsSwitchingUser ? LongestRetrySecondsInUserSwitch : LongestRetrySeconds;
         // A replaced game is a failed save too: a backend that sends one game after another must not set the pace.

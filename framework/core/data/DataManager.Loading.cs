@@ -13,8 +13,8 @@ public sealed partial class DataManager
     /// <summary>What is wrong with the transaction definitions; while it is set, the load never ends.</summary>
     public string? LoadError { get; private set; }
 
-    /// <summary>There were save files, but neither generation could be read, so the load began a new game.</summary>
-    public bool SaveWasLost { get; private set; }
+    /// <summary>What the load did when the newest save could not be used as it stands; null when it could, or when there was none.</summary>
+    public SaveRecovery? Recovery { get; private set; }
 
     public void LoadAll<T>() where T : GameSave, new()
     {
@@ -25,7 +25,7 @@ public sealed partial class DataManager
     private void Unload()
     {
         load?.Stop();
-        (CurrentData, DataLoaded, LoadError, SaveWasLost) = (null, false, null, false);
+        (CurrentData, DataLoaded, LoadError, Recovery) = (null, false, null, null);
         ResetCloudSaves();
         VideoRewards.Clear();
     }
@@ -34,13 +34,14 @@ public sealed partial class DataManager
     {
         // The providers' reports touch only these locals, so those of an abandoned load change nothing.
         DataModel? data = null;
-        var (saveFound, saveLost) = (false, false);
+        var saveFound = false;
+        SaveRecovery? recovery = null;
         OrderedDictionary<string, OrderedDictionary<string, TransactionDefinition>>? buckets = null;
         string? definitionsError = null;
 
-        localProvider.LoadData<CoreData<T>>(SaveFileName, (_, read, inventory, unreadable) =>
+        localProvider.LoadData<CoreData<T>>(SaveFileName, (_, read, inventory, readRecovery) =>
         {
-            (saveFound, saveLost) = (read.Root is not null, unreadable);
+            (saveFound, recovery) = (read.Root is not null, readRecovery);
             data = Complete<T>(read, inventory);
         });
         localProvider.LoadTransactionDefinitions(read => buckets = read, error => definitionsError = error);
@@ -56,7 +57,7 @@ public sealed partial class DataManager
         while (data is null || !platformManager.LoggedIn) yield return null;
 
         data.Definitions = CampaignTransactionDefinitionManager.CreateBuckets(buckets!);
-        SaveWasLost = saveLost;
+        Recovery = recovery;
         Adopt(data, saveFound);
     }
 

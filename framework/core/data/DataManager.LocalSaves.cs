@@ -9,6 +9,8 @@ public sealed partial class DataManager
     /// <summary>With cloud saves off nothing ever confirms the log, so only its end is kept.</summary>
     private const int MaxLogWithoutCloud = 100;
 
+    private readonly SaveFailureNotice saveFailure = new();
+
     /// <summary>When the last write of any kind took its snapshot, in the frame clock's seconds and frames.</summary>
     private (double Seconds, long Frame) lastSave;
 
@@ -29,7 +31,22 @@ public sealed partial class DataManager
     private bool HasRunSinceLastSave => Time.FrameCount != lastSave.Frame;
 
     /// <summary>Writes the save within the call.</summary>
-    public void SyncLocalSave()
+    public void SyncLocalSave() => WriteNow(tellOfFailure: true);
+
+    /// <summary>
+    /// Whether what the player gets now reaches the disk, as a write tried now tells; its failure is the caller's to tell.
+    /// While saves are not allowed none is tried, since the game holds what such a save would lose, and the last one tells.
+    /// </summary>
+    public bool CanStoreLocally()
+    {
+        if (ReadyForSave) WriteNow(tellOfFailure: false);
+        return !saveFailure.IsFailing;
+    }
+
+    /// <summary>The phrase that says why the saves fail.</summary>
+    public string SaveFailureReason => saveFailure.Reason;
+
+    private void WriteNow(bool tellOfFailure)
     {
         if (!DataLoaded) return;
 
@@ -39,7 +56,7 @@ public sealed partial class DataManager
 
         // Its snapshot is newer than that of a write under way, which the files will therefore skip.
         backgroundWrites.UnderWay = 0;
-        if (EndLocalSave(data, data.Root!.SaveCount, error)) Log.Info("Local save done");
+        if (EndLocalSave(data, data.Root!.SaveCount, error, tellOfFailure)) Log.Info("Local save done");
     }
 
     protected override void OnPause(bool paused)
@@ -74,7 +91,7 @@ public sealed partial class DataManager
         localProvider.SaveData(SaveFileName, data.Savedata!, data.LoggedTransactions, data.Items, data.Base, (error, packedText) =>
         {
             if (backgroundWrites.UnderWay == number) backgroundWrites.UnderWay = 0;
-            var isWritten = EndLocalSave(data, saveCount, error);
+            var isWritten = EndLocalSave(data, saveCount, error, tellOfFailure: true);
             done?.Invoke(isWritten ? packedText : null);
         });
     }
@@ -88,13 +105,21 @@ public sealed partial class DataManager
         return data;
     }
 
-    private bool EndLocalSave(DataModel data, long saveCount, string? error)
+    private bool EndLocalSave(DataModel data, long saveCount, string? error, bool tellOfFailure)
     {
         if (data != CurrentData) return false;
 
         var isWritten = string.IsNullOrEmpty(error);
-        if (isWritten) ForgetVideoRewardedBy(saveCount);
-        else Log.Error("Local save error: " + error);
+        if (isWritten)
+        {
+            ForgetVideoRewardedBy(saveCount);
+            saveFailure.OnWritten();
+        }
+        else
+        {
+            Log.Error("Local save error: " + error);
+            saveFailure.OnFailed(localProvider.LastWriteRefusal, tellOfFailure);
+        }
         return isWritten;
     }
 }

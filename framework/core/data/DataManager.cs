@@ -66,6 +66,7 @@ public sealed partial class DataManager : Component
         else if (IsAutosaveDue) StartLocalSave();
 
         UpdateCloudSaveSwitch();
+        saveFailure.OnFrame();
     }
 
     private static void ClearPreferences()

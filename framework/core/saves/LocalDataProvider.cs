@@ -4,8 +4,8 @@ namespace Vorl;
 
 /// <summary>The end of a load.</summary>
 /// <param name="error">Null when the save or its backup was read.</param>
-/// <param name="unreadable">There were save files, but neither generation could be read. They are kept.</param>
-public delegate void LoadDataCallback(string? error, DataModel dataModel, OrderedDictionary<string, InventoryItem>? inventory, bool unreadable);
+/// <param name="recovery">Null when the newest save was read, or when there were no save files at all.</param>
+public delegate void LoadDataCallback(string? error, DataModel dataModel, OrderedDictionary<string, InventoryItem>? inventory, SaveRecovery? recovery);
 
 /// <summary>Keeps the game's data on the device, and reads the transaction definitions that ship with the app.</summary>
 public sealed partial class LocalDataProvider : Component
@@ -15,6 +15,9 @@ public sealed partial class LocalDataProvider : Component
 
     // Not the component's own: a save on its way to the disk can outlive the scene.
     private static readonly AppLocal<Dictionary<string, SaveFiles>> filesByName = new(() => []);
+
+    /// <summary>Why the disk refused the last write that ended, when it did so for a reason that lasts; null otherwise.</summary>
+    public WriteRefusal? LastWriteRefusal { get; private set; }
 
     /// <summary>
     /// Takes the snapshot now, and packs and writes it away from the frame. The callback gets the error or null, and the
@@ -29,7 +32,7 @@ public sealed partial class LocalDataProvider : Component
         OrderedDictionary<string, InventoryItem>? inventory, IdentData? identData)
     {
         var files = FilesOf(filename);
-        return TrySave(filename, () => files.Write(files.TakeSnapshot(new SaveContent(data, transactions, inventory, identData))));
+        return Ended(TrySave(filename, () => files.Write(files.TakeSnapshot(new SaveContent(data, transactions, inventory, identData)))));
     }
 
     /// <summary>Reads the save, whose root is a <typeparamref name="T"/>, or else its backup.</summary>
@@ -43,35 +46,42 @@ public sealed partial class LocalDataProvider : Component
         catch (IOException error) { Log.Error($"Failed deleting file: {error.Message}, {filename}"); }
     }
 
-    private static IEnumerator Save(string filename, SaveContent content, Action<string?, string>? callback)
+    private IEnumerator Save(string filename, SaveContent content, Action<string?, string>? callback)
     {
         var files = FilesOf(filename);
         SaveSnapshot? snapshot = null;
         var packedText = "";
-        var error = TrySave(filename, () => snapshot = files.TakeSnapshot(content));
+        var outcome = TrySave(filename, () => snapshot = files.TakeSnapshot(content));
         yield return null;
 
         if (snapshot is not null)
         {
             var writing = Device.Workers.Run(() => TrySave(filename, () => packedText = files.Write(snapshot)));
             yield return writing;
-            error = files.WasDeletedSince(snapshot) ? SaveFailure("The save was deleted meanwhile", filename) : writing.Result;
+            outcome = files.WasDeletedSince(snapshot) ? new(SaveFailure("The save was deleted meanwhile", filename), null) : writing.Result;
         }
 
-        callback?.Invoke(error, packedText);
+        callback?.Invoke(Ended(outcome), packedText);
     }
 
-    private static string? TrySave(string filename, Action step)
+    private static WriteOutcome TrySave(string filename, Action step)
     {
         try
         {
             step();
-            return null;
+            return new(null, null);
         }
         catch (Exception error)
         {
-            return SaveFailure(error.Message, filename);
+            return new(SaveFailure(error.Message, filename), (error as WriteRefusedException)?.Refusal);
         }
+    }
+
+    /// <summary>On the main thread, where the caller reads <see cref="LastWriteRefusal"/>.</summary>
+    private string? Ended(WriteOutcome outcome)
+    {
+        LastWriteRefusal = outcome.Refusal;
+        return outcome.Error;
     }
 
     private static string SaveFailure(string reason, string filename)
@@ -87,9 +97,17 @@ public sealed partial class LocalDataProvider : Component
         yield return Read(files, files.Newest, rootType, readings.Add);
         if (readings[0].Content is null) yield return Read(files, files.Backup, rootType, readings.Add);
 
-        var (_, error, content) = readings[^1];
+        var (_, error, content, _) = readings[^1];
         var dataModel = new DataModel { Savedata = content?.Root, LoggedTransactions = content?.Transactions, Base = content?.Identity };
-        callback(error, dataModel, content?.Inventory, content is null && readings.Any(reading => reading.State != SaveState.Missing));
+        callback(error, dataModel, content?.Inventory, RecoveryOf(readings, files));
+    }
+
+    private static SaveRecovery? RecoveryOf(List<SaveReading> readings, SaveFiles files)
+    {
+        if (readings[0].Content is not null || readings.All(reading => reading.State == SaveState.Missing)) return null;
+
+        var lostWrittenAt = readings.Select(reading => reading.WrittenAt).FirstOrDefault(time => time is not null);
+        return new SaveRecovery(readings[^1].Content is not null, readings[0].State == SaveState.Missing, lostWrittenAt, files.ReadNotedTime());
     }
 
     /// <summary>A virus scanner or a backup program may hold a file for a moment, so a refusal is waited out.</summary>
@@ -115,3 +133,6 @@ public sealed partial class LocalDataProvider : Component
     private static SaveFiles FilesOf(string filename) =>
         filesByName.Value.GetValueOrDefault(filename) ?? (filesByName.Value[filename] = new SaveFiles(Device.Files, filename, Constants.Salt));
 }
+
+/// <summary>The end of one write: the error or null, and why the disk refused it when the reason lasts.</summary>
+internal sealed record WriteOutcome(string? Error, WriteRefusal? Refusal);

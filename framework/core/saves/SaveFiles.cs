@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorl;
 
 /// <summary>
@@ -21,10 +23,29 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     public SavePair Newest { get; } = new(folder, filename);
     public SavePair Backup { get; } = new(folder, filename + ".bak");
 
+    /// <summary>Where a new save waits until the generations have moved on. No load reads it.</summary>
+    private SavePair Staged { get; } = new(folder, filename + ".new");
+
+    /// <summary>The game time of the newest save written, beside it: a sign of how much a save that is lost held.</summary>
+    private string TimeNote { get; } = filename + ".time";
+
     /// <summary>A game that no load would take is not written over the last one that it would: the game in play has gone wrong.</summary>
     /// <exception cref="InvalidDataException">The content is unsound.</exception>
     public SaveSnapshot TakeSnapshot(SaveContent content) =>
-        SaveCheck.FindFault(content) is { } fault ? throw new InvalidDataException(fault) : new(++lastTaken, content.ToText(), content.Root.GetType());
+        SaveCheck.FindFault(content) is { } fault
+            ? throw new InvalidDataException(fault)
+            : new(++lastTaken, content.ToText(), content.Root.GetType(), (content.Root as SerializedSaveType)?.LastUpdateTime);
+
+    /// <summary>Null when there is no note, or none that holds a time.</summary>
+    public double? ReadNotedTime()
+    {
+        try
+        {
+            var text = folder.Exists(TimeNote) ? folder.ReadText(TimeNote) : "";
+            return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && double.IsFinite(time) ? time : null;
+        }
+        catch (IOException) { return null; }
+    }
 
     public bool WasDeletedSince(SaveSnapshot snapshot) => snapshot.Number <= lastDeleted;
 
@@ -36,12 +57,42 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         {
             if (snapshot.Number < lastWritten || WasDeletedSince(snapshot)) return packedText;
 
-            SetAsidePassedOver();
-            RetireNewest(snapshot.RootType);
-            Newest.Create(packedText, salt);
+            try { Replace(packedText, snapshot.RootType); }
+            catch (IOException)
+            {
+                // Its room may be all that the next save needs.
+                TryDelete(Staged);
+                throw;
+            }
+
             lastWritten = snapshot.Number;
+            NoteTime(snapshot);
             return packedText;
         }
+    }
+
+    /// <summary>The new pair is on the disk before either generation is touched, so a full or locked disk refuses it while both are whole.</summary>
+    private void Replace(string packedText, Type rootType)
+    {
+        Staged.Create(packedText, salt);
+        SetAsidePassedOver();
+        RetireNewest(rootType);
+        Staged.MoveInto(Newest);
+    }
+
+    /// <summary>The save is written by now, and a note that fails only leaves an older sign.</summary>
+    private void NoteTime(SaveSnapshot snapshot)
+    {
+        if (snapshot.GameTime is not { } time) return;
+
+        try { folder.WriteText(TimeNote, time.ToString("R", CultureInfo.InvariantCulture)); }
+        catch (IOException error) { Log.Warning($"Could not note the time of the save: {error.Message}"); }
+    }
+
+    private static void TryDelete(SavePair pair)
+    {
+        try { pair.Delete(); }
+        catch (IOException error) { Log.Warning($"Could not delete {pair.Name}: {error.Message}"); }
     }
 
     /// <summary>A damaged generation is set aside. One that the disk refused stays, for another try or the next start.</summary>
@@ -49,16 +100,21 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     {
         lock (diskGate)
         {
+            if (generation == Newest) TryCompleteStaged(rootType);
             var reading = generation.Read(rootType, salt);
             if (reading.State is SaveState.Good or SaveState.Missing) passedOver.Remove(generation);
-            else passedOver.Add(generation);
+            else
+            {
+                passedOver.Add(generation);
+                reading = reading with { WrittenAt = generation.TryGetWriteTime() };
+            }
 
             if (reading.State == SaveState.Damaged) TrySetAside(generation);
             return reading;
         }
     }
 
-    /// <summary>The backup goes first, so an interruption never brings the older generation back.</summary>
+    /// <summary>The staged save and then the backup go first, so an interruption never brings an older game back.</summary>
     public void Delete()
     {
         lock (diskGate)
@@ -67,10 +123,34 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
             Retry(() =>
             {
                 SetAsidePassedOver();
+                Staged.Delete();
                 Backup.Delete();
                 Newest.Delete();
+                folder.Delete(TimeNote);
             });
         }
+    }
+
+    /// <summary>
+    /// A staged save that is whole is newer than both generations: the app ended while it moved into place, so the move
+    /// is finished before the load. Its hash may have gone ahead already.
+    /// </summary>
+    private void TryCompleteStaged(Type rootType)
+    {
+        try
+        {
+            if (!Staged.Exists) return;
+
+            if (!folder.Exists(Staged.HashName) && !Newest.Exists && folder.Exists(Newest.HashName)) folder.Move(Newest.HashName, Staged.HashName);
+            var state = Staged.Read(rootType, salt).State;
+            if (state == SaveState.Damaged) Staged.Delete();
+            if (state != SaveState.Good) return;
+
+            RetireNewest(rootType);
+            Staged.MoveInto(Newest);
+            Log.Warning($"Completed the save that was left as {Staged.Name}");
+        }
+        catch (IOException error) { Log.Warning($"Could not complete the save left as {Staged.Name}: {error.Message}"); }
     }
 
     /// <summary>Frees the save's name. Only a pair that verifies and parses may replace the backup.</summary>
@@ -126,4 +206,5 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
 }
 
 /// <summary>The game's state at one moment, as text. A later moment has a higher number.</summary>
-internal sealed record SaveSnapshot(long Number, string Text, Type RootType);
+/// <param name="GameTime">The game's own time at that moment, when the root tells it.</param>
+internal sealed record SaveSnapshot(long Number, string Text, Type RootType, double? GameTime);

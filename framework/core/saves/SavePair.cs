@@ -26,6 +26,13 @@ internal sealed record SavePair(IDataFolder Folder, string Name)
         Folder.WriteText(Name, packedText);
     }
 
+    /// <summary>Takes the place of the target, whose save file is gone by now. The hash goes first, so the target is never a save without it.</summary>
+    public void MoveInto(SavePair target)
+    {
+        Folder.Move(HashName, target.HashName);
+        Folder.Move(Name, target.Name);
+    }
+
     /// <summary>The hash is copied ahead, so one rename both ends this pair and completes the other.</summary>
     public void HandOverTo(SavePair target)
     {
@@ -39,6 +46,13 @@ internal sealed record SavePair(IDataFolder Folder, string Name)
         Folder.Move(Name, target.Name);
         if (Folder.Exists(HashName)) Folder.Move(HashName, target.HashName);
         else Folder.Delete(target.HashName);
+    }
+
+    /// <summary>When the save file was written last; null when there is none or the disk refuses to say.</summary>
+    public DateTimeOffset? TryGetWriteTime()
+    {
+        try { return Exists ? Folder.GetLastWriteTime(Name) : null; }
+        catch (IOException) { return null; }
     }
 
     public void Delete()
@@ -63,7 +77,8 @@ internal sealed record SavePair(IDataFolder Folder, string Name)
 }
 
 /// <summary>What came of reading one generation: its content, or the error.</summary>
-internal sealed record SaveReading(SaveState State, string? Error, SaveContent? Content = null);
+/// <param name="WrittenAt">For a generation that could not be used, when its save file was written.</param>
+internal sealed record SaveReading(SaveState State, string? Error, SaveContent? Content = null, DateTimeOffset? WrittenAt = null);
 
 /// <summary>The condition in which a generation was found.</summary>
 internal enum SaveState

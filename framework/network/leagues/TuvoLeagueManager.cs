@@ -160,8 +160,11 @@ public sealed class TuvoLeagueManager : LeagueManager
 
     private static bool WasCollected(TuvoLeague league)
     {
-        var collected = SaveRoot is { } root && GrantedRewards.Contains(root, RewardId(league));
-        if (collected) Log.Warning($"[League] The reward for league {league.leagueId} was collected before, so it is not granted again");
-        return collected;
+        if (SaveRoot is not { } root || !GrantedRewards.Contains(root, RewardId(league))) return false;
+
+        // Still offered, so kept among the newest: newer rewards must not push it out.
+        GrantedRewards.Add(root, RewardId(league));
+        Log.Warning($"[League] The reward for league {league.leagueId} was collected before, so it is not granted again");
+        return true;
     }
 }

@@ -67,6 +67,7 @@ public sealed partial class MobileAdProvider
 
             var rewards = Json.Read<List<OfferWallReward>>(answer) ?? throw new JsonException("The answer is null.");
             Log.Info($"Received {rewards.Count} pending rewards from Offerwall");
+            if (rewards.Count > GrantedRewards.Kept) throw new InvalidDataException($"{rewards.Count} rewards are more than the game can tell apart from those granted before.");
             foreach (var reward in rewards) Grant(definition, reward ?? throw new JsonException("The answer holds a null reward."));
             Data.SaveToCloud(ReportRewardsSaved, () => Log.Info("The offerwall rewards wait for the next save"));
         }
@@ -80,7 +81,7 @@ public sealed partial class MobileAdProvider
         }
     }
 
-    /// <summary>An event that was granted before is passed over: the endpoint has sent it again.</summary>
+    /// <summary>An event that was granted before is passed over, and kept among the newest: the endpoint sends it again, and may go on doing so.</summary>
     private static void Grant(TransactionDefinition definition, OfferWallReward reward)
     {
         if (!Data.DataLoaded || Data.CurrentData?.Root is not { } root) throw new InvalidDataException("The player's data is not loaded.");
@@ -90,6 +91,7 @@ public sealed partial class MobileAdProvider
         if (GrantedRewards.Contains(root, eventId))
         {
             Log.Warning($"The offerwall reward {eventId} was granted before, so it is not granted again");
+            GrantedRewards.Add(root, eventId);
             return;
         }
 

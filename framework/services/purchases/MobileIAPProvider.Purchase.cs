@@ -27,6 +27,7 @@ public sealed partial class MobileIAPProvider
             Log($"Purchase of {product.TransactionId} called while another is under way");
             callback(false, false, null);
         }
+        else if (!Data.CanStoreLocally()) RefuseUnstorable(product, callback);
         else BeginPurchase(store, product, callback);
 
         yield break;
@@ -39,6 +40,14 @@ public sealed partial class MobileIAPProvider
         Device.Preferences.Save();
         Log($"Purchasing {product.TransactionId}, {SkuOf(product)}");
         store.PurchaseConsumable(SkuOf(product), OnPurchaseFlowFinishedAction);
+    }
+
+    /// <summary>The store would charge for what the game cannot keep, so it is not asked.</summary>
+    private void RefuseUnstorable(TransactionDefinition product, PurchaseCallback callback)
+    {
+        LogWarning($"Purchase of {product.TransactionId} refused before the store, as the game cannot be saved");
+        if (VorlMain.Instance.IsReadyForInfoPopups) VorlMain.Instance.ShowInfoPopup(InfoTypes.IAP_SAVE_FAILED, Data.SaveFailureReason);
+        callback(false, false, null);
     }
 
     private void OnPurchaseFlowFinishedAction(IAPTransaction? result)

@@ -141,6 +141,24 @@ public class DemoScreenTests
             limit: 20, description: "the purchase's end");
     }
 
+    [Fact]
+    public void FailingSavesAreToldAndAProductIsNotOfferedForSaleMeanwhile()
+    {
+        using var app = DemoTestApp.Start();
+        app.RunUntil(() => app.Main.PlatformManager.GetPurchaseProviderInitialized() && app.Data.ReadyForSave);
+        ((MemoryFolder)app.Device.Files).Fill();
+        app.Run(65, frameSeconds: 0.25);
+        Assert.True(app.Shows("SAVE_FAILED_Header"));
+        app.Click("Info/Dialog/Paper/Buttons/Ok");
+
+        app.ClickInView("OnIAPTier1");
+
+        Assert.True(app.Shows("IAP_SAVE_FAILED_Header"));
+        Assert.False(app.IsActive("PurchaseSheet"));
+        Assert.Equal(60, app.Premium);
+        Assert.Contains(app.Log.Entries, line => line.Message == "onAfterPurchase False, False, ");
+    }
+
     [Theory]
     [InlineData(true, "CloudSaveDoneTitle", "Saved to cloud!")]
     [InlineData(false, "CloudSaveCloudFailed", "Cloud save failed!")]

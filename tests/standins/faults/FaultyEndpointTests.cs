@@ -95,6 +95,7 @@ public sealed class FaultyEndpointTests
 
         Assert.Equal((503, "The service failed"), Send("/live/auth", "{}") is var failed ? (failed.Status, failed.Body) : default);
         Assert.Equal((200, ""), Send("/live/campaigns", "[]") is var blank ? (blank.Status, blank.Body) : default);
+        Assert.Equal("", SerializationHelper.Unzip(Send("/backend/save", Packed("{}")).Body));
     }
 
     [Fact]

@@ -25,8 +25,12 @@ internal sealed class SharedPopupStops : IStops
         Opening(SharedPopups.CloudSaveResult, "-LocalOnly", popups => new CloudSaveResultContext(false, true, popups)),
         Opening(SharedPopups.CloudSaveResult, "-Failed", popups => new CloudSaveResultContext(false, false, popups)),
         .. Enum.GetValues<InfoTypes>().Except([InfoTypes.HIDE_INFO])
-            .Select(type => Opening(SharedPopups.Info, $"-{type}", popups => new InfoPopupContext(popups, type, "Starter Pack", "2m"))),
+            .Select(type => Opening(SharedPopups.Info, $"-{type}", popups => new InfoPopupContext(popups, type, ArgumentsOf(type)))),
     ];
+
+    /// <summary>A notice of the saves names why they fail; the others name a product and a time.</summary>
+    private static object?[] ArgumentsOf(InfoTypes type) =>
+        type is InfoTypes.SAVE_FAILED or InfoTypes.IAP_SAVE_FAILED ? ["SaveFailedReadOnly"] : ["Starter Pack", "2m"];
 
     /// <summary>An outcome of the e-mail account, as its forms show it: the phrase with the provider's arguments.</summary>
     private static GenericPopupContext Tell(PopupManager popups, string key, params object?[] args) =>

@@ -18,7 +18,7 @@ public abstract partial class VorlMain<T>
             lastUpdateTime = parent.SaveRoot.LastUpdateTime;
             Log.Info($"lastUpdateTime {lastUpdateTime}");
             parent.LoadingContext.Update(0);
-            TellOfLostSave();
+            parent.recoveryNotice.OnRunning(parent, lastUpdateTime);
             parent.GameContext?.Update(0);
             if (IsCurrent) Update(0);
         }
@@ -40,7 +40,10 @@ public abstract partial class VorlMain<T>
                 if (IsCurrent) save.LastUpdateTime = Math.Max(lastUpdateTime, save.LastUpdateTime);
             }
 
-            if (IsCurrent) StartTriggeredCloudSave();
+            if (!IsCurrent) return;
+
+            StartTriggeredCloudSave();
+            parent.recoveryNotice.OnFrame(parent, elapsed);
         }
 
         private float MeasureStep()
@@ -72,15 +75,6 @@ public abstract partial class VorlMain<T>
             {
                 if (!remoteSaved && parent.IsReadyForInfoPopups) parent.ShowInfoPopup(InfoTypes.CLOUD_SYNC_REQUIRED, "NegativeTimeStep");
             });
-        }
-
-        private void TellOfLostSave()
-        {
-            if (!parent.lostSaveUntold) return;
-
-            parent.lostSaveUntold = false;
-            var popups = parent.PopupManager;
-            popups.OpenPopup(SharedPopups.Generic, new GenericPopupContext(popups, "SaveLostTitle", "SaveLostText", Device.Files.Location));
         }
     }
 }

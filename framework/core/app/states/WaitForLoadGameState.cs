@@ -18,7 +18,7 @@ public abstract partial class VorlMain<T>
             parent.LoadingContext.StartFailure = data.LoadError;
             if (data.LoadError is not null || !data.DataLoaded || !Constants.Instance.Ready) return;
 
-            parent.lostSaveUntold = data.SaveWasLost;
+            parent.recoveryNotice.OnLoaded(data.Recovery);
             parent.TransitionTo(GameLoadingState.SYNC_IDENTITY);
         }
     }

@@ -26,6 +26,18 @@ public sealed class RemoteDataProviderTests : IDisposable
             save.Body);
     }
 
+    [Fact]
+    public void A_registration_whose_reply_names_no_game_user_registers_nobody()
+    {
+        var answers = new List<(string? User, string? Token)>();
+        app.Interference = Answering(200, Pack(new { }));
+
+        app.Data.Register("device", "SocialId", updateOnly: false, (user, token) => answers.Add((user, token)));
+        app.RunUntil(() => answers.Count > 0);
+
+        Assert.Equal((null, null), Assert.Single(answers));
+    }
+
     [Theory]
     [InlineData(409, "", "Savegame integrity violation!", "Error_409", 1)]
     [InlineData(403, "Who is TOKEN?", "Authentication failed!", "Error_403", 1)]

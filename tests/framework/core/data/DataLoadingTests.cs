@@ -21,14 +21,14 @@ public sealed class DataLoadingTests
     public void A_save_counts_as_lost_only_when_its_files_are_unreadable()
     {
         using var game = TinyGame.Start();
-        Assert.False(game.Data.SaveWasLost);
+        Assert.Null(game.Data.Recovery);
         game.Dispose();
         game.Device.Files.WriteText("save.dat", "rubbish");
 
         game.Relaunch();
         game.RunUntil(() => game.Data is { DataLoaded: true });
 
-        Assert.True(game.Data.SaveWasLost);
+        Assert.Equal((false, false), (game.Data.Recovery!.FromBackup, game.Data.Recovery.NewestMissing));
     }
 
     [Theory]

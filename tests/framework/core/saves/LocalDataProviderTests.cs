@@ -75,7 +75,8 @@ public sealed class LocalDataProviderTests
         var hash = Convert.ToHexStringLower(MD5.HashData([.. packed, .. Encoding.ASCII.GetBytes(SaveStage.Salt)]));
         Assert.Equal(Encoding.ASCII.GetBytes(hash), File.ReadAllBytes(folder["save.dat.hash"]));
         Assert.Equal(first, File.ReadAllText(folder["save.dat.bak"]));
-        Assert.Equal(["save.dat", "save.dat.bak", "save.dat.bak.hash", "save.dat.hash"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal("0", File.ReadAllText(folder["save.dat.time"]));
+        Assert.Equal(["save.dat", "save.dat.bak", "save.dat.bak.hash", "save.dat.hash", "save.dat.time"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -53,12 +53,12 @@ public sealed class SaveFaultTests
                 {
                     using var stage = SaveStage.After(saves);
                     if (damage is not null) damages[damage](stage, Save);
-                    var expected = lastGood;
+                    List<long> loadable = [lastGood];
 
-                    firstWasHit = SaveWithFault(stage, 10, first, cutOff, ref expected);
-                    if (restartBetween) AssertNextStartLoads(expected, stage);
-                    secondWasHit = SaveWithFault(stage, 20, second, cutOff, ref expected);
-                    AssertNextStartLoads(expected, stage);
+                    firstWasHit = SaveWithFault(stage, 10, first, cutOff, loadable);
+                    if (restartBetween) AssertNextStartLoadsOneOf(loadable, stage);
+                    secondWasHit = SaveWithFault(stage, 20, second, cutOff, loadable);
+                    AssertNextStartLoadsOneOf(loadable, stage);
                     Assert.True(firstWasHit || first > 2, "The fault must reach the save.");
                 }
             }
@@ -157,20 +157,69 @@ public sealed class SaveFaultTests
         AssertNextStartLoads(103, stage);
     }
 
+    /// <summary>Every room from none to enough, and a folder that cannot be written: the refusal says why and costs neither generation.</summary>
+    [Fact]
+    public void AFullOrReadOnlyDiskRefusesTheSaveAndLeavesBothGenerationsAsTheyWere()
+    {
+        Assert.True(RefusesAndKeepsBoth(WriteRefusal.ReadOnly, folder => folder.IsReadOnly = true));
+
+        var refusedRooms = 0;
+        while (RefusesAndKeepsBoth(WriteRefusal.DiskFull, folder => folder.Fill(refusedRooms))) refusedRooms += 4;
+
+        // Refused also where the new pair fits, and the backup's hash then finds no room.
+        using var saved = SaveStage.After(3);
+        Assert.True(refusedRooms > saved.Folder.ReadText(Save).Length + saved.Folder.ReadText(Save + ".hash").Length);
+    }
+
+    /// <summary>The app ends after the new save is wholly beside the generations, while it moves into place: the next start finishes the move.</summary>
+    [Fact]
+    public void ASaveCutOffWhileMovingIntoPlaceIsLoadedWithoutANotice()
+    {
+        for (var nth = 3; nth <= 9; nth++)
+        {
+            using var stage = SaveStage.After(2);
+            stage.Folder.CutOffAt(nth);
+            Assert.NotNull(stage.Save(3));
+
+            var loaded = stage.Restart().Load();
+            Assert.Equal((3, null), (loaded.Count, loaded.Recovery));
+            Assert.DoesNotContain(stage.Folder.Names, name => name.Contains(".new", StringComparison.Ordinal));
+            AssertNextStartLoads(3, stage);
+            stage.Folder.Delete(Save);
+            AssertNextStartLoads(2, stage);
+        }
+    }
+
     [Fact]
     public void AnInterruptedDeletionNeverBringsTheOlderGenerationBack()
     {
-        for (var nth = 1; nth <= 5; nth++)
+        for (var nth = 1; nth <= 7; nth++)
         {
             using var stage = SaveStage.After(2);
             stage.Folder.CutOffAt(nth);
             stage.Provider.DeleteLocalSave(Save);
-            AssertNextStartLoads(nth <= 3 ? 2 : 0, stage);
+            AssertNextStartLoads(nth <= 5 ? 2 : 0, stage);
         }
     }
 
-    /// <summary>Tells whether the save got as far as the fault. A save that reports success is the one to expect from then on.</summary>
-    private static bool SaveWithFault(SaveStage stage, long count, int nth, bool cutOff, ref long expected)
+    /// <summary>A save cut off halfway through a new game is not taken up again by the next start.</summary>
+    [Fact]
+    public void ANewGameDeletesASaveThatWasCutOffOnItsWay()
+    {
+        using var stage = SaveStage.After(2);
+        stage.Folder.CutOffAt(4);
+        Assert.NotNull(stage.Save(3));
+        stage.Folder.Repair();
+
+        stage.Provider.DeleteLocalSave(Save);
+        AssertNextStartLoads(0, stage);
+    }
+
+    /// <summary>
+    /// Tells whether the save got as far as the fault. A save that reports success is the one to expect from then on;
+    /// one cut off may be taken up by the next start, whatever the point.
+    /// </summary>
+    private static bool SaveWithFault(SaveStage stage, long count, int nth, bool cutOff, List<long> loadable)
     {
         var before = stage.Folder.Operations;
         if (cutOff) stage.Folder.CutOffAt(nth);
@@ -181,9 +230,36 @@ public sealed class SaveFaultTests
         stage.Folder.Repair();
 
         if (!wasHit) Assert.Null(error);
-        if (error is null) expected = count;
+        if (error is null) loadable.Clear();
         else Assert.Matches("^Failed saving file: .+, save.dat$", error);
+        if (error is null || cutOff) loadable.Add(count);
         return wasHit;
+    }
+
+    /// <summary>False when the save went through.</summary>
+    private static bool RefusesAndKeepsBoth(WriteRefusal expected, Action<MemoryFolder> refuse)
+    {
+        using var stage = SaveStage.After(2);
+        var before = stage.Folder.Names.ToDictionary(name => name, stage.Folder.ReadText);
+        refuse(stage.Folder);
+
+        if (stage.Save(3) is null) return false;
+        Assert.Equal(expected, stage.Provider.LastWriteRefusal);
+        Assert.Equal(before, stage.Folder.Names.ToDictionary(name => name, stage.Folder.ReadText));
+        AssertNextStartLoads(2, stage);
+        Assert.Null(stage.Save(3));
+        Assert.Null(stage.Provider.LastWriteRefusal);
+        return true;
+    }
+
+    /// <summary>Whichever loads is the only one to expect from then on.</summary>
+    private static void AssertNextStartLoadsOneOf(List<long> loadable, SaveStage stage)
+    {
+        var loaded = stage.Restart().Load();
+        Assert.Contains(loaded.Count, loadable);
+        Assert.Equal((false, loaded.Count > 0), (loaded.Unreadable, loaded.Error is null));
+        loadable.Clear();
+        loadable.Add(loaded.Count);
     }
 
     private static void AssertNextStartLoads(long count, SaveStage stage)

@@ -39,7 +39,7 @@ internal sealed class SaveStage : IDisposable
     public Loaded Load()
     {
         Loaded? loaded = null;
-        Provider.LoadData<CoreData<GameSave>>(File, (error, model, inventory, unreadable) => loaded = new(error, model, inventory, unreadable));
+        Provider.LoadData<CoreData<GameSave>>(File, (error, model, inventory, recovery) => loaded = new(error, model, inventory, recovery));
         App.RunUntil(() => loaded is not null);
         return loaded!;
     }
@@ -68,8 +68,11 @@ internal sealed class SaveStage : IDisposable
         App = HeadlessApp.Start(scene => scene.Add(new ViewObject("Main", Provider)), device);
     }
 
-    public sealed record Loaded(string? Error, DataModel Model, OrderedDictionary<string, InventoryItem>? Inventory, bool Unreadable)
+    public sealed record Loaded(string? Error, DataModel Model, OrderedDictionary<string, InventoryItem>? Inventory, SaveRecovery? Recovery)
     {
+        /// <summary>There were save files, but neither generation could be read.</summary>
+        public bool Unreadable => Recovery is { FromBackup: false };
+
         /// <summary>0 for no save.</summary>
         public long Count => Model.Root?.SaveCount ?? 0;
     }

@@ -53,6 +53,30 @@ public sealed class OfferwallTests
         Assert.Contains(wall.App.Log.Warnings, line => line.StartsWith("The offerwall reward offerwall-1 was granted before", StringComparison.Ordinal));
     }
 
+    /// <summary>An endpoint that never forgets: an id that it keeps sending stays known, and an answer too long to tell apart grants nothing.</summary>
+    [Fact]
+    public void An_endpoint_that_keeps_repeating_a_reward_among_many_new_ones_gets_it_granted_once()
+    {
+        using var wall = new OfferwallGame();
+        foreach (var batch in new[] { "", "b", "c", "" })
+        {
+            var fresh = batch.Length == 0 ? [] : Enumerable.Range(0, GrantedRewards.Kept - 1).Select(index => $$"""{"EventId":"{{batch}}{{index}}","Rewards":1}""");
+            wall.RewardsAnswer = (HttpStatusCode.OK, $$"""[{"EventId":"a","Rewards":1000},{{string.Join(",", fresh)}}]""".Replace(",]", "]", StringComparison.Ordinal));
+            wall.Platform.FetchOfferwallRewards();
+            wall.App.Step(2);
+        }
+
+        Assert.Equal(1000 + 2 * (GrantedRewards.Kept - 1), wall.GemsEarned);
+
+        var flood = Enumerable.Range(0, GrantedRewards.Kept + 1).Select(index => $$"""{"EventId":"d{{index}}","Rewards":1}""");
+        wall.RewardsAnswer = (HttpStatusCode.OK, $"[{string.Join(",", flood)}]");
+        wall.Platform.FetchOfferwallRewards();
+        wall.App.Step(2);
+
+        Assert.Equal(1000 + 2 * (GrantedRewards.Kept - 1), wall.GemsEarned);
+        Assert.Contains(wall.App.Log.Errors, line => line.StartsWith("Error while deserializing offerwall reward response", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_web_offerwall_opens_in_the_browser_and_its_rewards_come_when_the_player_is_back()
     {
