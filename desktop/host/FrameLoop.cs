@@ -73,8 +73,9 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
     private void ShowFirstFrame()
     {
         app.Start();
-        RunFrame(0);
+        StepAndDraw(0);
         window.Show(app.Definition);
+        app.ReportShown();
         Log.Info("The window is open.");
         LogDensityIfChanged();
         clock.Start();
@@ -82,9 +83,19 @@ internal sealed class FrameLoop(App app, GameWindow window, WindowDisplay displa
 
     private void RunFrame(double seconds)
     {
+        if (StepAndDraw(seconds)) app.ReportShown();
+    }
+
+    /// <summary>Returns whether the frame was drawn.</summary>
+    private bool StepAndDraw(double seconds)
+    {
         app.Step(seconds);
+        if (app.FrameAtOnceRequested) pacer.HurryNextFrame();
         display.UpdateTextInput(app.Viewport);
-        if (!window.IsMinimized) window.Surface.Draw(app.Renderer);
+        if (window.IsMinimized) return false;
+
+        window.Surface.Draw(app.Renderer);
+        return true;
     }
 
     private unsafe void HandleEventsUntilFrameIsDue()

@@ -17,10 +17,11 @@ internal sealed class FramePacer(IDisplay display)
     private double lastDue;
     private double lastStart;
     private double lastInput = double.NegativeInfinity;
+    private bool atOnce;
 
     public bool InBackground { get; set; }
 
-    public double NextFrameAt => lastDue + Interval;
+    public double NextFrameAt => atOnce ? lastStart : lastDue + Interval;
 
     private double Interval => 1.0 / (InBackground && lastStart > lastInput + AttentionSpan ? BackgroundFrameRate : FullFrameRate);
 
@@ -28,11 +29,15 @@ internal sealed class FramePacer(IDisplay display)
 
     public void NoteInput(double now) => lastInput = now;
 
+    /// <summary>The next frame is due as soon as the last one is done; the schedule starts afresh from it.</summary>
+    public void HurryNextFrame() => atOnce = true;
+
     /// <summary>Returns the seconds that the frame covers.</summary>
     public double BeginFrame(double now)
     {
         // Keeping to the schedule evens out oversleeping, but frames that were missed are not made up for.
-        lastDue = now - NextFrameAt < Interval ? NextFrameAt : now;
+        lastDue = atOnce || now - NextFrameAt >= Interval ? now : NextFrameAt;
+        atOnce = false;
         var elapsed = Math.Min(now - lastStart, LongestStep);
         lastStart = now;
         return elapsed;

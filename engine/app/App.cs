@@ -8,6 +8,7 @@ public sealed class App : IDisposable
     private static readonly AsyncLocal<App?> current = new();
 
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<Action> whenShown = [];
     private bool reloadRequested;
 
     public App(AppDefinition definition, IDevice device, int windowWidth, int windowHeight)
@@ -40,6 +41,9 @@ public sealed class App : IDisposable
     /// </summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Asked for in the last step: the host makes the next frame at once instead of waiting for its time.</summary>
+    public bool FrameAtOnceRequested { get; private set; }
+
     internal AppLocalStore Locals { get; } = new();
     internal FrameClock Clock { get; } = new();
     internal RoutineRunner Routines { get; } = new();
@@ -58,6 +62,7 @@ public sealed class App : IDisposable
     /// <summary>Moves everything on by the given seconds. Drawing is the host's call: see <see cref="Renderer"/>.</summary>
     public void Step(double seconds)
     {
+        FrameAtOnceRequested = false;
         Clock.Advance(seconds);
         RunPosted();
         Settle();
@@ -75,6 +80,19 @@ public sealed class App : IDisposable
 
     /// <summary>Runs the action at the start of the next frame; safe on any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs the action once a host has put the frame being made on the screen; a host without a screen never does.</summary>
+    public void WhenShown(Action action) => whenShown.Add(action);
+
+    /// <summary>The host has put the last frame on the screen.</summary>
+    public void ReportShown()
+    {
+        if (whenShown.Count == 0) return;
+
+        Action[] due = [.. whenShown];
+        whenShown.Clear();
+        foreach (var action in due) action();
+    }
 
     public void Resize(int windowWidth, int windowHeight)
     {
@@ -94,6 +112,9 @@ public sealed class App : IDisposable
     public void ReloadScene() => reloadRequested = true;
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>For work that goes on from frame to frame and has nothing to wait for, such as a start.</summary>
+    public void RequestFrameAtOnce() => FrameAtOnceRequested = true;
 
     public void Dispose()
     {

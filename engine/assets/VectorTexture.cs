@@ -18,6 +18,9 @@ internal sealed class VectorTexture : Texture
     private static readonly ConcurrentQueue<VectorTexture> unparsed = new();
     private static int isParsing;
 
+    // A frame that needs a picture goes before the worker's queue, which holds art that may not be shown for a long time.
+    private static int paintersWaiting;
+
     private readonly Lazy<SKPicture> picture;
 
     private VectorTexture(string svg, Vector2 size) : base(size) => picture = new(() => Record(svg, size));
@@ -29,7 +32,7 @@ internal sealed class VectorTexture : Texture
         return byHash.GetOrAdd(hash, _ => new VectorTexture(svg, art.Size));
     }
 
-    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.IsValueCreated ? picture.Value : WaitForPicture());
 
     /// <summary>Has it parsed by the device's workers, so that its first painting does not stall a frame.</summary>
     internal void Prepare()
@@ -48,14 +51,32 @@ internal sealed class VectorTexture : Texture
         if (Interlocked.Exchange(ref isParsing, 1) == 0) Device.Workers.Run(ParseWaiting);
     }
 
+    private SKPicture WaitForPicture()
+    {
+        Interlocked.Increment(ref paintersWaiting);
+        try { return picture.Value; }
+        finally { Interlocked.Decrement(ref paintersWaiting); }
+    }
+
     private static void ParseWaiting()
     {
         do
         {
-            while (unparsed.TryDequeue(out var texture)) texture.TryParse();
+            while (unparsed.TryDequeue(out var texture))
+            {
+                GiveWayToPainters();
+                texture.TryParse();
+            }
+
             Volatile.Write(ref isParsing, 0);
         }
         while (!unparsed.IsEmpty && Interlocked.Exchange(ref isParsing, 1) == 0);
+    }
+
+    private static void GiveWayToPainters()
+    {
+        var wait = new SpinWait();
+        while (Volatile.Read(ref paintersWaiting) > 0) wait.SpinOnce();
     }
 
     private void TryParse()

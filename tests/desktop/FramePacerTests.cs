@@ -39,6 +39,19 @@ public sealed class FramePacerTests
         Assert.True(pacer.NextFrameAt > 100);
     }
 
+    [Fact]
+    public void A_hurried_frame_is_due_at_once_and_the_schedule_starts_from_it()
+    {
+        var pacer = new FramePacer(new Display());
+        pacer.BeginFrame(1);
+
+        pacer.HurryNextFrame();
+        Assert.Equal(1, pacer.NextFrameAt, 0.0001);
+
+        pacer.BeginFrame(1.004);
+        Assert.Equal(1.004 + 1.0 / 60, pacer.NextFrameAt, 0.0001);
+    }
+
     private sealed class Display : IDisplay
     {
         public float Dpi => 0;

@@ -18,7 +18,7 @@ internal sealed class BenchCommand : Command
         BindingScene.Case("1000 unchanged values", changing: false),
     ];
 
-    public BenchCommand() : base("bench", "Measures the time and the memory that a frame takes.")
+    public BenchCommand() : base("bench", "Measures the time and the memory that a frame takes, or that a start takes.")
     {
         var frames = new Option<int>("--frames") { Description = "How many frames to time in each row.", DefaultValueFactory = _ => 600 };
         frames.Validators.Add(result =>
@@ -30,13 +30,27 @@ internal sealed class BenchCommand : Command
             Description = "Only leaves the late street in that data folder, for the game's window to be measured on.",
             HelpName = "DIR",
         };
+        var start = new Option<string[]>("--start")
+        {
+            Description = "Times the second start of these built games instead (a .dll runs under dotnet), under an X server of its own.",
+            HelpName = "PROGRAM",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var runs = new Option<int>("--runs") { Description = "How many timed starts of each game.", DefaultValueFactory = _ => 9 };
+        runs.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1) result.AddError("--runs must be at least 1.");
+        });
         var only = new Option<string>("--only") { Description = "Times only the rows whose name contains this text.", HelpName = "TEXT" };
         Options.Add(frames);
         Options.Add(only);
         Options.Add(lateSave);
+        Options.Add(start);
+        Options.Add(runs);
         SetAction(parsed =>
         {
             if (parsed.GetValue(lateSave) is { } folder) LateGameScene.Write(folder.FullName);
+            else if (parsed.GetValue(start) is { Length: > 0 } programs) StartBench.Run([.. programs.Select(Path.GetFullPath)], parsed.GetValue(runs), parsed.InvocationConfiguration.Output);
             else Run(parsed.GetValue(frames), parsed.GetValue(only) ?? "", parsed.InvocationConfiguration.Output);
         });
     }

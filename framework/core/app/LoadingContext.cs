@@ -3,6 +3,9 @@ namespace Vorl;
 /// <summary>The loading screen's view model.</summary>
 public sealed class LoadingContext : UpdatedContext
 {
+    /// <summary>Logged once the window shows the game screen, which then takes clicks; the benchmark waits for it.</summary>
+    public const string GameScreenShownLine = "The game screen is shown.";
+
     private readonly Property<string?> currentStateProperty = new();
     private readonly BoolProperty showLoadingScreenProperty = new() { Value = true };
     private readonly BoolProperty showPrivacyProperty = new();
@@ -15,6 +18,7 @@ public sealed class LoadingContext : UpdatedContext
     private readonly Property<string?> waitingForProperty = new();
     private readonly BoolProperty showUserRefusedProperty = new();
     private readonly LoadingModel? model;
+
     private GameLoadingState state;
 
     public LoadingContext() => CurrentState = nameof(GameLoadingState.INIT_VIEW);
@@ -78,6 +82,8 @@ public sealed class LoadingContext : UpdatedContext
         LoadingProgress = VorlMain.Instance.LoadingProgress;
         ShowLoadingProgress = LoadingProgress <= 1;
         ShowLoadingScreen = state < GameLoadingState.RUNNING;
-        ShowGameScreen = state > GameLoadingState.PRIVACY;
+        var showsGame = state > GameLoadingState.PRIVACY;
+        if (showsGame && !ShowGameScreen) App.Current.WhenShown(() => Log.Info(GameScreenShownLine));
+        ShowGameScreen = showsGame;
     }
 }

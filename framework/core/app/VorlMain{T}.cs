@@ -71,6 +71,9 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
         CurrentState = next;
         LoadingState = state;
         next.EnterState();
+
+        // A start-up state that has just begun checks at once whether it can move on, rather than a frame later.
+        if (LoadingState < GameLoadingState.RUNNING) App.Current.RequestFrameAtOnce();
     }
 
     public override void CreateNewGame()

@@ -28,6 +28,22 @@ public sealed class GameLoaderTests
     }
 
     [Fact]
+    public void A_returning_game_shows_while_the_player_network_logs_in_and_hears_its_answer_later()
+    {
+        using var app = TestApp.Start();
+        app.Relaunch(after: TimeSpan.FromHours(1));
+        var network = new LateNetwork();
+        app.Main.ViewObject.Add(network);
+
+        app.RunUntil(() => app.Loader.LoadingContext.ShowGameScreen, limit: 1);
+        var shown = (GameContext)app.Loader.GameContext!;
+        Assert.Null(shown.Tuvo!.TuvoUser);
+
+        network.Answer(new TuvoUser { id = "late" });
+        Assert.Equal("late", shown.Tuvo.TuvoUser?.id);
+    }
+
+    [Fact]
     public void The_game_is_saved_from_its_first_step_on_but_not_while_income_is_held_back()
     {
         using var app = new TestApp(new());
@@ -59,5 +75,15 @@ public sealed class GameLoaderTests
         app.ContinueOnStreet(stores: 1, customers: 200, money: 0);
         app.Run(2);
         Assert.Equal((true, true), (app.Root.Tutorial!.ShopUnlocked, app.Loader.IsReadyForPromotion));
+    }
+
+    /// <summary>A player network whose login answers only when the test says so.</summary>
+    private sealed class LateNetwork : TuvoManager
+    {
+        public void Answer(TuvoUser user)
+        {
+            (TuvoUser, TuvoIsReady) = (user, true);
+            onTuvoUserChanged(user, null);
+        }
     }
 }
