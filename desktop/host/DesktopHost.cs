@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.Runtime;
 using Microsoft.Extensions.Logging;
 
 namespace Vorl.Desktop;
@@ -11,7 +10,6 @@ namespace Vorl.Desktop;
 public sealed class DesktopHost(string name, params Option[] options)
 {
     private const string LogFileName = "log.txt";
-    private const string StartProfileName = "start.profile";
 
     // Read at once, because a game may switch its threads to the invariant culture.
     private readonly CultureInfo userCulture = CultureInfo.CurrentUICulture;
@@ -35,9 +33,10 @@ public sealed class DesktopHost(string name, params Option[] options)
     {
         using var signals = new QuitSignals();
         using var folder = DataFolderLock.Acquire(name, commandLine.DataFolder);
-        CompileAheadFromLastStart(folder.Location);
+        var compilesAhead = StartProfile.Begin(folder.Location);
         var logPath = Path.Combine(folder.Location, LogFileName);
         using var logger = new FileLogger(logPath);
+        if (!compilesAhead) logger.LogWarning("{File} in the data folder is no plain file, so this start compiles nothing ahead.", StartProfile.FileName);
         using var crashLog = new CrashLog(logger);
         try
         {
@@ -49,16 +48,6 @@ public sealed class DesktopHost(string name, params Option[] options)
             logger.LogCritical(error, "The game had to stop.");
             throw error as StartupException ?? new StartupException(ExitCode.Crashed, $"{name} had to stop because of an error, which is described in {logPath}.");
         }
-    }
-
-    /// <summary>
-    /// The methods that the last start compiled are compiled again on spare cores while this one runs, and the ones this
-    /// start compiles are noted for the next.
-    /// </summary>
-    private static void CompileAheadFromLastStart(string dataFolder)
-    {
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(StartProfileName);
     }
 
     private void Play(Launch launch, Func<Launch, DesktopGame> createGame, QuitSignals signals)
