@@ -44,6 +44,22 @@ public sealed class GameLoaderTests
     }
 
     [Fact]
+    public void A_returning_guest_waits_for_the_player_network_which_may_hand_it_the_account_s_game()
+    {
+        using var app = TestApp.Start();
+        CredentialStore.Delete();
+        app.Relaunch(after: TimeSpan.FromHours(1));
+        var network = new LateNetwork();
+        app.Main.ViewObject.Add(network);
+
+        app.Run(5);
+        Assert.Equal((GameLoadingState.TUVO_LOGIN, true), (app.Loader.LoadingState, app.Loader.PlatformManager.IsGuest));
+
+        network.Answer(new TuvoUser { id = "account" });
+        app.RunUntil(() => app.Loader.LoadingContext.ShowGameScreen, limit: 1);
+    }
+
+    [Fact]
     public void The_game_is_saved_from_its_first_step_on_but_not_while_income_is_held_back()
     {
         using var app = new TestApp(new());
