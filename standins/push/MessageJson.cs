@@ -27,6 +27,13 @@ internal static class MessageJson
         return null;
     }
 
+    /// <summary>No message, for the reason given.</summary>
+    public static T? Refuse<T>(string why, out string reason) where T : class
+    {
+        reason = why;
+        return null;
+    }
+
     /// <summary>An object that maps names to texts, or null with the reason.</summary>
     public static Dictionary<string, string>? Texts(JsonElement data, out string reason)
     {

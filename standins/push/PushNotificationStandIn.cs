@@ -62,23 +62,17 @@ public sealed class PushNotificationStandIn : Component, IPushNotificationServic
         if (document is null) return null;
 
         var root = document.RootElement;
-        if (!root.TryGetProperty("message", out var message) || message.ValueKind != JsonValueKind.String) return Fail("it has no \"message\" text", out reason);
+        if (!root.TryGetProperty("message", out var message) || message.ValueKind != JsonValueKind.String) return MessageJson.Refuse<PushNotification>("it has no \"message\" text", out reason);
 
         var data = new Dictionary<string, string>();
         if (root.TryGetProperty("data", out var extra))
         {
-            if (extra.ValueKind != JsonValueKind.Object) return Fail("\"data\" is not an object", out reason);
+            if (extra.ValueKind != JsonValueKind.Object) return MessageJson.Refuse<PushNotification>("\"data\" is not an object", out reason);
             if (MessageJson.Texts(extra, out reason) is not { } texts) return null;
 
             data = texts;
         }
 
         return new PushNotification(message.GetString()!, data, IsActive: true);
-    }
-
-    private static PushNotification? Fail(string why, out string reason)
-    {
-        reason = why;
-        return null;
     }
 }

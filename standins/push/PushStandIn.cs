@@ -72,22 +72,16 @@ public sealed class PushStandIn : Component, IPushService
         if (document is null) return null;
 
         var root = document.RootElement;
-        if (!root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return Fail("it has no \"data\" object", out reason);
+        if (!root.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object) return MessageJson.Refuse<PushMessage>("it has no \"data\" object", out reason);
 
         var from = DefaultSender;
         if (root.TryGetProperty("from", out var sender))
         {
-            if (sender.ValueKind != JsonValueKind.String) return Fail("\"from\" is not a text", out reason);
+            if (sender.ValueKind != JsonValueKind.String) return MessageJson.Refuse<PushMessage>("\"from\" is not a text", out reason);
 
             from = sender.GetString()!;
         }
 
         return MessageJson.Texts(data, out reason) is { } values ? new PushMessage(from, values) : null;
-    }
-
-    private static PushMessage? Fail(string why, out string reason)
-    {
-        reason = why;
-        return null;
     }
 }
