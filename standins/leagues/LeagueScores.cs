@@ -1,7 +1,7 @@
 namespace Vorl.StandIns;
 
 /// <summary>Follows the players' ledgers: scores their transactions, ranks the groups, and sees the rewards arrive.</summary>
-internal sealed class LeagueScores(LeagueEntries entries, LeagueDefinitions definitions, TimeProvider clock)
+internal sealed class LeagueScores(LeagueEntries entries, Func<LeagueDefinitions> definitions, TimeProvider clock)
 {
     /// <summary>A season's scores stand from its end on, so that no placement changes after one has been paid.</summary>
     public bool HasEnded(LeagueEntry entry) => clock.GetUtcNow().ToUnixTimeSeconds() >= entry.EndsAt;
@@ -18,7 +18,7 @@ internal sealed class LeagueScores(LeagueEntries entries, LeagueDefinitions defi
     /// <summary>The entry's group, best first. Those without a score come last; of equals, the one who joined first wins.</summary>
     public List<LeagueEntry> Rank(LeagueEntry entry)
     {
-        var direction = definitions.FindObjective(entry.Season.objectiveId)?.leaguetype == LeagueType.min ? 1 : -1;
+        var direction = definitions().FindObjective(entry.Season.objectiveId)?.leaguetype == LeagueType.min ? 1 : -1;
         return [.. entries.GroupOf(entry).OrderBy(member => member.Score * direction ?? double.PositiveInfinity)];
     }
 
@@ -32,13 +32,13 @@ internal sealed class LeagueScores(LeagueEntries entries, LeagueDefinitions defi
 
     private void Score(LeagueEntry entry, Transaction transaction, TransactionDefinition definition)
     {
-        if (definitions.FindObjective(entry.Season.objectiveId) is not { scoreForTags: { } scores } objective) return;
+        if (definitions().FindObjective(entry.Season.objectiveId) is not { scoreForTags: { } scores } objective) return;
 
         var points = scores.Where(tag => definition.HasTag(tag.Key)).Sum(tag => (double)tag.Value) * transaction.Amount;
         if (points > 0) entries.Save(entry with { Score = Combine(objective.leaguetype, entry.Score, points) });
     }
 
     private bool IsReward(LeagueEntry entry, Transaction transaction) =>
-        definitions.FindGroups(entry.GameId) is { } groups
+        definitions().FindGroups(entry.GameId) is { } groups
         && (transaction.TransactionId == groups.reward1Transaction || transaction.TransactionId == groups.reward2Transaction);
 }

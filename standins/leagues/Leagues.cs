@@ -9,7 +9,7 @@ public sealed class Leagues : IEndpoint
     private readonly Accounts accounts;
     private readonly Func<string?, string?, TuvoCampaign?> findCampaign;
     private readonly TimeProvider clock;
-    private readonly LeagueDefinitions definitions;
+    private readonly Lazy<LeagueDefinitions> read;
     private readonly LeagueEntries entries;
     private readonly LeagueScores scores;
     private readonly Router router;
@@ -18,9 +18,10 @@ public sealed class Leagues : IEndpoint
     public Leagues(Database database, Accounts accounts, Func<string?, string?, TuvoCampaign?> findCampaign, IResources content, TimeProvider clock)
     {
         (this.database, this.accounts, this.findCampaign, this.clock) = (database, accounts, findCampaign, clock);
-        definitions = LeagueDefinitions.Read(content);
+        // Read when a league is first asked for, not while the game that holds the service starts.
+        read = new(() => LeagueDefinitions.Read(content));
         entries = new LeagueEntries(database);
-        scores = new LeagueScores(entries, definitions, clock);
+        scores = new LeagueScores(entries, () => read.Value, clock);
         router = new Router(
             ("/live/joinleague", new JsonEndpoint<TuvoJoinLeagueRequest>(Join)),
             ("/live/fetchleague", new JsonEndpoint<TuvoFetchLeagueRequest>(Fetch)),
@@ -29,6 +30,8 @@ public sealed class Leagues : IEndpoint
 
     private static Reply NotThePlayer => new(403, "The account does not hold this game user");
     private static Reply UnknownLeague => new(404, "No such league");
+
+    private LeagueDefinitions Definitions => read.Value;
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -55,7 +58,7 @@ public sealed class Leagues : IEndpoint
     private Reply Join(TuvoJoinLeagueRequest request)
     {
         if (FindAccount(request.id, request.tuvoAuthToken, request.app, request.gameuserid) is not { } user) return NotThePlayer;
-        if (FindRunningSeason(request) is not { } campaign || definitions.FindGroups(request.app) is not { } groups) return UnknownLeague;
+        if (FindRunningSeason(request) is not { } campaign || Definitions.FindGroups(request.app) is not { } groups) return UnknownLeague;
 
         var standing = StandingOf(user, request.gameuserid!);
         if (standing.currentLeague is { } held && held.campaignHashId != campaign.campaignHashId) return new Reply(409, "Collect the last reward first");
@@ -78,7 +81,7 @@ public sealed class Leagues : IEndpoint
 
     private TuvoCampaign? FindRunningSeason(TuvoJoinLeagueRequest request) =>
         findCampaign(request.campaignhashid, request.id) is { } campaign && campaign.IsLeague() && campaign.league.LeagueId == request.leagueid
-        && campaign.startTime <= Now && Now < campaign.endTime && definitions.FindObjective(campaign.league.objectiveId) is not null
+        && campaign.startTime <= Now && Now < campaign.endTime && Definitions.FindObjective(campaign.league.objectiveId) is not null
             ? campaign
             : null;
 
@@ -144,7 +147,7 @@ public sealed class Leagues : IEndpoint
     }
 
     private LeaguePrize PrizeOf(LeagueEntry entry) =>
-        LeaguePrize.For(definitions.FindGroups(entry.GameId), entry.Tier, scores.Rank(entry).FindIndex(member => member.GameUserId == entry.GameUserId));
+        LeaguePrize.For(Definitions.FindGroups(entry.GameId), entry.Tier, scores.Rank(entry).FindIndex(member => member.GameUserId == entry.GameUserId));
 
     // An answer can get lost, so an offer stands until its reward shows in the player's ledger.
     // A later season's score proves that the ledger has been heard since, without that reward in it.

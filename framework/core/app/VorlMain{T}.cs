@@ -138,6 +138,10 @@ public abstract partial class VorlMain<T> : VorlMain, LoadingModel where T : Gam
     {
         base.OnCreated();
         userSwitchInProgress = Device.Preferences.HasKey(UserSwitchKey);
+
+        // The disk and the save's check take a while; they are under way while the scene is built and the first states pass.
+        LocalDataProvider.ReadAhead<CoreData<T>>(DataManager.SaveFileName);
+        LocalDataProvider.ReadDefinitionsAhead();
         LoadingContext = new LoadingContext(this);
         Tracking.AddTrackingProvider(new VexaHubTracking());
         Tracking.AddTrackingProvider(new Firebase());

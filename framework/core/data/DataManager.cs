@@ -3,7 +3,7 @@ namespace Vorl;
 /// <summary>The hub of the player's data: it loads it, answers questions about it and saves it on the device and in the cloud.</summary>
 public sealed partial class DataManager : Component
 {
-    private const string SaveFileName = "save.dat";
+    internal const string SaveFileName = "save.dat";
 
     private PlatformManager platformManager = null!;
     private LocalDataProvider localProvider = null!;

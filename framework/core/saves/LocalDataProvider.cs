@@ -38,6 +38,9 @@ public sealed partial class LocalDataProvider : Component
     /// <summary>Reads the save, whose root is a <typeparamref name="T"/>, or else its backup.</summary>
     public void LoadData<T>(string filename, LoadDataCallback callback) where T : class => StartRoutine(Load(FilesOf(filename), typeof(T), callback));
 
+    /// <summary>Begins to read the save, whose root is a <typeparamref name="T"/>, for the first load to take up.</summary>
+    public static void ReadAhead<T>(string filename) where T : class => FilesOf(filename).ReadAhead(Device.Workers, typeof(T));
+
     /// <summary>Deletes both generations, and with them any save still on its way. Files that were set aside stay.</summary>
     public void DeleteLocalSave(string filename)
     {
@@ -115,7 +118,7 @@ public sealed partial class LocalDataProvider : Component
     {
         for (var attempt = 1; ; attempt++)
         {
-            var loading = Device.Workers.Run(() => files.Load(generation, rootType));
+            var loading = files.Load(Device.Workers, generation, rootType);
             yield return loading;
 
             var reading = loading.Result;

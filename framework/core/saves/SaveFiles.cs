@@ -19,6 +19,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     private long lastTaken;
     private long lastWritten;
     private long lastDeleted;
+    private Ahead? ahead;
 
     public SavePair Newest { get; } = new(folder, filename);
     public SavePair Backup { get; } = new(folder, filename + ".bak");
@@ -94,6 +95,45 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         try { pair.Delete(); }
         catch (IOException error) { Log.Warning($"Could not delete {pair.Name}: {error.Message}"); }
     }
+
+    /// <summary>
+    /// Begins to read the newest generation on a worker while the app starts, so that the first load takes the reading up
+    /// rather than waiting for the disk and the check then. Later loads read anew.
+    /// </summary>
+    public void ReadAhead(IWorkers workers, Type rootType)
+    {
+        lock (diskGate)
+        {
+            if (ahead is not null) return;
+
+            var changes = Changes;
+            ahead = new(rootType, workers.Run(() => (Load(Newest, rootType), changes, Mark())));
+        }
+    }
+
+    /// <summary>Reads a generation on a worker, or takes up the reading ahead when it is of the same and the files have not changed since it began.</summary>
+    public Task<SaveReading> Load(IWorkers workers, SavePair generation, Type rootType)
+    {
+        Ahead? taken;
+        lock (diskGate) (taken, ahead) = (ahead, Ahead.Taken);
+        if (taken?.Reading is not { } reading || generation != Newest || taken.RootType != rootType) return workers.Run(() => Load(generation, rootType));
+
+        return reading.ContinueWith(done => IsCurrent(done) ? done.Result.Reading : Load(generation, rootType),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    private bool IsCurrent(Task<(SaveReading Reading, (long, long, long) Changes, (DateTimeOffset?, string?, bool) Mark)> done)
+    {
+        if (!done.IsCompletedSuccessfully) return false;
+
+        lock (diskGate) return done.Result.Changes == Changes && done.Result.Mark == Mark();
+    }
+
+    /// <summary>What a write, a deletion or a snapshot through these files moves on.</summary>
+    private (long, long, long) Changes => (lastTaken, lastWritten, lastDeleted);
+
+    /// <summary>What a change to the newest generation from outside would alter: its hash follows its content.</summary>
+    private (DateTimeOffset?, string?, bool) Mark() => (Newest.TryGetWriteTime(), Newest.TryReadHash(), Staged.Exists);
 
     /// <summary>A damaged generation is set aside. One that the disk refused stays, for another try or the next start.</summary>
     public SaveReading Load(SavePair generation, Type rootType)
@@ -207,4 +247,10 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
 
 /// <summary>The game's state at one moment, as text. A later moment has a higher number.</summary>
 /// <param name="GameTime">The game's own time at that moment, when the root tells it.</param>
+/// <summary>A reading of the newest generation that began before a load asked for it, with what the files were like when it ended.</summary>
+internal sealed record Ahead(Type? RootType, Task<(SaveReading Reading, (long, long, long) Changes, (DateTimeOffset?, string?, bool) Mark)>? Reading)
+{
+    public static Ahead Taken { get; } = new(null, null);
+}
+
 internal sealed record SaveSnapshot(long Number, string Text, Type RootType, double? GameTime);

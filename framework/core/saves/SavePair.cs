@@ -55,6 +55,12 @@ internal sealed record SavePair(IDataFolder Folder, string Name)
         catch (IOException) { return null; }
     }
 
+    public string? TryReadHash()
+    {
+        try { return Folder.Exists(HashName) ? Folder.ReadText(HashName) : null; }
+        catch (IOException) { return null; }
+    }
+
     public void Delete()
     {
         Folder.Delete(Name);

@@ -61,8 +61,9 @@ public sealed partial class Definitions
         GameDefinitionValidator.Validate(tables, findTransaction);
         tuning.Apply(tables);
 
-        instance.Value = this;
+        // A save's check on a worker reads the tables as soon as there is a model.
         loaded.Value = tables;
+        instance.Value = this;
     }
 
     private static DefinitionTables Tables => loaded.Value;

@@ -45,6 +45,31 @@ public sealed class LocalDataProviderTests
         Assert.Equal((4, null), (loaded.Count, loaded.Model.Base));
     }
 
+    /// <summary>The save is read while the app starts; whatever happens to it before the load asks must still be seen.</summary>
+    [Theory]
+    [InlineData("nothing", 2L)]
+    [InlineData("a save", 3L)]
+    [InlineData("a file from outside", 9L)]
+    [InlineData("a deletion", 0L)]
+    [InlineData("a first load", 9L)]
+    public void TheFirstLoadTakesUpTheReadingBegunAtTheStartOnlyWhileTheSaveIsAsItWas(string meanwhile, long count)
+    {
+        using var stage = SaveStage.After(2).Restart();
+        LocalDataProvider.ReadAhead<CoreData<GameSave>>(Save);
+        switch (meanwhile)
+        {
+            case "a save": Assert.Null(stage.Save(3)); break;
+            case "a file from outside": stage.Plant(Save, SerializationHelper.SyncZip("""{"Wrapper":{"SaveCount":9}}-=|=-[]-=|=-{}""")); break;
+            case "a deletion": stage.Provider.DeleteLocalSave(Save); break;
+            case "a first load":
+                Assert.Equal(2, stage.Load().Count);
+                stage.Plant(Save, SerializationHelper.SyncZip("""{"Wrapper":{"SaveCount":9}}-=|=-[]-=|=-{}"""));
+                break;
+        }
+
+        Assert.Equal(count, stage.Load().Count);
+    }
+
     [Fact]
     public void TheListsOfTheGameAreNeverNull()
     {
