@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Zumbra;
 
 /// <summary>The game's own sounds, by the names its screens play them with, and its music.</summary>
@@ -41,7 +39,7 @@ public static class GameSounds
         (Tab, Once(SoundEffects.Tab)),
     ];
 
-    private static readonly Func<float[]> MakeMusic = Once(() => GiveBackScratch(StreetMusic.Render()));
+    private static readonly Func<float[]> MakeMusic = Once(StreetMusic.Render);
 
     /// <summary>Each is made on a worker. The short ones are made at once, so that even the first click of each is heard in its frame.</summary>
     public static void Register()
@@ -49,17 +47,6 @@ public static class GameSounds
         foreach (var (name, make) in Effects) AudioClips.Register(name, make);
         AudioClips.Register(Music, MakeMusic);
         foreach (var (name, _) in Effects) AudioClips.Load(name);
-    }
-
-    /// <summary>
-    /// The music is mixed from two parts of some 13 MB each, and the large-object heap keeps the room of the part let go
-    /// for the rest of the session unless it is compacted. Once, on the worker that made it, that is worth its pause.
-    /// </summary>
-    private static float[] GiveBackScratch(float[] music)
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
-        return music;
     }
 
     /// <summary>A sound never changes, and no clip writes to its samples, so a process makes each once, however many apps it runs.</summary>

@@ -21,10 +21,13 @@ internal static partial class StreetMusic
         foreach (var (bar, chords) in harmony.Index()) PlayBar(band, bar, chords.Split(' '));
         PlayMelody(lead);
 
-        var parts = new float[2][];
-        Parallel.Invoke(() => parts[0] = band.RenderLoop(Seconds), () => parts[1] = lead.RenderLoop(Seconds));
-        for (var i = 0; i < parts[0].Length; i++) parts[0][i] += parts[1][i];
-        return parts[0];
+        // The melody's bus is a scratch outside the managed heap, so that nothing of its size is left for the collector.
+        var music = new float[Synthesiser.LoopLength(Seconds)];
+        using var melody = new NativeSamples(music.Length);
+        Parallel.Invoke(() => band.RenderLoop(music), () => lead.RenderLoop(melody.Span));
+        var added = melody.Span;
+        for (var i = 0; i < music.Length; i++) music[i] += added[i];
+        return music;
     }
 
     private static void PlayBar(Synthesiser band, int bar, string[] chords)

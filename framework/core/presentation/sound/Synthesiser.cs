@@ -59,10 +59,20 @@ public sealed class Synthesiser
     /// <summary>A seamless loop: what rings on past its end, echoes too, is heard at its start.</summary>
     public float[] RenderLoop(double seconds)
     {
-        var samples = Mix(Math.Max(1, ToSamples(seconds)));
-        foreach (var effect in effects) effect.Apply(samples, loops: true);
+        var samples = new float[LoopLength(seconds)];
+        RenderLoop(samples);
         return samples;
     }
+
+    /// <summary>The loop of <see cref="RenderLoop(double)"/> added to <paramref name="samples"/>, which are as long as the loop and silent.</summary>
+    public void RenderLoop(Span<float> samples)
+    {
+        MixInto(samples);
+        foreach (var effect in effects) effect.Apply(samples, loops: true);
+    }
+
+    /// <summary>How many samples a loop of <paramref name="seconds"/> has.</summary>
+    public static int LoopLength(double seconds) => Math.Max(1, ToSamples(seconds));
 
     internal static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
@@ -84,6 +94,12 @@ public sealed class Synthesiser
     private float[] Mix(int length)
     {
         var samples = new float[length];
+        MixInto(samples);
+        return samples;
+    }
+
+    private void MixInto(Span<float> samples)
+    {
         var longest = events.Select(sound => sound.SampleCount).DefaultIfEmpty().Max();
         var (sound, levels) = (new float[longest], new float[longest]);
         foreach (var soundEvent in events)
@@ -93,12 +109,10 @@ public sealed class Synthesiser
             soundEvent.Render(span, levels.AsSpan(0, span.Length));
             AddWrapped(samples, soundEvent.FirstSample, span);
         }
-
-        return samples;
     }
 
     /// <summary>What runs past the end goes on from the start.</summary>
-    private static void AddWrapped(float[] samples, int at, ReadOnlySpan<float> sound)
+    private static void AddWrapped(Span<float> samples, int at, ReadOnlySpan<float> sound)
     {
         for (var done = 0; done < sound.Length;)
         {
