@@ -17,17 +17,12 @@ public sealed class StoreView : Kit
     private const float DecorationSize = 64;
     private const float SignNameInset = 22;
 
-    public static ViewObject Build() => Stack(Store(), Trophy()).Named("Store").Size(Width, Height);
+    /// <summary>Off screen on a long street it is made when it comes near the view, or in a frame of its own soon after.</summary>
+    public static ViewObject Build() => Stack().Named("Store").Size(Width, Height).HoldingWhenNear(() => [Store(), Trophy()]);
 
     /// <summary>The sign, the level and income, the build site, the lock, the construction and the rising money, over the same place as the store.</summary>
-    public static ViewObject Front() => Stack(
-            Sign(),
-            StorageHint(),
-            BuiltFooter(),
-            BuildSite(),
-            Locked(),
-            Construction(),
-            FloatingMoney())
+    public static ViewObject Front() => Stack()
+        .HoldingWhenNear(() => [Sign(), StorageHint(), BuiltFooter(), BuildSite(), Locked(), Construction(), FloatingMoney()])
         .Named(FrontName).Size(Width, Height)
         .HiddenWhen(Bind(nameof(StoreContext.IsEventTrophy)));
 

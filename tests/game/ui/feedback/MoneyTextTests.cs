@@ -90,7 +90,8 @@ public sealed class MoneyTextTests : IDisposable
 
     private (ViewObject Pool, Vector2 Anchor) ShowFeedback()
     {
-        var template = StoreView.Front().SelfAndDescendants().First(view => view.Name == "MoneyFeedback").GetComponent<TextPool>()!.Template!;
+        var front = StoreView.Front().GetComponent<DeferredContent>()!.Build!();
+        var template = front.SelectMany(part => part.SelfAndDescendants()).First(view => view.Name == "MoneyFeedback").GetComponent<TextPool>()!.Template!;
         var pool = canvas.AddChild(new ViewObject("MoneyFeedback", new TextPool { Template = template, NumInstances = 2 },
             new MoneyFeedbackSetter { Data = DataBinding.ToPath(nameof(Shown.Feedback)) }));
         app.Step();
