@@ -48,13 +48,15 @@ public sealed class MainScene : Kit
 
     private static ViewObject Screens(GameLoader loader, ViewObject services)
     {
+        // Made first, so that its art heads the queue of pictures to parse: it is all that the first frames show.
+        var loadingScreen = LoadingView.Build();
         var gameScreen = GameScreen.Build();
         gameScreen.Holding(Audio(services));
         gameScreen.SetActive(false);
 
         // The holders stand side by side, so that the topmost context of every game view is the root view model.
         var game = new ViewObject("GameContext", loader.GameContextHolder!).Fill().Holding(gameScreen, loader.PopupManager.ViewObject, BusyOverlay());
-        var loading = new ViewObject("LoadingContext", loader.LoadingContextHolder!).Fill().Holding(LoadingView.Build())
+        var loading = new ViewObject("LoadingContext", loader.LoadingContextHolder!).Fill().Holding(loadingScreen)
             .With(Bind(nameof(LoadingContext.ShowGameScreen)), data => new ActiveSetter { Data = data, Target = gameScreen });
         return new ViewObject("Canvas", new Canvas(), new DpCanvasScaler { MinWidthHeight = new(720, 1280), FillScreen = true }).Holding(game, loading);
     }
