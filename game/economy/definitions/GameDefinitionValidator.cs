@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Files = Zumbra.GameDefinitionFiles;
 
 namespace Zumbra;
@@ -118,6 +119,12 @@ public sealed partial class GameDefinitionValidator
     private bool Require(string file, string? id, bool holds, string problem)
     {
         if (!holds) faults.Add(new GameDefinitionFault(file, id, problem));
+        return holds;
+    }
+
+    private bool Require(string file, string? id, bool holds, [InterpolatedStringHandlerArgument(nameof(holds))] FaultText problem)
+    {
+        if (!holds) faults.Add(new GameDefinitionFault(file, id, problem.ToStringAndClear()));
         return holds;
     }
 
