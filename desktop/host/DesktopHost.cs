@@ -14,7 +14,7 @@ public sealed class DesktopHost(string name, params Option[] options)
     // Read at once, because a game may switch its threads to the invariant culture.
     private readonly CultureInfo userCulture = CultureInfo.CurrentUICulture;
 
-    /// <summary>Call on the main thread. The game is made only once its data folder is locked and its window exists.</summary>
+    /// <summary>Call on the main thread. The game is made on a worker once its data folder is locked, while its window opens.</summary>
     public int Run(string[] args, Func<Launch, DesktopGame> createGame)
     {
         try
@@ -54,14 +54,33 @@ public sealed class DesktopHost(string name, params Option[] options)
     {
         NativeHeap.ReturnLargeBlocks();
         Sprites.WarmUp();
-        using var window = GameWindow.Open(name);
-        try { PlayInWindow(launch, createGame, signals, window); }
-        finally { signals.NoteGameEnded(); }
+
+        // The game needs nothing of the window, so it is made while the system opens one.
+        var making = Task.Run(() => createGame(launch));
+        GameWindow window;
+        try { window = GameWindow.Open(name); }
+        catch
+        {
+            EndUnplayed(making, launch.Logger);
+            throw;
+        }
+
+        using (window)
+        {
+            try { PlayInWindow(launch, making.GetAwaiter().GetResult(), signals, window); }
+            finally { signals.NoteGameEnded(); }
+        }
     }
 
-    private void PlayInWindow(Launch launch, Func<Launch, DesktopGame> createGame, QuitSignals signals, GameWindow window)
+    /// <summary>A game made for a window that could not open is put away again, and its own failure is only logged.</summary>
+    private static void EndUnplayed(Task<DesktopGame> making, ILogger logger)
     {
-        var game = createGame(launch);
+        try { making.GetAwaiter().GetResult().Services?.Dispose(); }
+        catch (Exception error) { logger.LogError(error, "The game could not be made either."); }
+    }
+
+    private void PlayInWindow(Launch launch, DesktopGame game, QuitSignals signals, GameWindow window)
+    {
         using var services = game.Services;
         using var device = new DesktopDevice(launch, game, window, userCulture);
         using var app = new App(game.Definition, device, window.PixelSize.Width, window.PixelSize.Height);
