@@ -11,6 +11,9 @@ internal sealed partial class SpriteCatalog
     private readonly IResources resources;
     private readonly Dictionary<string, Recipe> recipes = [];
 
+    // The art of each sprite that variants are made of, as read: a chain of variants reads and changes its base once.
+    private readonly Dictionary<string, SvgArt> bases = [];
+
     public SpriteCatalog(IResources resources)
     {
         this.resources = resources;
@@ -48,15 +51,24 @@ internal sealed partial class SpriteCatalog
         return new Sprite(name, texture, art.Border);
     }
 
+    /// <summary>Art of its own, which the caller may change.</summary>
     private SvgArt ReadArt(Recipe recipe, int depth)
     {
         if (recipe is not VariantRecipe variant) return new SvgArt(Read(((FileRecipe)recipe).File));
         if (depth > MaxVariantDepth) throw new FormatException("It is a variant of itself.");
 
-        var basis = recipes.GetValueOrDefault(variant.Base) ?? throw new FormatException($"There is no sprite \"{variant.Base}\".");
-        var art = ReadArt(basis, depth + 1);
+        var art = new SvgArt(BaseArt(variant.Base, depth + 1));
         art.Apply(variant.Changes);
         return art;
+    }
+
+    /// <summary>Kept only once it is whole, so that a broken base is read, and reported, again by each of its variants.</summary>
+    private SvgArt BaseArt(string name, int depth)
+    {
+        if (bases.TryGetValue(name, out var known)) return known;
+
+        var recipe = recipes.GetValueOrDefault(name) ?? throw new FormatException($"There is no sprite \"{name}\".");
+        return bases[name] = ReadArt(recipe, depth);
     }
 
     private byte[] Read(string file) => resources.ReadBytes(file) ?? throw new FormatException($"There is no file {file}.");

@@ -25,6 +25,9 @@ internal sealed partial class SvgArt
         root.SetAttributeValue("height", Size.Y);
     }
 
+    /// <summary>A copy to change, of art that stays as it is.</summary>
+    public SvgArt(SvgArt original) => (root, Size, Border) = (new XElement(original.root), original.Size, original.Border);
+
     public Vector2 Size { get; }
     public Edges Border { get; }
 
@@ -32,9 +35,10 @@ internal sealed partial class SvgArt
     public void Apply(IEnumerable<string> changes)
     {
         var swaps = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        Dictionary<string, List<XElement>>? groups = null;
         foreach (var change in changes)
         {
-            if (change[0] is '+' or '-') SetShown(change[1..], change[0] == '+');
+            if (change[0] is '+' or '-') SetShown(groups ??= Groups(), change[1..], change[0] == '+');
             else if (change.Split('=') is [var from, var to] && Color.TryParse(from, out _) && Color.TryParse(to, out _)) swaps[from] = to;
             else throw new FormatException($"\"{change}\" is not \"#RRGGBB=#RRGGBB\", \"+group\" or \"-group\".");
         }
@@ -53,10 +57,25 @@ internal sealed partial class SvgArt
         _ => throw new FormatException("data-border takes one, two or four numbers."),
     };
 
-    private void SetShown(string group, bool shown)
+    /// <summary>The elements of each id and class, found in one pass for all the changes of a row.</summary>
+    private Dictionary<string, List<XElement>> Groups()
     {
-        var members = root.Descendants().Where(element => Words(element, "id").Concat(Words(element, "class")).Contains(group)).ToList();
-        if (members.Count == 0) throw new FormatException($"Nothing in the SVG has the id or class \"{group}\".");
+        var groups = new Dictionary<string, List<XElement>>(StringComparer.Ordinal);
+        foreach (var element in root.Descendants())
+        {
+            foreach (var word in Words(element, "id").Concat(Words(element, "class")).Distinct())
+            {
+                if (!groups.TryGetValue(word, out var members)) groups[word] = members = [];
+                members.Add(element);
+            }
+        }
+
+        return groups;
+    }
+
+    private static void SetShown(Dictionary<string, List<XElement>> groups, string group, bool shown)
+    {
+        if (!groups.TryGetValue(group, out var members)) throw new FormatException($"Nothing in the SVG has the id or class \"{group}\".");
 
         foreach (var member in members) member.SetAttributeValue("display", shown ? null : "none");
     }

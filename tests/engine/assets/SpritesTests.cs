@@ -19,6 +19,16 @@ public class SpritesTests
     }
 
     [Fact]
+    public void AVariantLeavesTheBaseThatItSharesWithOthersAsItWas()
+    {
+        using var stage = new Stage();
+        Assert.NotNull(Sprites.Load("TestPatched"));
+        using var image = Sprites.Load("TestSwappedAgain")!.Rasterize(40, 20);
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal<SKColor>([0xFF0000FF, 0xFF0000FF, 0xFFFF0000], [pixels.GetPixel(0, 0), pixels.GetPixel(19, 19), pixels.GetPixel(20, 19)]);
+    }
+
+    [Fact]
     public async Task OnlyTheIconsInUseAreEmbeddedAndMissingNamesAreRecorded()
     {
         await Sprites.WarmUp();
