@@ -8,7 +8,7 @@ namespace Zumbra;
 public static class GameDefinitionReader
 {
     // A misspelt member, a second entry of one key or a null list would otherwise pass unnoticed.
-    private static readonly JsonSerializerOptions options = new(Json.Options)
+    internal static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
@@ -41,7 +41,7 @@ public static class GameDefinitionReader
         var json = resources.ReadText(file) ?? throw Invalid(file, "the file is missing");
         try
         {
-            return JsonSerializer.Deserialize<T>(json, options) ?? throw Invalid(file, "the file holds null");
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw Invalid(file, "the file holds null");
         }
         catch (JsonException error)
         {
