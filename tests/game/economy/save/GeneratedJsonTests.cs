@@ -64,6 +64,8 @@ public sealed class GeneratedJsonTests
         { "Transactions/DefaultCheapPacks1", typeof(OrderedDictionary<string, TransactionDefinition>) },
         { LeagueDefinitions.ObjectivesResource, typeof(List<LeagueObjectiveDefinition>) },
         { LeagueDefinitions.GroupsResource, typeof(List<LeagueGroupDefinition>) },
+        { OptionsContext.SocialLinksResource, typeof(Dictionary<string, List<SocialLink>>) },
+        { Calendar.ResourceName, typeof(WrittenEntry[]) },
     };
 
     [Theory]
@@ -72,10 +74,11 @@ public sealed class GeneratedJsonTests
     {
         var text = new EmbeddedResources([typeof(GameLoader).Assembly]).ReadText(resource)!;
         var options = resource.StartsWith("Transactions/", StringComparison.Ordinal) ? Vorl.ShippedDefinitions.DefinitionOptions
-            : resource.StartsWith("Definitions/tuvo", StringComparison.Ordinal) ? Json.Options
-            : GameDefinitionReader.Options;
+            : resource == Calendar.ResourceName ? CalendarFile.Options
+            : resource.StartsWith("Definitions/", StringComparison.Ordinal) && !resource.StartsWith("Definitions/tuvo", StringComparison.Ordinal) ? GameDefinitionReader.Options
+            : Json.Options;
 
-        Assert.True(AssertSameReading(text, type, options).Length > 100);
+        Assert.StartsWith(text.TrimStart()[..1], AssertSameReading(text, type, options));
     }
 
     public static TheoryData<string, Type, string> BadInput => new()
@@ -88,6 +91,7 @@ public sealed class GeneratedJsonTests
         { """{"Wrapper":{"LastUpdateTime":"NaN","Game":{"Currencies":{"Money":"Infinity"}}}}""", typeof(CoreData<KobalSave>), "save" },
         { """[{"Amount":"1e400"}]""", typeof(List<Transaction>), "save" },
         { """{"Coins":{"Amount":1""", typeof(OrderedDictionary<string, InventoryItem>), "save" },
+        { """{"Wrapper":{"Version":"<é\u2028\"&'\u0001>"}}""", typeof(CoreData<KobalSave>), "save" },
         { """{"Pending":[null],"Channels":null}""", typeof(NotificationsRecord), "notifications" },
         { """{"Pending":[{"Id":1}]}""", typeof(NotificationsRecord), "notifications" },
     };
@@ -116,7 +120,7 @@ public sealed class GeneratedJsonTests
     private static string Rewrite(string text, Type type, JsonSerializerOptions options)
     {
         try { return JsonSerializer.Serialize(JsonSerializer.Deserialize(text, type, options), type, options); }
-        catch (Exception error) { return $"{error.GetType()}: {error.Message}"; }
+        catch (Exception error) { return $"Fails: {error.GetType()}: {error.Message}"; }
     }
 
     private static JsonSerializerOptions Reflected(JsonSerializerOptions options) => new(options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
