@@ -25,6 +25,13 @@ public static class Json
     /// </summary>
     public static void AddTypes(JsonSerializerContext context) => types.Add(context);
 
+    /// <summary>Builds the types' metadata on a worker, so that their first reading finds it ready.</summary>
+    public static Task Prepare(JsonSerializerOptions options, params IEnumerable<Type> types) =>
+        Task.Run(() =>
+        {
+            foreach (var type in types) options.GetTypeInfo(type);
+        });
+
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(T), Options);
 
     /// <summary>Throws a <see cref="JsonException"/> for text that is not such a record.</summary>

@@ -15,6 +15,16 @@ public static class GameDefinitionReader
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    /// <summary>The type of each resource's table.</summary>
+    internal static readonly Type[] Tables =
+    [
+        typeof(OrderedDictionary<string, StoreDefinition>), typeof(OrderedDictionary<string, ProductDefinition>),
+        typeof(OrderedDictionary<string, StreetDefinition>), typeof(OrderedDictionary<string, string>),
+        typeof(OrderedDictionary<string, ResourceDefinition>), typeof(List<KeyValuePair<string, ProductTierDefinition>>),
+        typeof(OrderedDictionary<string, double>), typeof(OrderedDictionary<string, StoreDecorationDefinition>),
+        typeof(List<AchievementDefinition>), typeof(OrderedDictionary<string, EventDefinition>),
+    ];
+
     /// <exception cref="InvalidDataException">A resource is missing or is not JSON of its shape.</exception>
     public static DefinitionTables Read(IResources resources)
     {

@@ -24,4 +24,11 @@ internal sealed partial class GameJson : JsonSerializerContext
     /// <summary>Runs as the game's code is first loaded, before it reads or writes anything.</summary>
     [ModuleInitializer]
     internal static void AddToOptions() => Json.AddTypes(Default);
+
+    /// <summary>While the window opens, builds the metadata that reading and checking the save needs.</summary>
+    internal static void PrepareForStart()
+    {
+        Json.Prepare(Json.Options, typeof(CoreData<KobalSave>), typeof(List<Transaction>), typeof(OrderedDictionary<string, InventoryItem>), typeof(IdentData));
+        Json.Prepare(GameDefinitionReader.Options, GameDefinitionReader.Tables);
+    }
 }
