@@ -2,6 +2,7 @@ using Vorl.Desktop;
 using Vorl.StandIns;
 using Zumbra;
 
+GameJson.PrepareForStart();
 var services = new ServicesOption();
 return new DesktopHost(ZumbraApp.Name, services).Run(args, launch =>
 {

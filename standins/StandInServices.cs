@@ -6,6 +6,8 @@ public sealed class StandInServices : IDisposable
     /// <summary>The name of the stand-ins' folder inside the data folder.</summary>
     public const string FolderName = "standins";
 
+    static StandInServices() => Json.AddTypes(StandInJson.Default);
+
     /// <param name="folder">For the stand-ins' own state, apart from the game's files.</param>
     /// <param name="content">The game's content, from which the servers take its definitions.</param>
     public StandInServices(IDataFolder folder, TimeProvider clock, IResources content)

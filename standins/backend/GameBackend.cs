@@ -115,5 +115,5 @@ public sealed class GameBackend : IEndpoint
 
     private static Reply Pack(DataModel reply) => new(200, SerializationHelper.SyncZip(JsonSerializer.Serialize(reply, replyOptions)));
 
-    private sealed record SaveBody(SaveTransferObject? SaveJson);
+    internal sealed record SaveBody(SaveTransferObject? SaveJson);
 }

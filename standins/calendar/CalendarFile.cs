@@ -7,7 +7,7 @@ namespace Vorl.StandIns;
 internal sealed class CalendarFile(IDataFolder folder, IResources content, CalendarPhrases phrases, Action<string> reportFault)
 {
     // Written by hand: comments are welcome, and a misspelt name must not pass unnoticed.
-    private static readonly JsonSerializerOptions Options = new(Json.Options)
+    internal static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,

@@ -17,9 +17,9 @@ internal sealed record LeagueEntry
     public required int Group { get; init; }
 
     /// <summary>Null until a transaction has scored.</summary>
-    public double? Score { get; init; }
+    public double? Score { get; set; }
 
-    public RewardState Reward { get; init; }
+    public RewardState Reward { get; set; }
 
     public string SortKey => $"{Tier}_{JoinedAt}_{GameUserId}";
 

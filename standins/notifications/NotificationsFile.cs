@@ -8,7 +8,7 @@ internal sealed class NotificationsFile(IDataFolder folder)
     public const string FileName = "notifications.json";
     public const string DamagedName = "notifications.damaged.json";
 
-    private static readonly JsonSerializerOptions options = new(Json.Options)
+    internal static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         WriteIndented = true,
         RespectNullableAnnotations = true,
@@ -38,7 +38,7 @@ internal sealed class NotificationsFile(IDataFolder folder)
     {
         try
         {
-            folder.WriteText(FileName, JsonSerializer.Serialize(state, options));
+            folder.WriteText(FileName, JsonSerializer.Serialize(state, Options));
         }
         catch (IOException error)
         {
@@ -48,7 +48,7 @@ internal sealed class NotificationsFile(IDataFolder folder)
 
     private static NotificationsRecord Parse(string text)
     {
-        var state = JsonSerializer.Deserialize<NotificationsRecord>(text, options) ?? throw new InvalidDataException("It holds no record.");
+        var state = JsonSerializer.Deserialize<NotificationsRecord>(text, Options) ?? throw new InvalidDataException("It holds no record.");
         return state.Channels.Contains(null!) || state.Pending.Contains(null!) ? throw new InvalidDataException("It holds an empty entry.") : state;
     }
 
@@ -69,6 +69,6 @@ internal sealed class NotificationsFile(IDataFolder folder)
 /// <summary>What the file holds.</summary>
 internal sealed record NotificationsRecord
 {
-    public List<NotificationChannelSettings> Channels { get; init; } = [];
-    public List<ScheduledNotification> Pending { get; init; } = [];
+    public List<NotificationChannelSettings> Channels { get; set; } = [];
+    public List<ScheduledNotification> Pending { get; set; } = [];
 }

@@ -1,18 +1,36 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorl;
 
 /// <summary>The JSON of saves, definitions and the wire: members under their own names, fields included.</summary>
 public static class Json
 {
+    private static readonly JsonTypes types = new(FrameworkJson.Default);
+
+    /// <summary>Listed types come from generated metadata; any other type, an anonymous one too, by reflection as before.</summary>
     public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(types, new DefaultJsonTypeInfoResolver()),
     };
+
+    /// <summary>
+    /// Lets an assembly's generated metadata answer for its types, here and in every options made from these. A type
+    /// already in use keeps its reflection metadata, which reads and writes the same.
+    /// </summary>
+    public static void AddTypes(JsonSerializerContext context) => types.Add(context);
+
+    /// <summary>Builds the types' metadata on a worker, so that their first reading finds it ready.</summary>
+    public static Task Prepare(JsonSerializerOptions options, params IEnumerable<Type> types) =>
+        Task.Run(() =>
+        {
+            foreach (var type in types) options.GetTypeInfo(type);
+        });
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(T), Options);
 

@@ -7,7 +7,7 @@ namespace Vorl;
 public sealed class ShippedDefinitions(IResources resources, Func<Constants.Type, string?> getSetting)
 {
     // Of two definitions with one id, the first would vanish unnoticed.
-    private static readonly JsonSerializerOptions definitionOptions = new(Json.Options) { AllowDuplicateProperties = false };
+    internal static readonly JsonSerializerOptions DefinitionOptions = new(Json.Options) { AllowDuplicateProperties = false };
 
     /// <summary>Every bucket, "Default" first, checked but not prepared. A missing or invalid one is an <see cref="InvalidDataException"/>.</summary>
     public OrderedDictionary<string, Bucket> Read()
@@ -35,7 +35,7 @@ public sealed class ShippedDefinitions(IResources resources, Func<Constants.Type
         var json = resources.ReadText(resource) ?? throw InvalidDefinitions(resource, "The file is missing.");
         try
         {
-            return JsonSerializer.Deserialize<Bucket>(json, definitionOptions) ?? throw InvalidDefinitions(resource, "The file holds no definitions.");
+            return JsonSerializer.Deserialize<Bucket>(json, DefinitionOptions) ?? throw InvalidDefinitions(resource, "The file holds no definitions.");
         }
         catch (JsonException error)
         {

@@ -9,7 +9,7 @@ public sealed class TuvoUser
 {
     private static readonly JsonSerializerOptions WithoutTokens = new(Json.Options)
     {
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutToken } },
+        TypeInfoResolver = Json.Options.TypeInfoResolver!.WithAddedModifier(LeaveOutToken),
     };
 
     public string? id { get; set; }

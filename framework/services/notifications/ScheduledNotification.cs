@@ -5,9 +5,9 @@ namespace Vorl;
 /// <param name="FireTime">The device's local time at which it is due.</param>
 public sealed record ScheduledNotification(string Channel, string Title, string Text, DateTimeOffset FireTime)
 {
-    public string? SmallIcon { get; init; }
-    public string? LargeIcon { get; init; }
+    public string? SmallIcon { get; set; }
+    public string? LargeIcon { get; set; }
 
     /// <summary>Handed back to the app when the player opens it by this notification.</summary>
-    public string? IntentData { get; init; }
+    public string? IntentData { get; set; }
 }

@@ -3,15 +3,15 @@ namespace Vorl;
 /// <summary>A reward that the player earned on the offerwall, as the pending-rewards endpoint sends it.</summary>
 public sealed record OfferWallReward
 {
-    public string? UserId { get; init; }
-    public string? Timestamp { get; init; }
+    public string? UserId { get; set; }
+    public string? Timestamp { get; set; }
 
     /// <summary>Goes into the granting transaction's info.</summary>
-    public string? EventId { get; init; }
+    public string? EventId { get; set; }
 
-    public string? ItemName { get; init; }
-    public bool Claimed { get; init; }
+    public string? ItemName { get; set; }
+    public bool Claimed { get; set; }
 
     /// <summary>The amount of the granting transaction.</summary>
-    public int Rewards { get; init; }
+    public int Rewards { get; set; }
 }

@@ -8,12 +8,22 @@ namespace Zumbra;
 public static class GameDefinitionReader
 {
     // A misspelt member, a second entry of one key or a null list would otherwise pass unnoticed.
-    private static readonly JsonSerializerOptions options = new(Json.Options)
+    internal static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
+
+    /// <summary>The type of each resource's table.</summary>
+    internal static readonly Type[] Tables =
+    [
+        typeof(OrderedDictionary<string, StoreDefinition>), typeof(OrderedDictionary<string, ProductDefinition>),
+        typeof(OrderedDictionary<string, StreetDefinition>), typeof(OrderedDictionary<string, string>),
+        typeof(OrderedDictionary<string, ResourceDefinition>), typeof(List<KeyValuePair<string, ProductTierDefinition>>),
+        typeof(OrderedDictionary<string, double>), typeof(OrderedDictionary<string, StoreDecorationDefinition>),
+        typeof(List<AchievementDefinition>), typeof(OrderedDictionary<string, EventDefinition>),
+    ];
 
     /// <exception cref="InvalidDataException">A resource is missing or is not JSON of its shape.</exception>
     public static DefinitionTables Read(IResources resources)
@@ -41,7 +51,7 @@ public static class GameDefinitionReader
         var json = resources.ReadText(file) ?? throw Invalid(file, "the file is missing");
         try
         {
-            return JsonSerializer.Deserialize<T>(json, options) ?? throw Invalid(file, "the file holds null");
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw Invalid(file, "the file holds null");
         }
         catch (JsonException error)
         {
