@@ -10,6 +10,7 @@ namespace Vorl.Desktop;
 public sealed class DesktopHost(string name, params Option[] options)
 {
     private const string LogFileName = "log.txt";
+    private const string ArtCacheName = "art.cache";
 
     // Read at once, because a game may switch its threads to the invariant culture.
     private readonly CultureInfo userCulture = CultureInfo.CurrentUICulture;
@@ -38,6 +39,7 @@ public sealed class DesktopHost(string name, params Option[] options)
         using var logger = new FileLogger(logPath);
         if (!compilesAhead) logger.LogWarning("{File} in the data folder is no plain file, so this start compiles nothing ahead.", StartProfile.FileName);
         using var crashLog = new CrashLog(logger);
+        using var art = ArtCache.Open(Path.Combine(folder.Location, ArtCacheName), logger);
         try
         {
             Play(new Launch(commandLine.Arguments, folder.Location, logger), createGame, signals);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -23,13 +24,29 @@ internal sealed class VectorTexture : Texture
 
     private readonly Lazy<SKPicture> picture;
 
-    private VectorTexture(string svg, Vector2 size) : base(size) => picture = new(() => Record(svg, size));
+    private VectorTexture(string svg, string hash, Vector2 size) : base(size) => picture = new(() => Draw(svg, hash, size));
 
     public static VectorTexture Of(SvgArt art)
     {
         var svg = art.ToString();
         var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(svg)));
-        return byHash.GetOrAdd(hash, _ => new VectorTexture(svg, art.Size));
+        return byHash.GetOrAdd(hash, _ => new VectorTexture(svg, hash, art.Size));
+    }
+
+    /// <summary>Names a picture of the art cache: the SVG's text with the size it is recorded at.</summary>
+    internal static string CacheKey(string hash, Vector2 size) => string.Create(CultureInfo.InvariantCulture, $"{hash} {size.X:R}x{size.Y:R}");
+
+    /// <summary>Keeps the drawing commands alone; the parser's document is many times their size.</summary>
+    internal static SKPicture Record(string svg, Vector2 size)
+    {
+        lock (parserGate)
+        {
+            using var parser = new SKSvg();
+            using var recorder = new SKPictureRecorder();
+            var parsed = parser.FromSvg(svg) ?? throw new FormatException("The SVG cannot be drawn.");
+            recorder.BeginRecording(SKRect.Create(size.X, size.Y)).DrawPicture(parsed);
+            return recorder.EndRecording();
+        }
     }
 
     internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.IsValueCreated ? picture.Value : WaitForPicture());
@@ -86,16 +103,15 @@ internal sealed class VectorTexture : Texture
         catch (Exception) { }
     }
 
-    /// <summary>Keeps the drawing commands alone; the parser's document is many times their size.</summary>
-    private static SKPicture Record(string svg, Vector2 size)
+    /// <summary>Takes the picture that an earlier run kept, where there is one, since reading it is far quicker than parsing.</summary>
+    private static SKPicture Draw(string svg, string hash, Vector2 size)
     {
-        lock (parserGate)
-        {
-            using var parser = new SKSvg();
-            using var recorder = new SKPictureRecorder();
-            var parsed = parser.FromSvg(svg) ?? throw new FormatException("The SVG cannot be drawn.");
-            recorder.BeginRecording(SKRect.Create(size.X, size.Y)).DrawPicture(parsed);
-            return recorder.EndRecording();
-        }
+        var cache = ArtCache.Current;
+        var key = CacheKey(hash, size);
+        if (cache?.Take(key) is { } kept) return kept;
+
+        var recorded = Record(svg, size);
+        cache?.Keep(key, recorded);
+        return recorded;
     }
 }
