@@ -102,10 +102,13 @@ public class ArtCacheTests
 
         // The file holds a red square for art that is blue, so red shows that the picture came from the file.
         Write(path, (cachedKey, Square(SKColors.Red)));
-        using (ArtCache.Open(path, new RecordedLog()))
+        using (var cache = ArtCache.Open(path, new RecordedLog()))
         {
             Assert.Equal(SKColors.Red, CentreOf(cached));
             Assert.Equal(SKColors.Blue, CentreOf(parsed));
+
+            // The end waits only a moment for its write, which a busy machine may not give it.
+            cache.WriteNews(final: true);
         }
 
         Assert.Null(ArtCache.Current);
