@@ -29,4 +29,19 @@ public sealed class EventLogTests
             ["""{"Password":"(hidden)","logins":[{"id":"ann","authToken":"(hidden)"}]}""", """{"omittedCharacters":5002}"""],
             log.Recent.Select(entry => entry.Parameters));
     }
+
+    [Fact]
+    public void ParametersThatCannotBeDescribedAreNamedAndHoldUpNothing()
+    {
+        using var log = new EventLog(null);
+        log.Write("test", "Broken", new Unreadable());
+        log.Write("test", "After", new { fine = true });
+
+        Assert.Equal(["""{"undescribed":"unreadable"}""", """{"fine":true}"""], log.Recent.Select(entry => entry.Parameters));
+    }
+
+    private sealed class Unreadable
+    {
+        public int Value => throw new FormatException("unreadable");
+    }
 }
