@@ -70,6 +70,25 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public async Task APipeInTheCachesPlaceIsNotWaitedOnNorALinkAtItsTemporaryNameWrittenThrough()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder["art.cache"];
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+        File.WriteAllText(folder["precious"], "kept");
+        File.CreateSymbolicLink(path + ".new", folder["precious"]);
+
+        var cache = new ArtCache(path, new RecordedLog());
+        var taking = Task.Run(() => cache.Take("any"));
+        Assert.Same(taking, await Task.WhenAny(taking, Task.Delay(TimeSpan.FromSeconds(20))));
+        cache.Keep("new", Square(SKColors.Blue));
+        cache.WriteNews(final: true);
+
+        Assert.Equal("kept", File.ReadAllText(folder["precious"]));
+        Assert.Equal(["new"], ArtCacheFile.Read(path).Keys);
+    }
+
+    [Fact]
     public void ARewriteAddsNewArtAndDropsArtNoLongerDrawn()
     {
         using var folder = new TemporaryFolder();
