@@ -71,6 +71,21 @@ public sealed class LocalDataProviderTests
     }
 
     [Fact]
+    public void ASaveThatChangedAfterTheReadingAheadIsReadAgainOnAWorker()
+    {
+        var workers = new CountedWorkers();
+        using var stage = new SaveStage(workers: workers);
+        Assert.Null(stage.Save(2));
+        stage.Restart();
+        LocalDataProvider.ReadAhead<CoreData<GameSave>>(Save);
+        stage.Plant(Save, SerializationHelper.SyncZip("""{"Wrapper":{"SaveCount":9}}-=|=-[]-=|=-{}"""));
+        var asked = workers.Count;
+
+        Assert.Equal(9, stage.Load().Count);
+        Assert.Equal(asked + 1, workers.Count);
+    }
+
+    [Fact]
     public void TheListsOfTheGameAreNeverNull()
     {
         using var stage = new SaveStage();
