@@ -17,6 +17,9 @@ internal static class ArtCacheFile
 
     private const int FormatVersion = 1;
     private const int HashSize = SHA256.HashSizeInBytes;
+
+    /// <summary>An empty key and an empty picture: the key's length and the picture's.</summary>
+    private const int SmallestEntry = 1 + sizeof(int);
     private static readonly byte[] magic = "VPIC"u8.ToArray();
 
     /// <summary>Skia's pictures and the SVG library's recordings may change with either, so an upgrade never draws stale art.</summary>
@@ -95,8 +98,9 @@ internal static class ArtCacheFile
     private static Dictionary<string, ReadOnlyMemory<byte>> ReadEntries(BinaryReader reader, byte[] bytes)
     {
         var stream = reader.BaseStream;
+        // A count that the bytes left cannot hold would have the table claim room for entries that are not there.
         var count = reader.ReadInt32();
-        if (count < 0) throw new InvalidDataException("it is damaged");
+        if (count < 0 || count > (stream.Length - stream.Position) / SmallestEntry) throw new InvalidDataException("it is damaged");
 
         var entries = new Dictionary<string, ReadOnlyMemory<byte>>(count, StringComparer.Ordinal);
         for (var index = 0; index < count; index++)

@@ -8,7 +8,7 @@ public class ArtCacheTests
 {
     private static readonly IResources gameContent = new EmbeddedResources(ZumbraApp.Define().Content);
 
-    public static TheoryData<string> Damages => ["truncated", "altered", "other version", "rubbish", "empty", "oversized"];
+    public static TheoryData<string> Damages => ["truncated", "altered", "other version", "rubbish", "empty", "oversized", "countless"];
 
     [Theory]
     [InlineData("art/stores/Stores-PieBakery-1.svg")]
@@ -167,6 +167,21 @@ public class ArtCacheTests
                 break;
             case "rubbish": File.WriteAllText(path, "not pictures at all, though long enough to be read"); break;
             case "empty": File.WriteAllBytes(path, []); break;
+            case "countless":
+                // Sound by its hash, yet it claims more entries than any memory holds.
+                using (var content = new MemoryStream())
+                {
+                    using (var writer = new BinaryWriter(content, Encoding.UTF8, leaveOpen: true))
+                    {
+                        writer.Write("VPIC"u8);
+                        writer.Write(ArtCacheFile.Stamp);
+                        writer.Write(int.MaxValue);
+                    }
+
+                    File.WriteAllBytes(path, [.. content.ToArray(), .. SHA256.HashData(content.ToArray())]);
+                }
+
+                break;
             case "oversized":
                 using (var file = File.OpenWrite(path)) file.SetLength(ArtCacheFile.LargestSize + 1);
                 break;
