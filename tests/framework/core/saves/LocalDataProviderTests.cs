@@ -103,6 +103,7 @@ public sealed class LocalDataProviderTests
         LocalDataProvider.ReadAhead<CoreData<GameSave>>(Save);
         await workers.Last;
         await deleting;
+        workers.RunsInline = true;
 
         Assert.Equal(0, stage.Load().Count);
     }
