@@ -17,6 +17,9 @@ internal static class ArtCacheFile
 
     private const int FormatVersion = 1;
     private const int HashSize = SHA256.HashSizeInBytes;
+
+    /// <summary>An empty key and an empty picture: the key's length and the picture's.</summary>
+    private const int SmallestEntry = 1 + sizeof(int);
     private static readonly byte[] magic = "VPIC"u8.ToArray();
 
     /// <summary>Skia's pictures and the SVG library's recordings may change with either, so an upgrade never draws stale art.</summary>
@@ -24,10 +27,12 @@ internal static class ArtCacheFile
         $"{FormatVersion} skia {VersionOf(typeof(SKPicture))} native {SkiaSharpVersion.Native} svg {VersionOf(typeof(SKSvg))}";
 
     /// <summary>The entries by key, as slices of the file's bytes; none when there is no file.</summary>
+    /// <remarks>A pipe would hold the start until something writes to it, and a device may never end, so only a plain file is read.</remarks>
     public static Dictionary<string, ReadOnlyMemory<byte>> Read(string path)
     {
         var found = new FileInfo(path);
         if (!found.Exists) return [];
+        if (found.LinkTarget is not null || found.Length == 0) throw new InvalidDataException("it is no plain file of pictures");
         if (found.Length > LargestSize) throw new InvalidDataException($"it is larger than {LargestSize >> 20} MB");
 
         return Parse(File.ReadAllBytes(path));
@@ -53,13 +58,15 @@ internal static class ArtCacheFile
     }
 
     /// <summary>Written to a temporary name and then moved into place, so that an ending at any moment leaves the old file or the new.</summary>
+    /// <remarks>What stands at the temporary name goes first: writing through a link left there would overwrite the file it points to.</remarks>
     public static void Write(string path, IEnumerable<KeyValuePair<string, ReadOnlyMemory<byte>>> entries)
     {
         var bytes = Format(entries);
         if (bytes.Length > LargestSize) return;
 
         var temporary = path + ".new";
-        using (var file = PrivateFiles.OpenForWriting(temporary, FileMode.Create, FileShare.None))
+        File.Delete(temporary);
+        using (var file = PrivateFiles.OpenForWriting(temporary, FileMode.CreateNew, FileShare.None))
         {
             file.Write(bytes);
             file.Write(SHA256.HashData(bytes));
@@ -91,8 +98,9 @@ internal static class ArtCacheFile
     private static Dictionary<string, ReadOnlyMemory<byte>> ReadEntries(BinaryReader reader, byte[] bytes)
     {
         var stream = reader.BaseStream;
+        // A count that the bytes left cannot hold would have the table claim room for entries that are not there.
         var count = reader.ReadInt32();
-        if (count < 0) throw new InvalidDataException("it is damaged");
+        if (count < 0 || count > (stream.Length - stream.Position) / SmallestEntry) throw new InvalidDataException("it is damaged");
 
         var entries = new Dictionary<string, ReadOnlyMemory<byte>>(count, StringComparer.Ordinal);
         for (var index = 0; index < count; index++)

@@ -19,6 +19,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     private long lastTaken;
     private long lastWritten;
     private long lastDeleted;
+    private long deletions;
     private Ahead? ahead;
 
     public SavePair Newest { get; } = new(folder, filename);
@@ -107,8 +108,14 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
             if (ahead is not null) return;
 
             var changes = Changes;
-            ahead = new(rootType, workers.Run(() => (Load(Newest, rootType), changes, Mark())));
+            ahead = new(rootType, workers.Run(() => ReadNewestAhead(rootType, changes)));
         }
+    }
+
+    /// <summary>The mark is taken in the same hold of the files as the reading, so that a deletion between the two cannot pass for no change.</summary>
+    private (SaveReading Reading, (long, long, long) Changes, (DateTimeOffset?, string?, bool) Mark) ReadNewestAhead(Type rootType, (long, long, long) changes)
+    {
+        lock (diskGate) return (Load(Newest, rootType), changes, Mark());
     }
 
     /// <summary>Reads a generation on a worker, or takes up the reading ahead when it is of the same and the files have not changed since it began.</summary>
@@ -118,8 +125,9 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         lock (diskGate) (taken, ahead) = (ahead, Ahead.Taken);
         if (taken?.Reading is not { } reading || generation != Newest || taken.RootType != rootType) return workers.Run(() => Load(generation, rootType));
 
-        return reading.ContinueWith(done => IsCurrent(done) ? done.Result.Reading : Load(generation, rootType),
-            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        // A reading that has ended runs its continuation on the caller's thread, so a new reading goes to a worker.
+        return reading.ContinueWith(done => IsCurrent(done) ? Task.FromResult(done.Result.Reading) : workers.Run(() => Load(generation, rootType)),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default).Unwrap();
     }
 
     private bool IsCurrent(Task<(SaveReading Reading, (long, long, long) Changes, (DateTimeOffset?, string?, bool) Mark)> done)
@@ -130,7 +138,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
     }
 
     /// <summary>What a write, a deletion or a snapshot through these files moves on.</summary>
-    private (long, long, long) Changes => (lastTaken, lastWritten, lastDeleted);
+    private (long, long, long) Changes => (lastTaken, lastWritten, deletions);
 
     /// <summary>What a change to the newest generation from outside would alter: its hash follows its content.</summary>
     private (DateTimeOffset?, string?, bool) Mark() => (Newest.TryGetWriteTime(), Newest.TryReadHash(), Staged.Exists);
@@ -160,6 +168,7 @@ internal sealed class SaveFiles(IDataFolder folder, string filename, string salt
         lock (diskGate)
         {
             lastDeleted = lastTaken;
+            deletions++;
             Retry(() =>
             {
                 SetAsidePassedOver();

@@ -8,7 +8,7 @@ public class ArtCacheTests
 {
     private static readonly IResources gameContent = new EmbeddedResources(ZumbraApp.Define().Content);
 
-    public static TheoryData<string> Damages => ["truncated", "altered", "other version", "rubbish", "empty", "oversized"];
+    public static TheoryData<string> Damages => ["truncated", "altered", "other version", "rubbish", "empty", "oversized", "countless"];
 
     [Theory]
     [InlineData("art/stores/Stores-PieBakery-1.svg")]
@@ -67,6 +67,25 @@ public class ArtCacheTests
 
         unwritable.Dispose();
         Assert.Contains("cannot be kept", Assert.Single(log.Warnings));
+    }
+
+    [Fact]
+    public async Task APipeInTheCachesPlaceIsNotWaitedOnNorALinkAtItsTemporaryNameWrittenThrough()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder["art.cache"];
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+        File.WriteAllText(folder["precious"], "kept");
+        File.CreateSymbolicLink(path + ".new", folder["precious"]);
+
+        var cache = new ArtCache(path, new RecordedLog());
+        var taking = Task.Run(() => cache.Take("any"));
+        Assert.Same(taking, await Task.WhenAny(taking, Task.Delay(TimeSpan.FromSeconds(20))));
+        cache.Keep("new", Square(SKColors.Blue));
+        cache.WriteNews(final: true);
+
+        Assert.Equal("kept", File.ReadAllText(folder["precious"]));
+        Assert.Equal(["new"], ArtCacheFile.Read(path).Keys);
     }
 
     [Fact]
@@ -151,6 +170,21 @@ public class ArtCacheTests
                 break;
             case "rubbish": File.WriteAllText(path, "not pictures at all, though long enough to be read"); break;
             case "empty": File.WriteAllBytes(path, []); break;
+            case "countless":
+                // Sound by its hash, yet it claims more entries than any memory holds.
+                using (var content = new MemoryStream())
+                {
+                    using (var writer = new BinaryWriter(content, Encoding.UTF8, leaveOpen: true))
+                    {
+                        writer.Write("VPIC"u8);
+                        writer.Write(ArtCacheFile.Stamp);
+                        writer.Write(int.MaxValue);
+                    }
+
+                    File.WriteAllBytes(path, [.. content.ToArray(), .. SHA256.HashData(content.ToArray())]);
+                }
+
+                break;
             case "oversized":
                 using (var file = File.OpenWrite(path)) file.SetLength(ArtCacheFile.LargestSize + 1);
                 break;

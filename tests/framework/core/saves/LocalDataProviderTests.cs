@@ -71,6 +71,44 @@ public sealed class LocalDataProviderTests
     }
 
     [Fact]
+    public void ASaveThatChangedAfterTheReadingAheadIsReadAgainOnAWorker()
+    {
+        var workers = new CountedWorkers();
+        using var stage = new SaveStage(workers: workers);
+        Assert.Null(stage.Save(2));
+        stage.Restart();
+        LocalDataProvider.ReadAhead<CoreData<GameSave>>(Save);
+        stage.Plant(Save, SerializationHelper.SyncZip("""{"Wrapper":{"SaveCount":9}}-=|=-[]-=|=-{}"""));
+        var asked = workers.Count;
+
+        Assert.Equal(9, stage.Load().Count);
+        Assert.Equal(asked + 1, workers.Count);
+    }
+
+    [Fact]
+    public async Task ADeletionJustAfterTheSaveWasReadAheadIsNeverTakenForNoChange()
+    {
+        var disk = new MemoryFolder(new ManualClock());
+        using (var first = new SaveStage(disk)) Assert.Null(first.Save(2));
+        var (folder, workers) = (new WatchedFolder(disk), new TrackedWorkers());
+        using var stage = new SaveStage(folder, workers);
+
+        // The deletion comes when the reading has ended and the files are looked at; it may have to wait for the reading.
+        var deleting = Task.CompletedTask;
+        folder.OnFirstWriteTimeAsked(() =>
+        {
+            deleting = Task.Run(() => stage.Provider.DeleteLocalSave(Save));
+            SpinWait.SpinUntil(() => deleting.IsCompleted, TimeSpan.FromSeconds(1));
+        });
+        LocalDataProvider.ReadAhead<CoreData<GameSave>>(Save);
+        await workers.Last;
+        await deleting;
+        workers.RunsInline = true;
+
+        Assert.Equal(0, stage.Load().Count);
+    }
+
+    [Fact]
     public void TheListsOfTheGameAreNeverNull()
     {
         using var stage = new SaveStage();
