@@ -28,6 +28,7 @@ public sealed class ArtCache : IDisposable
     // What this run drew: the stored bytes of the pictures taken from the file or written since, and the pictures parsed since the last write.
     private readonly Dictionary<string, ReadOnlyMemory<byte>> drawn = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SKPicture> parsed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ReadOnlyMemory<byte>> notes = new(StringComparer.Ordinal);
     private bool keptUnused;
     private bool hasFailed;
     private bool isClosed;
@@ -76,6 +77,25 @@ public sealed class ArtCache : IDisposable
         return picture;
     }
 
+    /// <summary>Bytes kept under the key that are no picture; null when there are none. Safe on any thread.</summary>
+    internal ReadOnlyMemory<byte>? TakeNote(string key)
+    {
+        if (!stored.Result.TryGetValue(key, out var bytes)) return null;
+
+        lock (gate) drawn[key] = bytes;
+        return bytes;
+    }
+
+    /// <summary>Keeps bytes that are no picture, to be written at the next quiet moment. Safe on any thread.</summary>
+    internal void KeepNote(string key, ReadOnlyMemory<byte> bytes)
+    {
+        lock (gate)
+        {
+            notes[key] = bytes;
+            if (!isClosed) quietTimer.Change(QuietTime, Timeout.InfiniteTimeSpan);
+        }
+    }
+
     /// <summary>Notes a picture that was parsed, to be written at the next quiet moment. Safe on any thread.</summary>
     internal void Keep(string key, SKPicture picture)
     {
@@ -110,10 +130,12 @@ public sealed class ArtCache : IDisposable
         List<KeyValuePair<string, SKPicture>> news;
         lock (gate)
         {
-            if (parsed.Count == 0 && !(final && keptUnused)) return null;
+            if (parsed.Count == 0 && notes.Count == 0 && !(final && keptUnused)) return null;
 
             news = [.. parsed];
             parsed.Clear();
+            foreach (var (key, bytes) in notes) drawn[key] = bytes;
+            notes.Clear();
         }
 
         // Serialized here, off the thread that parses, since only the first run of new art pays for it.

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 
@@ -7,6 +9,8 @@ namespace Vorl.Engine;
 internal sealed partial class SpriteCatalog
 {
     private const int MaxVariantDepth = 16;
+
+    private static readonly byte[] BuildId = typeof(SpriteCatalog).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
 
     private readonly IResources resources;
     private readonly Dictionary<string, Recipe> recipes = [];
@@ -45,10 +49,61 @@ internal sealed partial class SpriteCatalog
             return new Sprite(name, Texture.Decode(Read(file)) ?? throw new FormatException("It is not a picture."));
         }
 
+        var cache = ArtCache.Current;
+        var noteKey = cache is null ? null : NoteKey(recipe);
+        if (noteKey is not null && cache!.TakeNote(noteKey) is { } bytes && SpriteNote.Read(bytes.Span) is { } note)
+        {
+            // The same file with the same changes made this art before, so it needs neither reading nor checking again.
+            var known = VectorTexture.Known(note.Hash, note.Size, () => ReadAlone(recipe, depth: 0).ToString());
+            known.Prepare();
+            return new Sprite(name, known, note.Border);
+        }
+
         var art = ReadArt(recipe, depth: 0);
         var texture = VectorTexture.Of(art);
         texture.Prepare();
+        if (noteKey is not null) cache!.KeepNote(noteKey, SpriteNote.Write(new(texture.Hash, art.Size, art.Border)));
         return new Sprite(name, texture, art.Border);
+    }
+
+    /// <summary>
+    /// Names what a sprite is made of: the bytes of its file and the changes of each variant on the way, so that a change
+    /// of either names another. Null where the chain is broken, which the reading reports.
+    /// </summary>
+    private string? NoteKey(Recipe recipe)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+        // A new build may make art differently from the same files.
+        hash.AppendData(BuildId);
+        for (var depth = 0; depth <= MaxVariantDepth; depth++)
+        {
+            if (recipe is VariantRecipe variant)
+            {
+                hash.AppendData(Encoding.UTF8.GetBytes(string.Join(' ', variant.Changes) + "\n"));
+                if (recipes.GetValueOrDefault(variant.Base) is not { } basis) return null;
+                recipe = basis;
+                continue;
+            }
+
+            if (resources.ReadBytes(((FileRecipe)recipe).File) is not { } bytes) return null;
+            hash.AppendData(bytes);
+            return "sprite " + Convert.ToHexString(hash.GetHashAndReset());
+        }
+
+        return null;
+    }
+
+    /// <summary>Reads the art without the kept bases, so that it is safe on the worker that parses pictures.</summary>
+    private SvgArt ReadAlone(Recipe recipe, int depth)
+    {
+        if (recipe is not VariantRecipe variant) return new SvgArt(Read(((FileRecipe)recipe).File));
+        if (depth > MaxVariantDepth) throw new FormatException("It is a variant of itself.");
+
+        var basis = recipes.GetValueOrDefault(variant.Base) ?? throw new FormatException($"There is no sprite \"{variant.Base}\".");
+        var art = ReadAlone(basis, depth + 1);
+        art.Apply(variant.Changes);
+        return art;
     }
 
     /// <summary>Art of its own, which the caller may change.</summary>

@@ -24,14 +24,24 @@ internal sealed class VectorTexture : Texture
 
     private readonly Lazy<SKPicture> picture;
 
-    private VectorTexture(string svg, string hash, Vector2 size) : base(size) => picture = new(() => Draw(svg, hash, size));
+    private VectorTexture(Func<string> svg, string hash, Vector2 size) : base(size)
+    {
+        Hash = hash;
+        picture = new(() => Draw(svg, hash, size));
+    }
+
+    /// <summary>The SHA-256 of its SVG's text, which names it.</summary>
+    public string Hash { get; }
 
     public static VectorTexture Of(SvgArt art)
     {
         var svg = art.ToString();
         var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(svg)));
-        return byHash.GetOrAdd(hash, _ => new VectorTexture(svg, hash, art.Size));
+        return byHash.GetOrAdd(hash, _ => new VectorTexture(() => svg, hash, art.Size));
     }
+
+    /// <summary>A texture whose SVG an earlier run named: its text is made only should its picture have to be parsed.</summary>
+    public static VectorTexture Known(string hash, Vector2 size, Func<string> svg) => byHash.GetOrAdd(hash, _ => new VectorTexture(svg, hash, size));
 
     /// <summary>Names a picture of the art cache: the SVG's text with the size it is recorded at.</summary>
     internal static string CacheKey(string hash, Vector2 size) => string.Create(CultureInfo.InvariantCulture, $"{hash} {size.X:R}x{size.Y:R}");
@@ -104,13 +114,13 @@ internal sealed class VectorTexture : Texture
     }
 
     /// <summary>Takes the picture that an earlier run kept, where there is one, since reading it is far quicker than parsing.</summary>
-    private static SKPicture Draw(string svg, string hash, Vector2 size)
+    private static SKPicture Draw(Func<string> svg, string hash, Vector2 size)
     {
         var cache = ArtCache.Current;
         var key = CacheKey(hash, size);
         if (cache?.Take(key) is { } kept) return kept;
 
-        var recorded = Record(svg, size);
+        var recorded = Record(svg(), size);
         cache?.Keep(key, recorded);
         return recorded;
     }

@@ -134,6 +134,34 @@ public class ArtCacheTests
         Assert.Superset(new HashSet<string> { cachedKey, parsedKey }, ArtCacheFile.Read(path).Keys.ToHashSet());
     }
 
+    [Fact]
+    public void ASpriteIsMadeFromItsNoteOnlyWhileItsFileAndChangesAreAsTheyWere()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder["art.cache"];
+        var id = Guid.NewGuid();
+        string Base(string fill) => $"<svg viewBox='0 0 8 8' id='{id}'><rect width='8' height='8' fill='{fill}'/></svg>";
+
+        Assert.Equal(SKColors.Red, CentreOfSprite(path, Base("#0000FF"), "Red = Base #0000FF=#FF0000"));
+        Assert.Equal(SKColors.Red, CentreOfSprite(path, Base("#0000FF"), "Red = Base #0000FF=#FF0000"));
+        Assert.Contains(ArtCacheFile.Read(path).Keys, key => key.StartsWith("sprite ", StringComparison.Ordinal));
+
+        // The file changed, and so did the variant's row: the art is read again each time, and no earlier picture shows.
+        Assert.Equal(SKColors.Lime, CentreOfSprite(path, Base("#00FF00"), "Red = Base #0000FF=#FF0000"));
+        Assert.Equal(SKColors.Yellow, CentreOfSprite(path, Base("#00FF00"), "Red = Base #00FF00=#FFFF00"));
+    }
+
+    /// <summary>One run of an app with the cache open and two resources, and the centre of the sprite "Red".</summary>
+    private static SKColor CentreOfSprite(string path, string baseSvg, string variants)
+    {
+        using var cache = ArtCache.Open(path, new RecordedLog());
+        using var app = HeadlessApp.Start(device: new HeadlessDevice { Resources = new TextResources(("Base.svg", baseSvg), ("A.variants", variants)) });
+        using var image = Sprites.Load("Red")!.Rasterize(8, 8);
+        using var pixels = SKBitmap.FromImage(image);
+        cache.WriteNews(final: true);
+        return pixels.GetPixel(4, 4);
+    }
+
     private static (VectorTexture Texture, string Key) UniqueArt()
     {
         var art = new SvgArt(Encoding.UTF8.GetBytes($"<svg viewBox='0 0 8 8' id='{Guid.NewGuid()}'><rect width='8' height='8' fill='#0000FF'/></svg>"));
