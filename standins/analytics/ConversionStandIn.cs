@@ -22,7 +22,8 @@ public sealed class ConversionStandIn(EventLog log) : IConversionService
         isStarted = false;
     }
 
-    public void SendEvent(string name, IReadOnlyDictionary<string, string> values) => Write(name, values);
+    /// <summary>The log reads the values later, so it keeps a copy of the caller's map.</summary>
+    public void SendEvent(string name, IReadOnlyDictionary<string, string> values) => Write(name, values.ToDictionary());
 
     public void Log(string callback, string text) => Write(callback, new { text });
 

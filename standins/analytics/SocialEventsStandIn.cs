@@ -11,5 +11,6 @@ public sealed class SocialEventsStandIn(EventLog log) : ISocialEvents
 
     public void ActivateApp() => log.Write(Source, "activate_app");
 
-    public void LogAppEvent(string name, IReadOnlyDictionary<string, object>? parameters) => log.Write(Source, name, parameters);
+    /// <summary>The map stays the caller's, who may change it once this returns; the log, which reads it later, keeps a copy.</summary>
+    public void LogAppEvent(string name, IReadOnlyDictionary<string, object>? parameters) => log.Write(Source, name, parameters?.ToDictionary());
 }

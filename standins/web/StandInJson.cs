@@ -4,9 +4,7 @@ using System.Text.Json.Serialization;
 namespace Vorl.StandIns;
 
 /// <summary>The stand-ins' files and wire records, described at build time so that a start builds no reflection metadata for them.</summary>
-[JsonSourceGenerationOptions(
-    IncludeFields = true,
-    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString)]
+[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = Json.Numbers)]
 [JsonSerializable(typeof(NotificationsRecord))]
 [JsonSerializable(typeof(JsonElement[]))]
 [JsonSerializable(typeof(WrittenEntry))]

@@ -4,9 +4,7 @@ using System.Text.Json.Serialization;
 namespace Vorl;
 
 /// <summary>The framework's saved and sent records, described at build time so that a start builds no reflection metadata for them.</summary>
-[JsonSourceGenerationOptions(
-    IncludeFields = true,
-    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString)]
+[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = Json.Numbers)]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(List<Transaction>))]
 [JsonSerializable(typeof(OrderedDictionary<string, InventoryItem>))]

@@ -8,13 +8,16 @@ namespace Vorl;
 /// <summary>The JSON of saves, definitions and the wire: members under their own names, fields included.</summary>
 public static class Json
 {
+    /// <summary>How numbers are read and written; the generated contexts are made with the same, so both read alike.</summary>
+    public const JsonNumberHandling Numbers = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString;
+
     private static readonly JsonTypes types = new(FrameworkJson.Default);
 
     /// <summary>Listed types come from generated metadata; any other type, an anonymous one too, by reflection as before.</summary>
     public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString,
+        NumberHandling = Numbers,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = JsonTypeInfoResolver.Combine(types, new DefaultJsonTypeInfoResolver()),
     };

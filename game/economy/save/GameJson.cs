@@ -4,9 +4,7 @@ using System.Text.Json.Serialization;
 namespace Zumbra;
 
 /// <summary>The game's save and definitions, described at build time so that a start builds no reflection metadata for them.</summary>
-[JsonSourceGenerationOptions(
-    IncludeFields = true,
-    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString)]
+[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = Json.Numbers)]
 [JsonSerializable(typeof(CoreData<KobalSave>))]
 [JsonSerializable(typeof(CoreData<KobalSave>.GameWrapper))]
 [JsonSerializable(typeof(OrderedDictionary<string, StoreDefinition>))]

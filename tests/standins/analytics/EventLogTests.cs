@@ -40,6 +40,17 @@ public sealed class EventLogTests
         Assert.Equal(["""{"undescribed":"unreadable"}""", """{"fine":true}"""], log.Recent.Select(entry => entry.Parameters));
     }
 
+    [Fact]
+    public void AMapTheCallerChangesAfterwardsIsLoggedAsItWasHandedOver()
+    {
+        using var log = new EventLog(null);
+        var parameters = new Dictionary<string, object> { ["level"] = 1 };
+        new SocialEventsStandIn(log).LogAppEvent("Level", parameters);
+        parameters["level"] = 2;
+
+        Assert.Equal("""{"level":1}""", Assert.Single(log.Recent).Parameters);
+    }
+
     private sealed class Unreadable
     {
         public int Value => throw new FormatException("unreadable");

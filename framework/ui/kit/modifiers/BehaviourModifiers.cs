@@ -18,11 +18,8 @@ public static class BehaviourModifiers
             return view;
         }
 
-        /// <summary>Children that are made the first time it shows: for what stays hidden at the start, such as a page or a panel.</summary>
-        public ViewObject HoldingWhenShown(Func<ViewObject[]> children) => view.With(new DeferredContent { Build = children });
-
         /// <summary>Children that are made when it comes near the shown part of its scroll area, or soon after it appears.</summary>
-        public ViewObject HoldingWhenNear(Func<ViewObject[]> children) => view.With(new DeferredContent { Build = children, WhenNear = true });
+        public ViewObject HoldingWhenNear(Func<ViewObject[]> children) => view.With(new DeferredContent { Build = children });
 
         public ViewObject With(params Component[] components)
         {

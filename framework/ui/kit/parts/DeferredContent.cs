@@ -4,8 +4,9 @@ namespace Vorl;
 
 /// <summary>
 /// Makes the children of its object the first time they are due, so that what nobody has seen yet costs nothing at the
-/// start: at once when the object first shows, or, for views far down a scroll area, when they come near what it shows
-/// or in a frame of their own after the one in which they appeared, one view a frame.
+/// start: in the first frame when it lies within a quarter of a viewport of what its scroll area shows (or in none), else
+/// when it comes that near or in a frame of its own after the one in which it appeared, one view a frame. Once they are
+/// made it stops asking every frame.
 /// </summary>
 public sealed class DeferredContent : Component
 {
@@ -17,15 +18,7 @@ public sealed class DeferredContent : Component
 
     public Func<ViewObject[]>? Build { get; set; }
 
-    /// <summary>Inside a scroll area it waits until it comes within a quarter of a viewport of the shown part, or until its turn.</summary>
-    public bool WhenNear { get; set; }
-
     public bool IsBuilt => Build is null;
-
-    protected override void OnActivated()
-    {
-        if (!WhenNear) BuildNow();
-    }
 
     protected override void OnBeforeFirstFrame()
     {
@@ -35,7 +28,6 @@ public sealed class DeferredContent : Component
 
     protected override void OnFrame()
     {
-        if (IsBuilt) return;
         if (IsNearView() || TakeSlice()) BuildNow();
     }
 
@@ -45,6 +37,7 @@ public sealed class DeferredContent : Component
 
         Build = null;
         foreach (var child in build()) ViewObject.AddChild(child);
+        Enabled = false;
     }
 
     private bool IsNearView()
