@@ -3,6 +3,7 @@ using Vorl.StandIns;
 using Zumbra;
 
 GameJson.PrepareForStart();
+StandInServices.PrepareForStart();
 var services = new ServicesOption();
 return new DesktopHost(ZumbraApp.Name, services).Run(args, launch =>
 {

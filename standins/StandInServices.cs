@@ -8,6 +8,9 @@ public sealed class StandInServices : IDisposable
 
     static StandInServices() => Json.AddTypes(StandInJson.Default);
 
+    /// <summary>Builds the metadata of the files that the stand-ins read as the scene starts on a worker, while the window opens.</summary>
+    public static void PrepareForStart() => Json.Prepare(NotificationsFile.Options, typeof(NotificationsRecord));
+
     /// <param name="folder">For the stand-ins' own state, apart from the game's files.</param>
     /// <param name="content">The game's content, from which the servers take its definitions.</param>
     public StandInServices(IDataFolder folder, TimeProvider clock, IResources content)

@@ -57,8 +57,9 @@ public sealed class DesktopHost(string name, params Option[] options)
         NativeHeap.ReturnLargeBlocks();
         Sprites.WarmUp();
 
-        // The game needs nothing of the window, so it is made while the system opens one.
+        // The game and the preferences need nothing of the window, so they are made while the system opens one.
         var making = Task.Run(() => createGame(launch));
+        var storage = Storage.ReadAhead(launch.DataFolder);
         GameWindow window;
         try { window = GameWindow.Open(name); }
         catch
@@ -69,7 +70,7 @@ public sealed class DesktopHost(string name, params Option[] options)
 
         using (window)
         {
-            try { PlayInWindow(launch, making.GetAwaiter().GetResult(), signals, window); }
+            try { PlayInWindow(launch, making.GetAwaiter().GetResult(), storage, signals, window); }
             finally { signals.NoteGameEnded(); }
         }
     }
@@ -81,10 +82,10 @@ public sealed class DesktopHost(string name, params Option[] options)
         catch (Exception error) { logger.LogError(error, "The game could not be made either."); }
     }
 
-    private void PlayInWindow(Launch launch, DesktopGame game, QuitSignals signals, GameWindow window)
+    private void PlayInWindow(Launch launch, DesktopGame game, Task<Storage> storage, QuitSignals signals, GameWindow window)
     {
         using var services = game.Services;
-        using var device = new DesktopDevice(launch, game, window, userCulture);
+        using var device = new DesktopDevice(launch, game, window, userCulture, storage.GetAwaiter().GetResult());
         using var app = new App(game.Definition, device, window.PixelSize.Width, window.PixelSize.Height);
         Log.Info($"{name} started on {device.System.OperatingSystem} with the {GameWindow.VideoDriver} video driver.");
         using var audio = new AudioOutput(app.Audio, launch.Logger);

@@ -8,11 +8,10 @@ internal sealed class DesktopDevice : IDevice, IDisposable
 {
     private readonly HttpMessageHandler webHandler;
 
-    public DesktopDevice(Launch launch, DesktopGame game, GameWindow window, CultureInfo culture)
+    public DesktopDevice(Launch launch, DesktopGame game, GameWindow window, CultureInfo culture, Storage storage)
     {
         webHandler = game.WebHandler ?? new SocketsHttpHandler();
-        Files = new DiskFolder(launch.DataFolder);
-        Preferences = new PreferenceStore(Files, Workers);
+        (Files, Preferences, Workers) = (storage.Files, storage.Preferences, storage.Workers);
         Resources = new EmbeddedResources(game.Definition.Content);
         Web = new HttpWeb(webHandler, Workers);
         Display = new WindowDisplay(window);
@@ -22,7 +21,7 @@ internal sealed class DesktopDevice : IDevice, IDisposable
 
     public TimeProvider Clock => TimeProvider.System;
     public Random Random { get; } = new();
-    public IWorkers Workers { get; } = new ThreadPoolWorkers();
+    public IWorkers Workers { get; }
     public IDataFolder Files { get; }
     public IPreferences Preferences { get; }
     public IResources Resources { get; }
@@ -39,4 +38,15 @@ internal sealed class DesktopDevice : IDevice, IDisposable
         Preferences.Save();
         webHandler.Dispose();
     }
+}
+
+/// <summary>The data folder and the preferences in it, which a worker reads while the window opens.</summary>
+internal sealed record Storage(DiskFolder Files, PreferenceStore Preferences, IWorkers Workers)
+{
+    public static Task<Storage> ReadAhead(string dataFolder) => Task.Run(() =>
+    {
+        var files = new DiskFolder(dataFolder);
+        var workers = new ThreadPoolWorkers();
+        return new Storage(files, new PreferenceStore(files, workers), workers);
+    });
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Vorl;
 
@@ -71,15 +70,8 @@ public sealed partial class QuorvantTime
         (isUpdating, initialized) = (false, true);
     }
 
-    /// <summary>
-    /// Servers send the fixed form, which is read without the culture's collation, whose first use costs the start a while;
-    /// the older forms that the protocol allows go through the general parser.
-    /// </summary>
     private static ulong? ReadDate(WebRequest request) =>
-        request.GetResponseHeader("Date") is { } header
-        && (DateTimeOffset.TryParseExact(header, "r", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
-            || DateTimeOffset.TryParse(header, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out date))
-        && date.ToUnixTimeSeconds() is > 0 and var seconds ? (ulong)seconds : null;
+        request.GetResponseHeader("Date") is { } header && HttpDate.Read(header) is { } date && date.ToUnixTimeSeconds() is > 0 and var seconds ? (ulong)seconds : null;
 
     private void TakeNetworkTime(ulong time)
     {

@@ -78,6 +78,9 @@ public sealed partial class DataManager
         ReconcileVideoWithSave(data.Root!);
         DataLoaded = true;
 
+        // The loading state that waits for the data goes on in the next frame, without waiting for its turn.
+        App.Current.RequestFrameAtOnce();
+
         // The backend may hold the game that this device lacks.
         if (!saveFound && !platformManager.IsGuest) SaveToCloud((local, remote) => Log.Info($"sync after missing local save {local}, {remote}"));
     }

@@ -28,12 +28,34 @@ public static class Json
     /// </summary>
     public static void AddTypes(JsonSerializerContext context) => types.Add(context);
 
-    /// <summary>Builds the types' metadata on a worker, so that their first reading finds it ready.</summary>
-    public static Task Prepare(JsonSerializerOptions options, params IEnumerable<Type> types) =>
-        Task.Run(() =>
+    /// <summary>
+    /// Builds the metadata of the types and of all that they hold on a worker, so that their first reading finds it ready:
+    /// the options make a member's metadata only when a reading first needs it.
+    /// </summary>
+    public static Task Prepare(JsonSerializerOptions options, params IEnumerable<Type> types)
+    {
+        // Options that are still open to changes would build the metadata without keeping it.
+        options.MakeReadOnly();
+        return Task.Run(() =>
         {
-            foreach (var type in types) options.GetTypeInfo(type);
+            var seen = new HashSet<Type>();
+            var waiting = new Stack<Type>(types);
+            while (waiting.TryPop(out var type))
+            {
+                if (!seen.Add(type)) continue;
+
+                var info = options.GetTypeInfo(type);
+                foreach (var property in info.Properties) waiting.Push(property.PropertyType);
+                if (info.ElementType is { } element) waiting.Push(element);
+                if (info.KeyType is { } key) waiting.Push(key);
+            }
         });
+    }
+
+    /// <summary>While the window opens, builds the metadata of what the framework reads and sends before the street shows.</summary>
+    public static Task PrepareForStart() =>
+        Prepare(Options, typeof(List<LeagueObjectiveDefinition>), typeof(List<LeagueGroupDefinition>), typeof(TuvoTrackingEvent), typeof(List<AuthenticationLoginMethod>),
+            typeof(TuvoUser), typeof(Dictionary<string, List<SocialLink>>), typeof(TuvoCampaignsRequest));
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(T), Options);
 

@@ -30,7 +30,7 @@ public sealed partial class LocalDataProvider
     private static IEnumerator LoadDefinitions(Action<OrderedDictionary<string, Bucket>> callback, Action<string> onError)
     {
         var reading = TakeDefinitionsAhead() ?? Device.Workers.Run(Shipped.Read);
-        yield return reading;
+        if (!reading.IsCompleted) yield return reading;
 
         if (reading.Exception?.InnerException is { } error) onError(error.Message);
         else callback(reading.Result);

@@ -118,8 +118,9 @@ public sealed partial class LocalDataProvider : Component
     {
         for (var attempt = 1; ; attempt++)
         {
+            // A reading that is done already, such as the one begun at the start, is taken up in this frame.
             var loading = files.Load(Device.Workers, generation, rootType);
-            yield return loading;
+            if (!loading.IsCompleted) yield return loading;
 
             var reading = loading.Result;
             if (reading.Error is not null) Log.Warning(reading.Error);

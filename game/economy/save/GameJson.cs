@@ -28,5 +28,6 @@ internal sealed partial class GameJson : JsonSerializerContext
     {
         Json.Prepare(Json.Options, typeof(CoreData<KobalSave>), typeof(List<Transaction>), typeof(OrderedDictionary<string, InventoryItem>), typeof(IdentData));
         Json.Prepare(GameDefinitionReader.Options, GameDefinitionReader.Tables);
+        Json.PrepareForStart();
     }
 }

@@ -8,8 +8,6 @@ namespace Vorl;
 /// <summary>Finds members and their holders by name, once per class.</summary>
 internal static class MemberCache
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.DeclaredOnly;
-
     private static readonly ConcurrentDictionary<(Type Type, string Name), NodeTypeInfo?> members = new();
     private static readonly ConcurrentDictionary<(Type Type, string Name), NodeTypeInfo[]> holders = new();
 
@@ -41,7 +39,7 @@ internal static class MemberCache
         var lower = char.ToLowerInvariant(upper[0]) + upper[1..];
         var chain = ClassChain(type).ToList();
         foreach (var field in chain.Select(owner => ReflectionUtils.GetPrivateField(owner, lower)).OfType<FieldInfo>()) yield return new FieldNode(field);
-        foreach (var property in chain.Select(owner => owner.GetProperty(upper, Declared | BindingFlags.Public)).OfType<PropertyInfo>())
+        foreach (var property in chain.Select(owner => ReflectionUtils.GetDeclaredProperty(owner, upper)).OfType<PropertyInfo>())
         {
             if (property.CanRead) yield return PropertyNode.For(property);
         }

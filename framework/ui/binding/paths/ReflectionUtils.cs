@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
@@ -8,6 +9,10 @@ namespace Vorl;
 public static partial class ReflectionUtils
 {
     private const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
+
+    // Asking the runtime for one member by name reads all of a class's members of that kind each time; a binding asks
+    // for dozens of names per class, so each class's own members are read once and found by name here.
+    private static readonly ConcurrentDictionary<Type, DeclaredMembers> declared = new();
 
     [GeneratedRegex(@", Version=[^\]]*")]
     private static partial Regex AssemblyDetails { get; }
@@ -43,7 +48,10 @@ public static partial class ReflectionUtils
     public static FieldInfo? GetPublicField(Type type, string name) => PublicMembers<FieldInfo>(type, name).FirstOrDefault();
 
     /// <summary>A non-public field that the class itself declares.</summary>
-    public static FieldInfo? GetPrivateField(Type type, string name) => type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+    public static FieldInfo? GetPrivateField(Type type, string name) => DeclaredBy(type).PrivateFields.GetValueOrDefault(name);
+
+    /// <summary>A public instance property that the class itself declares.</summary>
+    public static PropertyInfo? GetDeclaredProperty(Type type, string name) => DeclaredBy(type).Named(name).OfType<PropertyInfo>().FirstOrDefault();
 
     /// <summary>Of several overloads, one that returns nothing and has the fewest parameters.</summary>
     public static MethodInfo? GetPublicMethod(Type type, string name) =>
@@ -61,7 +69,9 @@ public static partial class ReflectionUtils
 
     /// <summary>The most derived first, so a member that hides another wins.</summary>
     private static IEnumerable<T> PublicMembers<T>(Type type, string name) where T : MemberInfo =>
-        SelfAndBases(type).SelectMany(owner => owner.GetMember(name, Public)).OfType<T>().Where(member => member.Name == name);
+        SelfAndBases(type).SelectMany(owner => DeclaredBy(owner).Named(name)).OfType<T>();
+
+    private static DeclaredMembers DeclaredBy(Type type) => declared.GetOrAdd(type, static owner => new DeclaredMembers(owner));
 
     private static IEnumerable<Type> SelfAndBases(Type type) =>
         type.IsInterface ? [type, .. type.GetInterfaces()] : type.BaseType is { } parent ? [type, .. SelfAndBases(parent)] : [type];
@@ -94,4 +104,22 @@ public static partial class ReflectionUtils
         try { return Convert.ChangeType(value, type, CultureInfo.InvariantCulture); }
         catch (Exception error) when (error is FormatException or OverflowException) { return null; }
     }
+}
+
+/// <summary>What one class declares: its public instance members by name, in the runtime's order, and its non-public fields.</summary>
+internal sealed class DeclaredMembers
+{
+    private const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
+
+    private readonly Dictionary<string, MemberInfo[]> members;
+
+    public DeclaredMembers(Type type)
+    {
+        members = type.GetMembers(Public).GroupBy(member => member.Name, StringComparer.Ordinal).ToDictionary(group => group.Key, group => group.ToArray(), StringComparer.Ordinal);
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)) PrivateFields.TryAdd(field.Name, field);
+    }
+
+    public Dictionary<string, FieldInfo> PrivateFields { get; } = new(StringComparer.Ordinal);
+
+    public MemberInfo[] Named(string name) => members.GetValueOrDefault(name) ?? [];
 }
