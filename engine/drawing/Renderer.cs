@@ -5,6 +5,9 @@ namespace Vorl.Engine;
 /// <summary>Draws an app's scene, only where it has changed, and tells what lies under a point.</summary>
 public sealed class Renderer : IDisposable
 {
+    // Fewer new graphics are drawn at once: a walker that comes along, a label that appears.
+    private const int ManyNewGraphics = 8;
+
     private readonly App app;
     private readonly DisplayList displayList;
     private readonly DrawOrder searchOrder;
@@ -39,8 +42,22 @@ public sealed class Renderer : IDisposable
         }
 
         displayList.Update(damage);
+        if (displayList.NewGraphics >= ManyNewGraphics) MakeRastersAhead(window, game);
         foreach (var area in damage.Rects) displayList.Draw(canvas, SKRectI.Intersect(area, game));
         return damage.Bounds;
+    }
+
+    /// <summary>
+    /// A frame that shows many graphics for the first time, such as the first of a screen, would make their rasters one by
+    /// one as it drew them: a drawing on no pixels finds which it lacks first, and those are made side by side.
+    /// </summary>
+    private void MakeRastersAhead(SKRectI window, SKRectI game)
+    {
+        using var nowhere = new SKNoDrawCanvas(window.Width, window.Height);
+        Painter.Rasters.MakeAhead(() =>
+        {
+            foreach (var area in damage.Rects) displayList.Draw(nowhere, SKRectI.Intersect(area, game));
+        });
     }
 
     /// <summary>The surface is new or was lost: the next frame is drawn whole.</summary>

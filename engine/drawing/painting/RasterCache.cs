@@ -8,6 +8,11 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     private readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> byKey = [];
     private readonly LinkedList<(Key Key, SKImage Image)> oldestFirst = new();
 
+    // Stands in for a missing raster while a drawing only notes what it lacks; it is drawn on no pixels.
+    private static readonly Lazy<SKImage> placeholder = new(() => SKImage.Create(SkiaConversions.Bgra(1, 1)));
+
+    private HashSet<Key>? lacking;
+
     public long Bytes { get; private set; }
     public int Count => byKey.Count;
 
@@ -16,18 +21,58 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     {
         var key = new Key(sprite, size, pixelBorder);
         if (byKey.TryGetValue(key, out var node)) oldestFirst.Remove(node);
-        else node = Add(key);
+        else if (lacking is not null)
+        {
+            lacking.Add(key);
+            return placeholder.Value;
+        }
+        else node = Add(key, key.Sprite.Rasterize(key.Size, key.PixelBorder));
 
         oldestFirst.AddLast(node);
         return node.Value.Image;
     }
 
+    /// <summary>
+    /// Runs a drawing on no pixels that only notes the rasters it lacks, and makes those side by side on the device's
+    /// workers, so that the real drawing finds them. A raster that fails is left to the real drawing, which reports it.
+    /// </summary>
+    public void MakeAhead(Action drawing)
+    {
+        lacking = [];
+        HashSet<Key> wanted;
+        try { drawing(); }
+        finally { (wanted, lacking) = (lacking, null); }
+        if (wanted.Count < 2) return;
+
+        var keys = wanted.ToArray();
+        var images = new SKImage?[keys.Length];
+        var making = new Task[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var at = i;
+            making[at] = Device.Workers.Run(() => images[at] = TryRasterize(keys[at]));
+        }
+
+        Task.WaitAll(making);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (images[i] is not { } image) continue;
+            if (byKey.ContainsKey(keys[i])) image.Dispose();
+            else oldestFirst.AddLast(Add(keys[i], image));
+        }
+    }
+
     public void Dispose() => ShrinkTo(0);
 
-    private LinkedListNode<(Key, SKImage)> Add(Key key)
+    private static SKImage? TryRasterize(Key key)
+    {
+        try { return key.Sprite.Rasterize(key.Size, key.PixelBorder); }
+        catch (Exception) { return null; }
+    }
+
+    private LinkedListNode<(Key, SKImage)> Add(Key key, SKImage image)
     {
         ShrinkTo(budgetBytes - key.Bytes);
-        var image = key.Sprite.Rasterize(key.Size, key.PixelBorder);
         Bytes += key.Bytes;
         return byKey[key] = new((key, image));
     }

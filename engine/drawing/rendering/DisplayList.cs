@@ -12,10 +12,14 @@ internal sealed class DisplayList(App app)
 
     private ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(items);
 
+    /// <summary>How many of this frame's graphics no frame before it showed.</summary>
+    public int NewGraphics { get; private set; }
+
     /// <summary>Takes in the scene as it is now and adds to the damage whatever has changed.</summary>
     public void Update(Damage damage)
     {
         (items, previous) = (previous, items);
+        NewGraphics = 0;
         Collect();
         DamageNewAndChanged(damage);
         DamageVanished(damage);
@@ -65,7 +69,8 @@ internal sealed class DisplayList(App app)
             }
             else damage.Add(Items[i].Bounds);
 
-            history.Slot = i;
+            if (!history.WasListed) NewGraphics++;
+            (history.Slot, history.WasListed) = (i, true);
         }
     }
 

@@ -11,6 +11,9 @@ internal sealed class DrawHistory
     /// <summary>Where it stood in the display list when it was last in one.</summary>
     public int Slot { get; set; }
 
+    /// <summary>Whether it has been in a display list before.</summary>
+    public bool WasListed { get; set; }
+
     /// <summary>Whether its size, scale or rotation changed in this frame and in the one before; a single jump is no animation.</summary>
     public bool TrackAnimation(in Matrix3x2 toPixels, Vector2 size, long frame)
     {

@@ -104,6 +104,32 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void AScreenOfNewSpritesHasItsRastersMadeSideBySideToThePixelsOfMakingThemOneByOne()
+    {
+        var workers = new CountingWorkers();
+        using var atOnce = new Stage(device: new HeadlessDevice { Workers = workers });
+        string[] names = ["TestFlag", "TestApple", "TestFrame"];
+        var places = Enumerable.Range(0, 12).Select(i => (Sprite: Sprites.Load(names[i % 3]), Rect: new Rect(i % 4 * 25, i / 4 * 33, 20 + i, 30))).ToList();
+        foreach (var (sprite, rect) in places) atOnce.Put(new Image { Sprite = sprite }, rect);
+        var before = workers.Runs;
+        var drawnAtOnce = atOnce.Pixels();
+
+        Assert.Equal(12, atOnce.Renderer.Painter.Rasters.Count);
+        Assert.Equal(12, workers.Runs - before);
+
+        // Fewer new graphics in a frame are drawn as they come.
+        foreach (var (sprite, rect) in places)
+        {
+            stage.Put(new Image { Sprite = sprite }, rect);
+            stage.App.Step();
+            stage.App.Draw();
+        }
+
+        Assert.Equal(drawnAtOnce, stage.Pixels());
+        Assert.Equal(12, stage.Renderer.Painter.Rasters.Count);
+    }
+
+    [Fact]
     public void AnEffectShowsOnlyOnItsGraphicsOwnPixels()
     {
         stage.Put(new Image { Color = Color.Red }, whole);
@@ -124,7 +150,27 @@ public sealed class ImageTests : IDisposable
         }
     }
 
-    private sealed class GreenUpperHalf : GraphicEffect
+    /// <summary>Runs the work on the thread pool, as the desktop's workers do, and counts it.</summary>
+    private sealed class CountingWorkers : IWorkers
+    {
+        private int runs;
+
+        public int Runs => runs;
+
+        public Task Run(Action work)
+        {
+            Interlocked.Increment(ref runs);
+            return Task.Run(work);
+        }
+
+        public Task<T> Run<T>(Func<T> work)
+        {
+            Interlocked.Increment(ref runs);
+            return Task.Run(work);
+        }
+    }
+
+        private sealed class GreenUpperHalf : GraphicEffect
     {
         protected internal override void Paint(SKCanvas canvas, Rect bounds)
         {

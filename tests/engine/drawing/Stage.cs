@@ -5,10 +5,10 @@ namespace Zumbra.Tests;
 /// <summary>A small app with the tests' own sprites, in which things are placed by their pixels.</summary>
 internal sealed class Stage : IDisposable
 {
-    public Stage(int width = 100, int height = 100)
+    public Stage(int width = 100, int height = 100, HeadlessDevice? device = null)
     {
         var definition = new AppDefinition("Stage", _ => { }) { Content = [typeof(Stage).Assembly], AspectRange = (1, 1) };
-        App = HeadlessApp.Start(definition, width: width, height: height);
+        App = HeadlessApp.Start(definition, device, width, height);
         Root = App.Scene.Add(new ViewObject("Root", new Canvas()));
     }
 
