@@ -170,7 +170,7 @@ public sealed class ImageTests : IDisposable
         }
     }
 
-        private sealed class GreenUpperHalf : GraphicEffect
+    private sealed class GreenUpperHalf : GraphicEffect
     {
         protected internal override void Paint(SKCanvas canvas, Rect bounds)
         {
