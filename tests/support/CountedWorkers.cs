@@ -1,21 +1,22 @@
 namespace Zumbra.Tests;
 
-/// <summary>Workers that do the work at once and count how often they were asked.</summary>
-internal sealed class CountedWorkers : IWorkers
+/// <summary>Workers that count how often they were asked, and do the work at once or hand it to others.</summary>
+internal sealed class CountedWorkers(IWorkers? doing = null) : IWorkers
 {
-    private readonly InlineWorkers inline = new();
+    private readonly IWorkers doing = doing ?? new InlineWorkers();
+    private int count;
 
-    public int Count { get; private set; }
+    public int Count => count;
 
     public Task Run(Action work)
     {
-        Count++;
-        return inline.Run(work);
+        Interlocked.Increment(ref count);
+        return doing.Run(work);
     }
 
     public Task<T> Run<T>(Func<T> work)
     {
-        Count++;
-        return inline.Run(work);
+        Interlocked.Increment(ref count);
+        return doing.Run(work);
     }
 }

@@ -38,13 +38,26 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     /// </summary>
     public void MakeAhead(Action drawing)
     {
-        lacking = [];
-        HashSet<Key> wanted;
-        try { drawing(); }
-        finally { (wanted, lacking) = (lacking, null); }
-        if (wanted.Count < 2) return;
+        var wanted = Lacking(drawing);
+        if (wanted.Length < 2) return;
 
-        var keys = wanted.ToArray();
+        var images = RasterizeSideBySide(wanted);
+        for (var i = 0; i < wanted.Length; i++) Keep(wanted[i], images[i]);
+    }
+
+    public void Dispose() => ShrinkTo(0);
+
+    /// <summary>The rasters that the drawing asked for and the cache lacks.</summary>
+    private Key[] Lacking(Action drawing)
+    {
+        var noted = lacking = [];
+        try { drawing(); }
+        finally { lacking = null; }
+        return [.. noted];
+    }
+
+    private static SKImage?[] RasterizeSideBySide(Key[] keys)
+    {
         var images = new SKImage?[keys.Length];
         var making = new Task[keys.Length];
         for (var i = 0; i < keys.Length; i++)
@@ -54,15 +67,16 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         }
 
         Task.WaitAll(making);
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (images[i] is not { } image) continue;
-            if (byKey.ContainsKey(keys[i])) image.Dispose();
-            else oldestFirst.AddLast(Add(keys[i], image));
-        }
+        return images;
     }
 
-    public void Dispose() => ShrinkTo(0);
+    private void Keep(Key key, SKImage? image)
+    {
+        if (image is null) return;
+
+        if (byKey.ContainsKey(key)) image.Dispose();
+        else oldestFirst.AddLast(Add(key, image));
+    }
 
     private static SKImage? TryRasterize(Key key)
     {

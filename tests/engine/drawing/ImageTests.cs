@@ -106,16 +106,16 @@ public sealed class ImageTests : IDisposable
     [Fact]
     public void AScreenOfNewSpritesHasItsRastersMadeSideBySideToThePixelsOfMakingThemOneByOne()
     {
-        var workers = new CountingWorkers();
+        var workers = new CountedWorkers(new ThreadPoolWorkers());
         using var atOnce = new Stage(device: new HeadlessDevice { Workers = workers });
         string[] names = ["TestFlag", "TestApple", "TestFrame"];
         var places = Enumerable.Range(0, 12).Select(i => (Sprite: Sprites.Load(names[i % 3]), Rect: new Rect(i % 4 * 25, i / 4 * 33, 20 + i, 30))).ToList();
         foreach (var (sprite, rect) in places) atOnce.Put(new Image { Sprite = sprite }, rect);
-        var before = workers.Runs;
+        var before = workers.Count;
         var drawnAtOnce = atOnce.Pixels();
 
         Assert.Equal(12, atOnce.Renderer.Painter.Rasters.Count);
-        Assert.Equal(12, workers.Runs - before);
+        Assert.Equal(12, workers.Count - before);
 
         // Fewer new graphics in a frame are drawn as they come.
         foreach (var (sprite, rect) in places)
@@ -147,26 +147,6 @@ public sealed class ImageTests : IDisposable
             stage.App.Step();
             change(frame);
             stage.App.Draw();
-        }
-    }
-
-    /// <summary>Runs the work on the thread pool, as the desktop's workers do, and counts it.</summary>
-    private sealed class CountingWorkers : IWorkers
-    {
-        private int runs;
-
-        public int Runs => runs;
-
-        public Task Run(Action work)
-        {
-            Interlocked.Increment(ref runs);
-            return Task.Run(work);
-        }
-
-        public Task<T> Run<T>(Func<T> work)
-        {
-            Interlocked.Increment(ref runs);
-            return Task.Run(work);
         }
     }
 
