@@ -5,7 +5,7 @@ namespace Vorl.Engine;
 /// <summary>Draws an app's scene, only where it has changed, and tells what lies under a point.</summary>
 public sealed class Renderer : IDisposable
 {
-    // Fewer new graphics are drawn at once: a walker that comes along, a label that appears.
+    // Below this the new graphics of a frame are a walker that comes along or a label that appears, drawn as they come.
     private const int ManyNewGraphics = 8;
 
     private readonly App app;
